@@ -1,0 +1,1 @@
+namespace Calmbox.Desktop; public static class Program { public static int Main(string[] a) => 0; }
