@@ -1,0 +1,52 @@
+namespace Calmbox.Engine;
+
+/// <summary>
+/// The running game: clock, input, log, preferences, services and the scene manager. The host calls
+/// <see cref="Step"/> once per frame with the frame's duration; nothing here touches a window.
+/// </summary>
+public sealed class Game
+{
+    public Game(BuildList build, Preferences prefs = null)
+    {
+        Prefs = prefs ?? Preferences.InMemory();
+        Scenes = new SceneManager(this, build);
+    }
+
+    public GameTime Time { get; } = new();
+    public Input Input { get; } = new();
+    public Log Log { get; } = new();
+    public Screen Screen { get; } = new();
+    public Preferences Prefs { get; }
+    public SceneManager Scenes { get; }
+    public Services Services { get; } = new();
+
+    /// <summary>Global 2D gravity; a scene's physics world follows it every step.</summary>
+    public System.Numerics.Vector2 Gravity2D { get; set; } = new(0, -9.81f);
+
+    /// <summary>Global 3D gravity.</summary>
+    public System.Numerics.Vector3 Gravity3D { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>When true, an exception in a component stops the frame (tests); otherwise it is logged.</summary>
+    public bool RethrowErrors { get; set; }
+
+    /// <summary>Set when something asked the application to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public Scene ActiveScene => Scenes.Active;
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Log.Write("Quit requested");
+    }
+
+    /// <summary>Runs one frame of the given duration in seconds.</summary>
+    public void Step(float seconds)
+    {
+        Scenes.ApplyPendingLoad();
+        Time.Advance(seconds);
+        Input.BeginFrame();
+        Scenes.Active?.Tick(Time.DeltaTime);
+        Prefs.Save();
+    }
+}

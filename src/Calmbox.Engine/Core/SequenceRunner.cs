@@ -1,0 +1,86 @@
+namespace Calmbox.Engine;
+
+/// <summary>Advances the timed sequences of one scene. Sequences resume after Update, in start order.</summary>
+public sealed class SequenceRunner
+{
+    private readonly List<Sequence> _running = new();
+    private readonly List<Sequence> _scratch = new();
+    private readonly GameTime _time;
+
+    internal SequenceRunner(GameTime time) => _time = time;
+
+    public int Count => _running.Count;
+
+    internal Sequence Start(Component owner, IEnumerator<Wait> routine)
+    {
+        var seq = new Sequence(owner, routine);
+        _running.Add(seq);
+        // Like a coroutine, the first step runs at once.
+        Advance(seq);
+        return seq;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var s in _running)
+            if (s.Owner == (object)owner) s.IsRunning = false;
+    }
+
+    internal void StopAllOf(GameObject obj)
+    {
+        foreach (var s in _running)
+            if (s.Owner.GameObject == (object)obj) s.IsRunning = false;
+    }
+
+    /// <summary>Resumes every sequence whose wait is over (all but end-of-frame waits).</summary>
+    internal void Tick() => Resume(endOfFrame: false);
+
+    internal void TickEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        _scratch.Clear();
+        _scratch.AddRange(_running);
+        foreach (var s in _scratch)
+        {
+            if (!Alive(s)) continue;
+            if (!s.HasWait) continue;
+            bool isEnd = s.Current.Type == Wait.Kind.EndOfFrame;
+            if (isEnd != endOfFrame) continue;
+            if (Ready(s)) Advance(s);
+        }
+        _running.RemoveAll(s => !Alive(s));
+    }
+
+    private bool Ready(Sequence s) => s.Current.Type switch
+    {
+        Wait.Kind.NextFrame or Wait.Kind.EndOfFrame => true,
+        Wait.Kind.Seconds => _time.Time >= s.ResumeAt - 1e-6f,
+        Wait.Kind.RealSeconds => _time.RealTime >= s.ResumeAt - 1e-6f,
+        Wait.Kind.Until => s.Current.Condition(),
+        Wait.Kind.While => !s.Current.Condition(),
+        _ => true,
+    };
+
+    private void Advance(Sequence s)
+    {
+        if (!s.Routine.MoveNext())
+        {
+            s.IsRunning = false;
+            return;
+        }
+        s.Current = s.Routine.Current;
+        s.HasWait = true;
+        s.ResumeAt = s.Current.Type switch
+        {
+            Wait.Kind.Seconds => _time.Time + s.Current.Duration,
+            Wait.Kind.RealSeconds => _time.RealTime + s.Current.Duration,
+            _ => 0f,
+        };
+    }
+
+    private static bool Alive(Sequence s) =>
+        s.IsRunning && !s.Owner.IsDestroyed && s.Owner.GameObject.ActiveInHierarchy;
+
+    internal void Clear() => _running.Clear();
+}

@@ -1,0 +1,3 @@
+namespace Calmbox.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended }
