@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Calmbox.Engine;
+
+/// <summary>
+/// A picture placed in the world: a procedural texture (by cache key), its size in world units and
+/// its pivot (0..1 from the bottom-left). Sprites are shared assets; renderers point at them.
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string textureKey, Vector2 worldSize, Vector2? pivot = null)
+    {
+        TextureKey = textureKey;
+        WorldSize = worldSize;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+    }
+
+    public string TextureKey { get; }
+    public Vector2 WorldSize { get; }
+    public Vector2 Pivot { get; }
+
+    /// <summary>Local bounds of the sprite around its pivot (min corner, size).</summary>
+    public (Vector2 Min, Vector2 Size) LocalBounds => (-Pivot * WorldSize, WorldSize);
+
+    public override string ToString() => $"Sprite({TextureKey})";
+}
