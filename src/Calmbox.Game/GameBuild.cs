@@ -1,6 +1,6 @@
 using Calmbox.Engine;
 
-namespace Calmbox.Game;
+namespace Calmbox.Toys;
 
 /// <summary>The build list of the whole game: scene 0 the title, 1 the hub, then every other scene.</summary>
 public static class GameBuild

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Calmbox.Engine;
 
-namespace Calmbox.Game;
+namespace Calmbox.Toys;
 
 /// <summary>A calm empty scene with a title, used until a scene's real builder exists.</summary>
 public static class PlaceholderScene

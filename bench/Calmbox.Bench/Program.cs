@@ -1,0 +1,1 @@
+namespace Calmbox.Bench; public static class Program { public static void Main(string[] args) { } }
