@@ -35,7 +35,19 @@ public sealed class Canvas : Component
     /// <summary>The canvas rectangle's size in reference units (the screen divided by the scale factor).</summary>
     public Vector2 Size => ScreenSize / ScaleFactor;
 
-    protected internal override void OnEnable() => Scene.GetModule<UiModule>().Register(this);
+    private Scene _registeredIn;
+
+    protected internal override void OnEnable()
+    {
+        _registeredIn = Scene;
+        Scene.GetModule<UiModule>().Register(this);
+    }
+
+    // A canvas kept across a scene load moves to the new scene without being re-enabled.
+    protected internal override void Update()
+    {
+        if (_registeredIn != Scene) OnEnable();
+    }
 
     protected internal override void OnDisable() => Scene.TryGetModule<UiModule>()?.Unregister(this);
 }

@@ -131,7 +131,8 @@ public sealed class PagedScrollSnap : Component, IPointerDragHandler, IScrollHan
             _position = MathUtil.LerpUnclamped(_snapFrom, _target, eased);
             if (t >= 1f) _snapping = false;
         }
-        if (IsDragging && dt > 0f) _velocity = MathUtil.Lerp(_velocity, (_position - _lastPosition) / dt, dt * 10f);
+        // Weighted toward the last few frames, so a short flick registers at release.
+        if (IsDragging && dt > 0f) _velocity = MathUtil.Lerp(_velocity, (_position - _lastPosition) / dt, dt * 25f);
         _lastPosition = _position;
         Layout(count, width);
         UpdateCurrentPage();

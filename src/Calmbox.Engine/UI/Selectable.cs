@@ -24,6 +24,8 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Scale of the object while pressed (1 = no feedback); visual only, the transform is untouched.</summary>
     public float PressScale { get; set; } = 1f;
 
+    public RectTransform RectTransform => GetComponent<RectTransform>();
+
     public bool IsPointerInside { get; private set; }
     public bool IsPressed { get; private set; }
 

@@ -36,7 +36,7 @@ public class RectLayoutTests
     {
         var (_, rt) = OnCanvas(screenW, screenH, match, r => r.SetRect(new Vector2(anchorX, anchorY), x, y, w, h));
 
-        AssertRect(new UiRect(ex, ey, ew, eh), rt.GetScreenRect());
+        UiAssert.Near(new UiRect(ex, ey, ew, eh), rt.GetScreenRect());
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class RectLayoutTests
     {
         var (_, rt) = OnCanvas(screenW, screenH, 0.5f, r => r.Stretch(10, 20, 30, 40));
 
-        AssertRect(UiRect.FromMinMax(new(ex, ey), new(exMax, eyMax)), rt.GetScreenRect());
+        UiAssert.Near(UiRect.FromMinMax(new(ex, ey), new(exMax, eyMax)), rt.GetScreenRect());
         Assert.Equal(new Vector2(10, 20), rt.OffsetMin);
         Assert.Equal(new Vector2(-30, -40), rt.OffsetMax);
     }
@@ -72,19 +72,11 @@ public class RectLayoutTests
         parent.Transform.LocalScale = new Vector3(2, 2, 1);
 
         // Pivot at the screen centre (400, 600); scaled twice, the child (centred on the right edge) is 400 to the right.
-        AssertRect(new UiRect(780, 580, 40, 40), child.GetScreenRect());
+        UiAssert.Near(new UiRect(780, 580, 40, 40), child.GetScreenRect());
 
         parent.Transform.LocalRotation = Rotations.Z(90);
-        AssertRect(new UiRect(380, 980, 40, 40), child.GetScreenRect());
+        UiAssert.Near(new UiRect(380, 980, 40, 40), child.GetScreenRect());
         Assert.True(child.ContainsScreenPoint(new Vector2(400, 1000)));
         Assert.False(child.ContainsScreenPoint(new Vector2(800, 600)));
-    }
-
-    private static void AssertRect(UiRect expected, UiRect actual)
-    {
-        Assert.Equal(expected.X, actual.X, 2);
-        Assert.Equal(expected.Y, actual.Y, 2);
-        Assert.Equal(expected.Width, actual.Width, 2);
-        Assert.Equal(expected.Height, actual.Height, 2);
     }
 }
