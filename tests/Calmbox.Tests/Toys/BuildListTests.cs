@@ -1,6 +1,6 @@
 using Calmbox.Toys;
 
-namespace Calmbox.Tests.Game;
+namespace Calmbox.Tests.Toys;
 
 public class BuildListTests
 {
