@@ -19,6 +19,7 @@ public sealed class Game
     public Preferences Prefs { get; }
     public SceneManager Scenes { get; }
     public Services Services { get; } = new();
+    public AudioOutput Audio { get; } = new();
 
     /// <summary>Global 2D gravity; a scene's physics world follows it every step.</summary>
     public System.Numerics.Vector2 Gravity2D { get; set; } = new(0, -9.81f);
@@ -47,6 +48,7 @@ public sealed class Game
         Time.Advance(seconds);
         Input.BeginFrame();
         Scenes.Active?.Tick(Time.DeltaTime);
+        Audio.Advance(Time.DeltaTime);
         Prefs.Save();
     }
 }
