@@ -5,6 +5,7 @@ namespace Calmbox.Engine;
 /// order they were created. Each frame it first lets every new tween replace older ones of the same owner
 /// and property, then advances every playing tween that was not created in this frame, then drops the
 /// finished and killed ones. Members of a <see cref="TweenSequence"/> are driven by their sequence.
+/// Tweens keep running while their owner is inactive, and all of them end with the scene.
 /// </summary>
 public sealed class TweenManager : SceneModule
 {
