@@ -61,6 +61,18 @@ public sealed class ScrollRect : Component, IPointerDragHandler, IScrollHandler
         set => SetNormalized(1, value);
     }
 
+    /// <summary>The content's anchored position in reference units; setting it stops the coasting.</summary>
+    public Vector2 ScrollPosition
+    {
+        get => Content?.AnchoredPosition ?? Vector2.Zero;
+        set
+        {
+            if (Content == null) return;
+            Content.AnchoredPosition = value;
+            Velocity = Vector2.Zero;
+        }
+    }
+
     public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnPointerDrag(PointerEventData e)

@@ -23,6 +23,8 @@ public static class UiDrawList
 
         public DrawVisitor(List<UiDrawCommand> commands) => _commands = commands;
 
+        public bool WithFeedback => true;
+
         public bool Visit(GameObject go, in UiNode node)
         {
             if (node.Alpha <= 0f) return false;

@@ -18,7 +18,11 @@ internal static class UiLayout
         return WithGroup(node, canvas.GameObject);
     }
 
-    public static UiNode Child(in UiNode parent, GameObject go)
+    /// <summary>
+    /// A child's node. Press feedback scale is applied only for drawing (<paramref name="withFeedback"/>):
+    /// hits use the resting size, so a button shrinking under the finger cannot slip out from under it.
+    /// </summary>
+    public static UiNode Child(in UiNode parent, GameObject go, bool withFeedback = false)
     {
         var rt = go.GetComponent<RectTransform>();
         Vector2 anchorMin = Vector2.Zero, anchorMax = Vector2.One, pivot = UiAnchor.Center, sizeDelta = Vector2.Zero;
@@ -29,7 +33,7 @@ internal static class UiLayout
             anchorMax = rt.AnchorMax;
             pivot = rt.Pivot;
             sizeDelta = rt.SizeDelta;
-            feedback = rt.FeedbackScale;
+            if (withFeedback) feedback = rt.FeedbackScale;
         }
         var t = go.Transform;
         var offset = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
@@ -39,8 +43,11 @@ internal static class UiLayout
         var scale = new Vector2(t.LocalScale.X, t.LocalScale.Y) * feedback;
         var local = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(ZRadians(t.LocalRotation)) *
                     Matrix3x2.CreateTranslation(pivotPos);
-        var node = new UiNode(local * parent.ToScreen, new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y),
-            parent.Alpha, parent.Interactable, parent.BlocksRaycasts, parent.Clip, parent.Clipped);
+        var node = parent with
+        {
+            ToScreen = local * parent.ToScreen,
+            Rect = new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y),
+        };
         return WithGroup(node, go);
     }
 
@@ -49,8 +56,7 @@ internal static class UiLayout
     {
         var mask = go.GetComponent<RectMask>();
         if (mask == null || !mask.Enabled) return node;
-        return new UiNode(node.ToScreen, node.Rect, node.Alpha, node.Interactable, node.BlocksRaycasts,
-            node.Clip.Intersect(node.ScreenBounds), true);
+        return node with { Clip = node.Clip.Intersect(node.ScreenBounds), Clipped = true };
     }
 
     /// <summary>The topmost enabled canvas at or above the object, or null when it is not on a canvas.</summary>
@@ -86,8 +92,12 @@ internal static class UiLayout
     {
         var group = go.GetComponent<CanvasGroup>();
         if (group == null || !group.Enabled) return node;
-        return new UiNode(node.ToScreen, node.Rect, node.Alpha * group.Alpha, node.Interactable && group.Interactable,
-            node.BlocksRaycasts && group.BlocksRaycasts, node.Clip, node.Clipped);
+        return node with
+        {
+            Alpha = node.Alpha * group.Alpha,
+            Interactable = node.Interactable && group.Interactable,
+            BlocksRaycasts = node.BlocksRaycasts && group.BlocksRaycasts,
+        };
     }
 
     private static float ZRadians(Quaternion q)

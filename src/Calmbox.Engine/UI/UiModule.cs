@@ -86,7 +86,7 @@ public sealed class UiModule : SceneModule, IPointerPicker
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.ActiveSelf && !child.IsDestroyed) Walk(child, UiLayout.Child(inherited, child), ref visitor);
+            if (child.ActiveSelf && !child.IsDestroyed) Walk(child, UiLayout.Child(inherited, child, visitor.WithFeedback), ref visitor);
         }
     }
 
@@ -131,6 +131,8 @@ public sealed class UiModule : SceneModule, IPointerPicker
         }
 
         public GameObject Hit { get; private set; }
+
+        public bool WithFeedback => false;
 
         public bool Visit(GameObject go, in UiNode node)
         {

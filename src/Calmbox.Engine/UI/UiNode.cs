@@ -7,27 +7,9 @@ namespace Calmbox.Engine;
 /// the matrix from that space to screen pixels, and what it inherits from above (group alpha, whether
 /// it may be used or hit, the clip of enclosing masks).
 /// </summary>
-internal readonly struct UiNode
+internal readonly record struct UiNode(
+    Matrix3x2 ToScreen, UiRect Rect, float Alpha, bool Interactable, bool BlocksRaycasts, UiRect Clip, bool Clipped)
 {
-    public UiNode(Matrix3x2 toScreen, UiRect rect, float alpha, bool interactable, bool blocksRaycasts, UiRect clip, bool clipped)
-    {
-        ToScreen = toScreen;
-        Rect = rect;
-        Alpha = alpha;
-        Interactable = interactable;
-        BlocksRaycasts = blocksRaycasts;
-        Clip = clip;
-        Clipped = clipped;
-    }
-
-    public Matrix3x2 ToScreen { get; }
-    public UiRect Rect { get; }
-    public float Alpha { get; }
-    public bool Interactable { get; }
-    public bool BlocksRaycasts { get; }
-    public UiRect Clip { get; }
-    public bool Clipped { get; }
-
     /// <summary>True when a scale of zero somewhere above flattens the element: it is neither drawn nor hit.</summary>
     public bool IsCollapsed => MathF.Abs(ToScreen.GetDeterminant()) < 1e-9f;
 

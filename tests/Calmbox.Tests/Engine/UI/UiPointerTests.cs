@@ -114,6 +114,23 @@ public class UiPointerTests
     }
 
     [Fact]
+    public void PressNearTheEdgeShrinksTheDrawnButtonButStillClicks()
+    {
+        var f = new Fixture();
+        var full = f.Button.RectTransform.GetScreenRect();
+
+        f.Game.Press(new Vector2(full.XMax - 1, full.Center.Y));
+        f.Game.Frames(10);
+        var commands = new List<UiDrawCommand>();
+        UiDrawList.Build(f.Game.Scene, commands);
+        var drawn = commands.Single(c => c.Source == f.Button.TargetGraphic).Rect;
+        f.Game.Release();
+
+        Assert.Equal(full.Width * f.Button.PressScale, drawn.Width, 2);
+        Assert.Equal(1, f.ButtonClicks);
+    }
+
+    [Fact]
     public void GroupThatDoesNotBlockRaycastsLetsThePointerThrough()
     {
         var f = new Fixture();
