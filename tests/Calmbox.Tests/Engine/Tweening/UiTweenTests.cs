@@ -17,6 +17,7 @@ public class UiTweenTests
             img.AddComponent<RectTransform>();
             bar = img.AddComponent<Image>();
         });
+        bar.FillAmount = 0f;
         int completions = 0;
         bar.TweenFill(1f, 3f).OnComplete(() => completions++);
         t.Seconds(1.5f);
