@@ -306,6 +306,7 @@ public sealed class Scene
             from._roots.Remove(d);
             d.Scene = this;
             Register(d);
+            from.Sequences.MoveTo(Sequences, d);
             foreach (var c in d.Components)
             {
                 if (from._live.Remove(c)) _live.Add(c);

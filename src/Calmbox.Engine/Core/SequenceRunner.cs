@@ -32,6 +32,17 @@ public sealed class SequenceRunner
             if (s.Owner.GameObject == (object)obj) s.IsRunning = false;
     }
 
+    /// <summary>Hands the sequences owned by an object that moves into another scene over to that scene's runner.</summary>
+    internal void MoveTo(SequenceRunner target, GameObject obj)
+    {
+        for (int i = 0; i < _running.Count; i++)
+        {
+            if (_running[i].Owner.GameObject != (object)obj) continue;
+            target._running.Add(_running[i]);
+            _running.RemoveAt(i--);
+        }
+    }
+
     /// <summary>Resumes every sequence whose wait is over (all but end-of-frame waits).</summary>
     internal void Tick() => Resume(endOfFrame: false);
 

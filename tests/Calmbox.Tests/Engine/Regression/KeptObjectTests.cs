@@ -1,0 +1,56 @@
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+
+namespace Calmbox.Tests.Engine.Regression;
+
+/// <summary>Objects kept across loads keep everything they own running in the new scene.</summary>
+public class KeptObjectTests
+{
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+        public bool Rang;
+
+        public IEnumerator<Wait> CountFrames()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return Wait.NextFrame;
+            }
+        }
+
+        public IEnumerator<Wait> RingAfter(float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            Rang = true;
+        }
+    }
+
+    private static (TestGame game, Ticker ticker) KeptTickerInFirstScene()
+    {
+        var build = new BuildList().Add("First", s => s.Create("first")).Add("Second", s => s.Create("second"));
+        var t = new TestGame(build);
+        t.Game.Scenes.Load(0);
+        t.Step();
+        var keeper = t.Scene.Create("SoundController");
+        t.Game.Scenes.KeepAcrossLoads(keeper);
+        return (t, keeper.AddComponent<Ticker>());
+    }
+
+    [Fact]
+    public void SequencesOfAKeptObjectRunOnAfterALoad()
+    {
+        var (t, ticker) = KeptTickerInFirstScene();
+        var frames = ticker.StartSequence(ticker.CountFrames());
+        ticker.StartSequence(ticker.RingAfter(1f));
+        t.Game.Scenes.Load("Second");
+        t.Frames(3);
+        Assert.Equal("Second", t.Game.Scenes.ActiveName);
+        Assert.Equal(4, ticker.Ticks);
+        Assert.True(frames.IsRunning);
+        Assert.Equal(2, t.Scene.Sequences.Count);
+        t.Seconds(1f);
+        Assert.True(ticker.Rang);
+    }
+}
