@@ -307,6 +307,13 @@ public sealed class Scene
             d.Scene = this;
             Register(d);
             from.Sequences.MoveTo(Sequences, d);
+            for (int i = from._delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var target = from._delayedDestroys[i].target;
+                if (target != (object)d && (target as Component)?.GameObject != (object)d) continue;
+                _delayedDestroys.Add(from._delayedDestroys[i]);
+                from._delayedDestroys.RemoveAt(i);
+            }
             foreach (var c in d.Components)
             {
                 if (from._live.Remove(c)) _live.Add(c);

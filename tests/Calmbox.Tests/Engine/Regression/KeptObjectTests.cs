@@ -53,4 +53,19 @@ public class KeptObjectTests
         t.Seconds(1f);
         Assert.True(ticker.Rang);
     }
+
+    [Fact]
+    public void DelayedDestroysOfAKeptObjectStillLand()
+    {
+        var (t, ticker) = KeptTickerInFirstScene();
+        var extra = ticker.GameObject.AddComponent<Ticker>();
+        t.Scene.Destroy(extra, 0.5f);
+        t.Scene.Destroy(ticker.GameObject, 1f);
+        t.Game.Scenes.Load("Second");
+        t.Seconds(0.6f);
+        Assert.True(extra == null);
+        Assert.True(ticker != null);
+        t.Seconds(0.5f);
+        Assert.True(ticker.GameObject == null);
+    }
 }
