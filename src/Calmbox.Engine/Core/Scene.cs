@@ -231,9 +231,12 @@ public sealed class Scene
 
     internal void OnComponentEnabledChanged(Component c)
     {
-        if (IsBuilding || !c.Awoken || !c.GameObject.ActiveInHierarchy) return;
+        // While building, only kept objects are awake; switching one on waits for the build's end like
+        // everything else, switching one off takes effect at once.
+        if (!c.Awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.EnabledCalled)
         {
+            if (IsBuilding) return;
             c.EnabledCalled = true;
             Safe(c, static x => x.OnEnable());
             if (!c.Started && !_toStart.Contains(c)) _toStart.Add(c);
@@ -247,7 +250,6 @@ public sealed class Scene
 
     internal void OnActiveChanged(GameObject go, bool becameActive)
     {
-        if (IsBuilding) return;
         if (becameActive) Wake(go);
         else Sleep(go);
     }

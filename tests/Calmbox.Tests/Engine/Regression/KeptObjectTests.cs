@@ -8,8 +8,11 @@ public class KeptObjectTests
 {
     private sealed class Ticker : Component
     {
-        public int Ticks;
+        public int Ticks, Updates, Disables;
         public bool Rang;
+
+        protected internal override void Update() => Updates++;
+        protected internal override void OnDisable() => Disables++;
 
         public IEnumerator<Wait> CountFrames()
         {
@@ -67,5 +70,33 @@ public class KeptObjectTests
         Assert.True(ticker != null);
         t.Seconds(0.5f);
         Assert.True(ticker.GameObject == null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKeptObjectSwitchedOffByTheNextScenesBuildStopsRunning(bool deactivateObject)
+    {
+        var build = new BuildList()
+            .Add("First", _ => { })
+            .Add("Second", s =>
+            {
+                var kept = s.Game.Scenes.FindKept("SoundController");
+                if (deactivateObject) kept.SetActive(false);
+                else kept.GetComponent<Ticker>().Enabled = false;
+            });
+        var t = new TestGame(build);
+        t.Game.Scenes.Load(0);
+        t.Step();
+        var keeper = t.Scene.Create("SoundController");
+        t.Game.Scenes.KeepAcrossLoads(keeper);
+        var ticker = keeper.AddComponent<Ticker>();
+        t.Step();
+        t.Game.Scenes.Load("Second");
+        t.Step();
+        int updates = ticker.Updates;
+        t.Frames(3);
+        Assert.Equal(1, ticker.Disables);
+        Assert.Equal(updates, ticker.Updates);
     }
 }
