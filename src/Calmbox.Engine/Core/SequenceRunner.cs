@@ -60,7 +60,12 @@ public sealed class SequenceRunner
             if (isEnd != endOfFrame) continue;
             if (Ready(s)) Advance(s);
         }
-        _running.RemoveAll(s => !Alive(s));
+        _running.RemoveAll(static s =>
+        {
+            if (Alive(s)) return false;
+            s.IsRunning = false; // ended with its object: callers test IsRunning before starting another
+            return true;
+        });
     }
 
     private bool Ready(Sequence s) => s.Current.Type switch
