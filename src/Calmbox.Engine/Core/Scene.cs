@@ -373,7 +373,7 @@ public sealed class Scene
                 Safe(c, static x => x.Start());
             }
             _toStart.RemoveAll(static c => c.Started || c.IsDestroyed);
-            if (_scratch.TrueForAll(c => !c.IsActiveAndEnabled || c.Started)) break;
+            if (!_toStart.Exists(static c => c.IsActiveAndEnabled)) break;
         }
     }
 

@@ -1,0 +1,49 @@
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+
+namespace Calmbox.Tests.Engine.Regression;
+
+public class LifecycleEdgeTests
+{
+    private sealed class Counter : Component
+    {
+        public int Starts, Updates, Enables, Disables, Destroys;
+        protected internal override void Start() => Starts++;
+        protected internal override void Update() => Updates++;
+        protected internal override void OnEnable() => Enables++;
+        protected internal override void OnDisable() => Disables++;
+        protected internal override void OnDestroy() => Destroys++;
+    }
+
+    private sealed class Spawner : Component
+    {
+        public GameObject Template;
+        public GameObject Hidden;
+        protected internal override void Start()
+        {
+            Instantiate(Template);
+            Hidden.SetActive(true);
+        }
+    }
+
+    [Fact]
+    public void ObjectsWokenDuringAStartStartAndUpdateInTheSameFrame()
+    {
+        var template = GameObject.CreateTemplate("Bubble");
+        template.AddComponent<Counter>();
+        GameObject hidden = null;
+        var t = TestGame.With(s =>
+        {
+            hidden = s.Create("Hidden");
+            hidden.AddComponent<Counter>();
+            hidden.SetActive(false);
+            var spawner = s.Create("Spawner").AddComponent<Spawner>();
+            spawner.Template = template;
+            spawner.Hidden = hidden;
+        });
+        var spawned = t.Scene.Find("Bubble(Clone)").GetComponent<Counter>();
+        var shown = hidden.GetComponent<Counter>();
+        Assert.Equal((1, 1), (spawned.Starts, spawned.Updates));
+        Assert.Equal((1, 1), (shown.Starts, shown.Updates));
+    }
+}
