@@ -46,4 +46,31 @@ public class LifecycleEdgeTests
         Assert.Equal((1, 1), (spawned.Starts, spawned.Updates));
         Assert.Equal((1, 1), (shown.Starts, shown.Updates));
     }
+
+    [Fact]
+    public void ReparentingBetweenActiveAndInactiveParentsSwitchesComponents()
+    {
+        GameObject shown = null, hidden = null;
+        Counter moved = null, pooled = null;
+        var t = TestGame.With(s =>
+        {
+            shown = s.Create("Shown");
+            hidden = s.Create("Pool");
+            hidden.SetActive(false);
+            moved = s.Create("Moved", shown).AddComponent<Counter>();
+            pooled = s.Create("Pooled", hidden).AddComponent<Counter>();
+        });
+
+        moved.Transform.SetParent(hidden.Transform);
+        int updates = moved.Updates;
+        t.Frames(2);
+        Assert.Equal(1, moved.Disables);
+        Assert.Equal(updates, moved.Updates);
+
+        moved.Transform.SetParent(shown.Transform);
+        pooled.Transform.SetParent(shown.Transform);
+        t.Step();
+        Assert.Equal((2, updates + 1), (moved.Enables, moved.Updates));
+        Assert.Equal((1, 1, 1), (pooled.Enables, pooled.Starts, pooled.Updates));
+    }
 }
