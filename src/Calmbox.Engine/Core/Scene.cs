@@ -212,7 +212,9 @@ public sealed class Scene
 
     private void FinishComponent(Component c)
     {
-        if (c.IsDestroyed) return;
+        // A hook that destroys its own object (or component) again reaches here a second time.
+        if (c.IsDestroyed || c.Finishing) return;
+        c.Finishing = true;
         Sequences.StopAll(c);
         if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c, static x => x.OnDisable()); }
         if (c.Awoken) Safe(c, static x => x.OnDestroy());

@@ -15,6 +15,16 @@ public class LifecycleEdgeTests
         protected internal override void OnDestroy() => Destroys++;
     }
 
+    private sealed class SelfDestroyer : Component
+    {
+        public int Destroys;
+        protected internal override void OnDestroy()
+        {
+            // Guarded so a fault shows as a count instead of a stack overflow.
+            if (++Destroys < 3) Scene.DestroyImmediate(GameObject);
+        }
+    }
+
     private sealed class Spawner : Component
     {
         public GameObject Template;
@@ -72,5 +82,23 @@ public class LifecycleEdgeTests
         t.Step();
         Assert.Equal((2, updates + 1), (moved.Enables, moved.Updates));
         Assert.Equal((1, 1, 1), (pooled.Enables, pooled.Starts, pooled.Updates));
+    }
+
+    [Fact]
+    public void DestroyingTheOwnObjectAgainFromOnDestroyRunsEachHookOnce()
+    {
+        SelfDestroyer first = null;
+        Counter sibling = null;
+        var t = TestGame.With(s =>
+        {
+            var go = s.Create("Bubble");
+            first = go.AddComponent<SelfDestroyer>();
+            sibling = go.AddComponent<Counter>();
+        });
+        t.Scene.Destroy(first.GameObject);
+        t.Step();
+        Assert.Equal(1, first.Destroys);
+        Assert.Equal((1, 1), (sibling.Disables, sibling.Destroys));
+        Assert.True(first.GameObject == null);
     }
 }
