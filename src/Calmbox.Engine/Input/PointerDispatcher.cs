@@ -96,9 +96,12 @@ public sealed class PointerDispatcher
         {
             if (t.IsDestroyed || !t.ActiveInHierarchy) return;
             bool handled = false;
-            foreach (var c in t.Components)
+            // Indexed: a handler may add or remove components of its own object while it runs.
+            var components = t.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is T handler && c.IsActiveAndEnabled)
+                var c = components[i];
+                if (c is T && c.IsActiveAndEnabled)
                 {
                     handled = true;
                     _scene.Safe(c, x => call((T)(object)x, _data));
