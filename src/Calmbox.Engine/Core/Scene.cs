@@ -440,9 +440,16 @@ public sealed class Scene
     internal void Safe(Component c, Action<Component> call)
     {
         try { call(c); }
-        catch (Exception e) when (!Game.RethrowErrors)
-        {
-            Game.Log.Write($"Error in {c.GetType().Name} on \"{c.GameObject?.Name}\": {e.GetType().Name}: {e.Message}");
-        }
+        catch (Exception e) when (!Game.RethrowErrors) { Report(c, e); }
     }
+
+    /// <summary>Like <see cref="Safe(Component, Action{Component})"/> with an argument, so hot callers can pass a static lambda.</summary>
+    internal void Safe<TArg>(Component c, TArg arg, Action<Component, TArg> call)
+    {
+        try { call(c, arg); }
+        catch (Exception e) when (!Game.RethrowErrors) { Report(c, e); }
+    }
+
+    private void Report(Component c, Exception e) =>
+        Game.Log.Write($"Error in {c.GetType().Name} on \"{c.GameObject?.Name}\": {e.GetType().Name}: {e.Message}");
 }
