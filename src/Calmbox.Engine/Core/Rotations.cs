@@ -20,7 +20,9 @@ public static class Rotations
         // Inverse of yaw(y) * pitch(x) * roll(z).
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
         float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        // Only at the pole itself (within float noise, about 0.03 degrees): a wider band snapped angles
+        // like 89.8 to 90 and lost up to a third of a degree.
+        if (MathF.Abs(sinX) >= 0.9999999f)
         {
             x = MathF.CopySign(MathF.PI / 2f, sinX);
             y = 2f * MathF.Atan2(q.Y, q.W);

@@ -24,4 +24,27 @@ public class TransformEdgeTests
         Near(new Vector3(3, 3, 0), star.Transform.Position);
         Near(new Vector3(-1, 4, 0), coin.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(89.8f, 30f, 20f, 89.8f, 30f, 20f)]
+    [InlineData(-89.8f, 10f, 70f, 270.2f, 10f, 70f)]
+    [InlineData(89.9f, 0f, 0f, 89.9f, 0f, 0f)]
+    public void EulerAnglesJustShortOfTheGimbalPoleReadBackAsSet(float x, float y, float z, float ex, float ey, float ez)
+    {
+        var e = Rotations.ToEuler(Rotations.Euler(x, y, z));
+        Assert.Equal(ex, e.X, 0.05f);
+        Assert.Equal(ey, e.Y, 0.05f);
+        Assert.Equal(ez, e.Z, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(90f, 30f, 20f)]
+    [InlineData(270f, 10f, 70f)]
+    public void EulerAnglesAtTheGimbalPoleGiveTheSameRotationBack(float x, float y, float z)
+    {
+        var q = Rotations.Euler(x, y, z);
+        var e = Rotations.ToEuler(q);
+        Assert.Equal(x, e.X, 0.05f);
+        Assert.True(Rotations.Angle(q, Rotations.Euler(e)) < 0.1f, $"{e}");
+    }
 }
