@@ -6,8 +6,13 @@ public sealed class SequenceRunner
     private readonly List<Sequence> _running = new();
     private readonly List<Sequence> _scratch = new();
     private readonly GameTime _time;
+    private readonly Action<Component, Sequence> _resumeOne;
 
-    internal SequenceRunner(GameTime time) => _time = time;
+    internal SequenceRunner(GameTime time)
+    {
+        _time = time;
+        _resumeOne = ResumeOne;
+    }
 
     public int Count => _running.Count;
 
@@ -15,8 +20,9 @@ public sealed class SequenceRunner
     {
         var seq = new Sequence(owner, routine);
         _running.Add(seq);
-        // Like a coroutine, the first step runs at once.
-        Advance(seq);
+        // Like a coroutine, the first step runs at once (inside the caller's own error guard).
+        try { Advance(seq); }
+        catch { seq.IsRunning = false; throw; }
         return seq;
     }
 
@@ -58,7 +64,7 @@ public sealed class SequenceRunner
             if (!s.HasWait) continue;
             bool isEnd = s.Current.Type == Wait.Kind.EndOfFrame;
             if (isEnd != endOfFrame) continue;
-            if (Ready(s)) Advance(s);
+            s.Owner.Scene.Safe(s.Owner, s, _resumeOne);
         }
         _running.RemoveAll(static s =>
         {
@@ -66,6 +72,13 @@ public sealed class SequenceRunner
             s.IsRunning = false; // ended with its object: callers test IsRunning before starting another
             return true;
         });
+    }
+
+    /// <summary>A step or wait condition that throws ends its sequence; the scene logs it like any component error.</summary>
+    private void ResumeOne(Component owner, Sequence s)
+    {
+        try { if (Ready(s)) Advance(s); }
+        catch { s.IsRunning = false; throw; }
     }
 
     private bool Ready(Sequence s) => s.Current.Type switch

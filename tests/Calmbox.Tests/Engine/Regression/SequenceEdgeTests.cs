@@ -26,6 +26,41 @@ public class SequenceEdgeTests
         }
     }
 
+    private sealed class Faulty : Component
+    {
+        public int LateUpdates;
+        public GameObject Missing;
+        protected internal override void LateUpdate() => LateUpdates++;
+
+        public IEnumerator<Wait> FailingStep()
+        {
+            yield return Wait.NextFrame;
+            Missing.SetActive(true);
+        }
+
+        public IEnumerator<Wait> FailingCondition()
+        {
+            yield return Wait.Until(() => Missing.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void AFailingSequenceIsLoggedAndEndedWithoutStoppingTheFrame()
+    {
+        var t = new TestGame();
+        t.Game.RethrowErrors = false;
+        t.Game.Scenes.LoadUnlisted("Test", s => s.Create("toy").AddComponent<Faulty>());
+        t.Step();
+        var toy = t.Scene.Find("toy").GetComponent<Faulty>();
+        var step = toy.StartSequence(toy.FailingStep());
+        var condition = toy.StartSequence(toy.FailingCondition());
+        t.Frames(3);
+        Assert.Equal(4, toy.LateUpdates);
+        Assert.False(step.IsRunning);
+        Assert.False(condition.IsRunning);
+        Assert.Equal(2, t.Game.Log.Lines.Count(l => l.StartsWith("Error in Faulty on \"toy\": NullReferenceException")));
+    }
+
     [Fact]
     public void ASequenceEndedByDeactivationReportsItselfStoppedAndCanBeStartedAgain()
     {
