@@ -147,10 +147,16 @@ public sealed class Scene
 
     public GameObject Instantiate(GameObject template) => Instantiate(template, null);
 
+    /// <summary>
+    /// Clones a template (or a live object) with its children and component values. Under a parent the clone
+    /// takes the original's local pose; without one it stands where the original stands in the world.
+    /// </summary>
     public GameObject Instantiate(GameObject template, Transform parent)
     {
         var clone = ObjectCloner.Clone(template, this);
         if (parent != null) clone.Transform.SetParent(parent, false);
+        else if (template.Transform.Parent != null)
+            clone.Transform.SetPositionAndRotation(template.Transform.Position, template.Transform.Rotation);
         Wake(clone);
         return clone;
     }
