@@ -34,7 +34,8 @@ public sealed class AudioSource : Component
 
     private AudioOutput Output => Game.Audio;
 
-    protected internal override void Awake()
+    /// <summary>Play On Awake sounds whenever the source comes on, so showing an effect object again replays it.</summary>
+    protected internal override void OnEnable()
     {
         if (PlayOnAwake && Clip != null) Play();
     }

@@ -26,4 +26,21 @@ public class AudioEdgeTests
         Assert.True(src.IsPlaying);
         Assert.InRange(src.Time, 0f, 0.5f);
     }
+
+    [Fact]
+    public void PlayOnAwakeSoundsAgainEachTimeItsObjectIsShown()
+    {
+        AudioSource pop = null;
+        var t = TestGame.With(s =>
+        {
+            pop = s.Create("PopEffect").AddComponent<AudioSource>();
+            pop.Clip = Silence(0.1f);
+            pop.PlayOnAwake = true;
+        });
+        Assert.True(pop.IsPlaying);
+        t.Seconds(0.2f);
+        pop.GameObject.SetActive(false);
+        pop.GameObject.SetActive(true);
+        Assert.True(pop.IsPlaying);
+    }
 }
