@@ -33,17 +33,6 @@ public class FrameAllocationTests
         public void OnPointerUp(PointerEventData e) { }
     }
 
-    private sealed class Everywhere : SceneModule, IPointerPicker
-    {
-        public GameObject Target;
-        public bool IsScreenSpace => false;
-        public bool TryPick(Vector2 screenPoint, out PointerHit hit)
-        {
-            hit = new PointerHit(Target, 1f, Vector3.Zero);
-            return true;
-        }
-    }
-
     [Fact]
     public void ASteadyFrameWithAThousandComponentsAndAHeldDragAllocatesNothing()
     {
@@ -52,7 +41,7 @@ public class FrameAllocationTests
         {
             for (int i = 0; i < 1000; i++) s.Create($"o{i}").AddComponent<Busy>();
             handle = s.Create("handle").AddComponent<Handle>();
-            s.GetModule<Everywhere>().Target = handle.GameObject;
+            s.GetModule<EverywherePicker>().Target = handle.GameObject;
         });
         foreach (var b in t.Scene.FindObjectsOfType<Busy>().Take(100)) b.StartSequence(b.Pulse());
         t.Input.SetKey(Key.Space, true);

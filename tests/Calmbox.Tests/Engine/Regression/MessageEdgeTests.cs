@@ -1,5 +1,4 @@
 using Calmbox.Engine;
-using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Regression;
 
@@ -13,10 +12,7 @@ public class MessageEdgeTests
     [Fact]
     public void AFailingMethodCalledByNameIsReportedWithItsOwnException()
     {
-        var t = new TestGame();
-        t.Game.RethrowErrors = false;
-        t.Game.Scenes.LoadUnlisted("Test", s => s.Create("cannon").AddComponent<Launcher>());
-        t.Step();
+        var t = LoggingGame.With(s => s.Create("cannon").AddComponent<Launcher>());
         t.Scene.Find("cannon").GetComponent<Launcher>().Invoke("LaunchProjectile", 0.1f);
         t.Seconds(0.2f);
         Assert.Contains("Error in Launcher on \"cannon\": InvalidOperationException: no projectile", t.Game.Log.Lines);

@@ -47,10 +47,7 @@ public class SequenceEdgeTests
     [Fact]
     public void AFailingSequenceIsLoggedAndEndedWithoutStoppingTheFrame()
     {
-        var t = new TestGame();
-        t.Game.RethrowErrors = false;
-        t.Game.Scenes.LoadUnlisted("Test", s => s.Create("toy").AddComponent<Faulty>());
-        t.Step();
+        var t = LoggingGame.With(s => s.Create("toy").AddComponent<Faulty>());
         var toy = t.Scene.Find("toy").GetComponent<Faulty>();
         var step = toy.StartSequence(toy.FailingStep());
         var condition = toy.StartSequence(toy.FailingCondition());
