@@ -83,7 +83,10 @@ public sealed class SequenceRunner
 
     private bool Ready(Sequence s) => s.Current.Type switch
     {
-        Wait.Kind.NextFrame or Wait.Kind.EndOfFrame => true,
+        Wait.Kind.EndOfFrame => true,
+        // A wait begun earlier in this frame (in Start, Update or a pointer event) resumes on a later one.
+        _ when _time.FrameCount == s.WaitFrame => false,
+        Wait.Kind.NextFrame => true,
         Wait.Kind.Seconds => _time.Time >= s.ResumeAt - 1e-6f,
         Wait.Kind.RealSeconds => _time.RealTime >= s.ResumeAt - 1e-6f,
         Wait.Kind.Until => s.Current.Condition(),
@@ -100,6 +103,7 @@ public sealed class SequenceRunner
         }
         s.Current = s.Routine.Current;
         s.HasWait = true;
+        s.WaitFrame = _time.FrameCount;
         s.ResumeAt = s.Current.Type switch
         {
             Wait.Kind.Seconds => _time.Time + s.Current.Duration,

@@ -26,6 +26,36 @@ public class SequenceEdgeTests
         }
     }
 
+    /// <summary>Starts its sequence from Start, as toys do, and records the frame of every step.</summary>
+    private sealed class Stepper : Component
+    {
+        public readonly List<int> Frames = new();
+        public bool Go;
+        protected internal override void Start() => StartSequence(Steps());
+
+        private IEnumerator<Wait> Steps()
+        {
+            Frames.Add(Time.FrameCount);
+            yield return Wait.NextFrame;
+            Frames.Add(Time.FrameCount);
+            yield return Wait.Until(() => Go);
+            Frames.Add(Time.FrameCount);
+            yield return Wait.NextFrame;
+            Frames.Add(Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void WaitsStartedDuringTheFrameResumeOnLaterFramesOnly()
+    {
+        Stepper s = null;
+        var t = TestGame.With(scene => s = scene.Create("Stress").AddComponent<Stepper>());
+        s.Go = true;
+        t.Frames(4);
+        int first = s.Frames[0];
+        Assert.Equal(new[] { first, first + 1, first + 2, first + 3 }, s.Frames);
+    }
+
     private sealed class Faulty : Component
     {
         public int LateUpdates;
