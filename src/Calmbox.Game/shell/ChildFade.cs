@@ -11,6 +11,6 @@ public sealed class ChildFade : Component
     protected override void Start()
     {
         if (Transform.ChildCount == 0 || Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() is not { } sprite) return;
-        Tween.To(sprite.GameObject, () => sprite.Alpha, a => sprite.Alpha = a, 1f, Seconds).SetDelay(Delay);
+        sprite.TweenAlpha(1f, Seconds).SetDelay(Delay);
     }
 }
