@@ -11,6 +11,11 @@ public sealed class LanguageSelector : Component
 {
     public const string ChosenKey = "Language";
 
+    /// <summary>The language this button chooses.</summary>
+    public string language = "";
+
+    public void Choose() => SetCurrentLanguage(language);
+
     public void SetCurrentLanguage(int index)
     {
         var languages = Game.Services.Localization.Languages;
