@@ -7,7 +7,7 @@ namespace Calmbox.Engine;
 /// mesh while none is set. Ray casts test the mesh's current vertices, so a deforming mesh is hit
 /// exactly where it is drawn, on either face. Solid contacts exist only for meshes without a
 /// rigidbody (static scenery); they are rebuilt when the mesh is replaced or its triangles change,
-/// not when vertices merely move.
+/// not when vertices merely move. Overlap and sphere queries see only those contact triangles.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
