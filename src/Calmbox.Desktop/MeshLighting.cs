@@ -10,7 +10,7 @@ namespace Calmbox.Desktop;
 /// </summary>
 internal readonly struct MeshLighting
 {
-    private const float Wrap = 0.35f, KeyStrength = 0.72f, RimStrength = 0.18f, SpecularStrength = 0.55f;
+    private const float Wrap = 0.5f, KeyStrength = 0.62f, RimStrength = 0.18f, SpecularStrength = 0.55f;
 
     private readonly Vector3 _toLight, _skyUp;
     private readonly float _gloss, _shininess;
@@ -28,7 +28,7 @@ internal readonly struct MeshLighting
     {
         float nl = Vector3.Dot(normal, _toLight);
         float diffuse = MathF.Max(0f, (nl + Wrap) / (1f + Wrap));
-        float ambient = 0.30f + 0.12f * (Vector3.Dot(normal, _skyUp) * 0.5f + 0.5f);
+        float ambient = 0.40f + 0.12f * (Vector3.Dot(normal, _skyUp) * 0.5f + 0.5f);
         float facing = MathF.Max(0f, Vector3.Dot(normal, toEye));
         float rim = RimStrength * MathF.Pow(1f - facing, 3f);
         float light = ambient + KeyStrength * diffuse + rim;

@@ -13,5 +13,8 @@ public static class GameBuild
     }
 
     /// <summary>Scenes outside the build list, reachable from the command line (the engine demo).</summary>
-    public static IReadOnlyDictionary<string, Action<Scene>> Extras { get; } = new Dictionary<string, Action<Scene>>();
+    public static IReadOnlyDictionary<string, Action<Scene>> Extras { get; } = new Dictionary<string, Action<Scene>>
+    {
+        [DemoScene.Name] = DemoScene.Build,
+    };
 }

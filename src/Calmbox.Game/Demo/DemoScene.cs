@@ -1,0 +1,65 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// "Demo Engine": one scene that exercises every drawing path of the engine: a background, turning
+/// sprites (one flipped, one tinted see-through), a lit sphere that breathes and dents under the
+/// pointer with its shadow, a gradient polyline and an outlined world label.
+/// </summary>
+public static class DemoScene
+{
+    public const string Name = "Demo Engine";
+
+    public static void Build(Scene scene)
+    {
+        var cam = scene.Create("Main Camera").At(0, 0, -10);
+        cam.Tag = "MainCamera";
+        cam.AddComponent<Camera>().BackgroundColor = new Color(0.93f, 0.9f, 0.98f);
+
+        var background = scene.Create("Background").At(0, 0, 5).AddComponent<SpriteRenderer>();
+        background.Sprite = new Sprite("demo/background", new Vector2(6.8f, 10.2f));
+        background.SortingLayer = "Background";
+        background.Color = new Color(0.85f, 0.92f, 1f);
+
+        AddSprite(scene, "Star", "demo/star", new Vector3(-1.6f, 3f, 0), 1.3f, 40f, Color.White);
+        AddSprite(scene, "Flower", "demo/flower", new Vector3(1.6f, 3f, 0), 1.3f, -25f, Color.White).FlipX = true;
+        AddSprite(scene, "Ghost", "demo/ghost", new Vector3(0f, 2.2f, 1), 1.1f, 0f, new Color(1, 1, 1, 0.6f)).SortingOrder = -1;
+
+        var sphere = scene.Create("Sphere").At(0, -0.4f, 0);
+        sphere.AddComponent<MeshFilter>().Mesh = DemoShapes.UvSphere(1.3f, 32, 48);
+        var renderer = sphere.AddComponent<MeshRenderer>();
+        renderer.SubmeshColors = new[] { new Color(1f, 0.55f, 0.62f) };
+        renderer.Gloss = 0.6f;
+        sphere.AddComponent<DemoSquish>().Radius = 1.3f;
+
+        var line = scene.Create("Wave").AddComponent<LineRenderer>();
+        line.StartColor = new Color(0.35f, 0.55f, 1f);
+        line.EndColor = new Color(1f, 0.6f, 0.3f);
+        line.StartWidth = 0.08f;
+        line.EndWidth = 0.22f;
+        for (int i = 0; i <= 40; i++)
+        {
+            float x = -2.8f + 5.6f * i / 40f;
+            line.AddPosition(new Vector3(x, -3.2f + 0.35f * MathF.Sin(x * 2.2f), 0));
+        }
+
+        var label = scene.Create("Label").At(0, -4.2f, 0).AddComponent<TextLabel>();
+        label.Text = "Calmbox engine démo";
+        label.Size = 0.42f;
+        label.Bold = true;
+        label.Color = Color.White;
+        label.OutlineColor = new Color(0.25f, 0.2f, 0.45f);
+    }
+
+    private static SpriteRenderer AddSprite(Scene scene, string name, string key, Vector3 at, float size, float spin, Color tint)
+    {
+        var go = scene.Create(name).At(at.X, at.Y, at.Z);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite(key, new Vector2(size, size));
+        r.Color = tint;
+        go.AddComponent<DemoSpin>().DegreesPerSecond = spin;
+        return r;
+    }
+}
