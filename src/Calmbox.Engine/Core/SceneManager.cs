@@ -89,6 +89,7 @@ public sealed class SceneManager
         {
             foreach (var p in _persistent) next.Adopt(p, old);
             old.Unload();
+            _game.Audio.StopScene(old);
         }
         Active = next;
         _game.Time.SceneLoadTime = _game.Time.Time;

@@ -1,0 +1,154 @@
+namespace Calmbox.Engine;
+
+/// <summary>The few envelope, oscillator, noise and mixing steps that every synthesised sound is built from.</summary>
+internal static class Dsp
+{
+    public const int Rate = AudioClip.DefaultSampleRate;
+    public const float Peak = 0.8f;
+
+    // Long enough to round off a click, short enough not to soften a pop's attack.
+    private const float EdgeIn = 0.003f;
+    private const float EdgeOut = 0.012f;
+
+    // An exponential tail is inaudible after about nine time constants (-80 dB).
+    private const float TailConstants = 9.2f;
+
+    public static int Samples(float seconds) => Math.Max(1, (int)MathF.Round(seconds * Rate));
+
+    public static float[] Buffer(float seconds) => new float[Samples(seconds)];
+
+    public static float Time(int sample) => sample / (float)Rate;
+
+    /// <summary>Raised-cosine rise from 0 to 1 over the given time: no corner, so no click.</summary>
+    public static float Rise(float t, float seconds) =>
+        t >= seconds ? 1f : 0.5f - 0.5f * MathF.Cos(MathF.PI * t / seconds);
+
+    public static float Decay(float t, float seconds) => MathF.Exp(-t / seconds);
+
+    /// <summary>A window that rises and falls as sin² over the given span (overlapping halves sum to one).</summary>
+    public static float Hann(float t, float span) => t <= 0f || t >= span ? 0f : Square(MathF.Sin(MathF.PI * t / span));
+
+    public static float NoteFrequency(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
+
+    /// <summary>Adds decaying sines (a struck bar, bell or string) starting at a sample.</summary>
+    public static void AddPartials(float[] into, int start, float frequency, ReadOnlySpan<Partial> partials,
+        float gain = 1f, float attack = 0.002f)
+    {
+        foreach (var partial in partials)
+        {
+            float hz = frequency * partial.Ratio;
+            // Above Nyquist a partial would fold back as a harsh unrelated tone.
+            if (hz >= Rate * 0.45f) continue;
+            var sine = new SineOscillator(hz);
+            int end = TailEnd(into, start, partial.Decay);
+            for (int i = start; i < end; i++)
+            {
+                float t = Time(i - start);
+                into[i] += gain * partial.Gain * Rise(t, attack) * Decay(t, partial.Decay) * sine.Next();
+            }
+        }
+    }
+
+    /// <summary>Adds a sine blip whose pitch slides exponentially from one frequency toward another (pops, drips).</summary>
+    public static void AddGlide(float[] into, int start, float fromHz, float toHz, float glideTime, float decayTime, float gain)
+    {
+        var sine = new SineOscillator(fromHz);
+        int end = TailEnd(into, start, decayTime);
+        for (int i = start; i < end; i++)
+        {
+            float t = Time(i - start);
+            float hz = toHz + (fromHz - toHz) * Decay(t, glideTime);
+            into[i] += gain * Rise(t, 0.001f) * Decay(t, decayTime) * sine.Next(hz);
+        }
+    }
+
+    /// <summary>Adds a short burst of low-passed noise: the strike of a mallet, the snap of a pop, a crackle.</summary>
+    public static void AddNoiseBurst(float[] into, int start, uint seed, float cutoff, float decayTime, float gain)
+    {
+        var noise = new Noise(seed);
+        var filter = new LowPass(cutoff);
+        int end = TailEnd(into, start, decayTime);
+        for (int i = start; i < end; i++)
+        {
+            float t = Time(i - start);
+            into[i] += gain * Rise(t, 0.0005f) * Decay(t, decayTime) * filter.Next(noise.Next());
+        }
+    }
+
+    /// <summary>Adds band-passed noise over the whole buffer, with centre and level given as functions of time.</summary>
+    public static void AddSweptNoise(float[] into, uint seed, Func<float, float> centre, Func<float, float> envelope,
+        float q, float gain = 1f)
+    {
+        var noise = new Noise(seed);
+        // Two stages in series: one alone lets too much hiss through its skirts.
+        var first = new BandPass();
+        var second = new BandPass();
+        for (int i = 0; i < into.Length; i++)
+        {
+            float t = Time(i);
+            float hz = centre(t);
+            into[i] += gain * envelope(t) * second.Next(first.Next(noise.Next(), hz, q), hz, q);
+        }
+    }
+
+    /// <summary>Adds a source at an offset; whatever runs past the end is dropped.</summary>
+    public static void Mix(float[] into, float[] source, int offset, float gain = 1f)
+    {
+        int count = Math.Min(source.Length, into.Length - offset);
+        for (int i = 0; i < count; i++) into[offset + i] += gain * source[i];
+    }
+
+    /// <summary>Adds a source at an offset, wrapping past the end to the start: a loop's last notes ring on into its beginning.</summary>
+    public static void MixWrapped(float[] loop, float[] source, int offset, float gain = 1f)
+    {
+        for (int i = 0; i < source.Length; i++) loop[(offset + i) % loop.Length] += gain * source[i];
+    }
+
+    /// <summary>Scales so the loudest sample sits at the given peak (silence stays silent).</summary>
+    public static void Normalise(float[] samples, float peak = Peak)
+    {
+        float loudest = 0f;
+        foreach (float s in samples) loudest = MathF.Max(loudest, MathF.Abs(s));
+        if (loudest < 1e-9f) return;
+        float scale = peak / loudest;
+        for (int i = 0; i < samples.Length; i++) samples[i] *= scale;
+    }
+
+    /// <summary>Raised-cosine fade in and out (each at most half the clip); the first and last samples become zero.</summary>
+    public static void FadeEdges(float[] samples, float fadeIn, float fadeOut)
+    {
+        int half = samples.Length / 2;
+        int fadeInSamples = Math.Min(half, Samples(fadeIn));
+        int fadeOutSamples = Math.Min(half, Samples(fadeOut));
+        for (int i = 0; i < fadeInSamples; i++) samples[i] *= Rise(i, fadeInSamples);
+        for (int i = 0; i < fadeOutSamples; i++) samples[samples.Length - 1 - i] *= Rise(i, fadeOutSamples);
+    }
+
+    /// <summary>Finishes a one-shot: no offset, click-free edges, normalised.</summary>
+    public static float[] FinishOneShot(float[] samples)
+    {
+        RemoveDc(samples);
+        FadeEdges(samples, EdgeIn, EdgeOut);
+        Normalise(samples);
+        return samples;
+    }
+
+    // A 20 Hz high-pass: a filtered-noise offset would otherwise thump at the start and end.
+    private static void RemoveDc(float[] samples)
+    {
+        const float pole = 1f - 2f * MathF.PI * 20f / Rate;
+        float lastIn = 0f, lastOut = 0f;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float x = samples[i];
+            lastOut = x - lastIn + pole * lastOut;
+            lastIn = x;
+            samples[i] = lastOut;
+        }
+    }
+
+    private static int TailEnd(float[] into, int start, float decayTime) =>
+        (int)Math.Min(into.Length, start + (long)(decayTime * TailConstants * Rate));
+
+    private static float Square(float x) => x * x;
+}

@@ -1,0 +1,44 @@
+using Calmbox.Engine;
+
+namespace Calmbox.Tests.Engine.Audio;
+
+/// <summary>Every synthesised clip the engine offers, by a test name, with the length range it must fall in.</summary>
+internal static class SynthCatalogue
+{
+    public static readonly IReadOnlyDictionary<string, (Func<AudioClip> Make, float MinLength, float MaxLength)> Clips =
+        new Dictionary<string, (Func<AudioClip>, float, float)>
+        {
+            ["pop"] = (() => Synth.Pop(), 0.05f, 0.4f),
+            ["pop high"] = (() => Synth.Pop(1.8f), 0.05f, 0.4f),
+            ["click"] = (Synth.Click, 0.02f, 0.15f),
+            ["tick"] = (Synth.Tick, 0.02f, 0.15f),
+            ["chime"] = (() => Synth.Chime(880f), 1.5f, 5f),
+            ["mallet"] = (() => Synth.Note(523.25f, Instrument.Mallet, 0.8f), 0.8f, 0.8f),
+            ["piano"] = (() => Synth.Note(261.63f, Instrument.Piano, 1.2f), 1.2f, 1.2f),
+            ["bell"] = (() => Synth.Note(659.26f, Instrument.Bell, 2f), 2f, 2f),
+            ["pluck"] = (() => Synth.Note(196f, Instrument.Pluck, 1f), 1f, 1f),
+            ["pad"] = (() => Synth.Note(130.81f, Instrument.SoftPad, 1.5f), 1.5f, 1.5f),
+            ["short pad"] = (() => Synth.Note(440f, Instrument.SoftPad, 0.1f), 0.1f, 0.1f),
+            ["squish"] = (Synth.Squish, 0.2f, 0.8f),
+            ["splash"] = (Synth.Splash, 0.4f, 1.5f),
+            ["whoosh"] = (Synth.Whoosh, 0.3f, 1.2f),
+            ["chew"] = (Synth.Chew, 0.3f, 1f),
+            ["coin"] = (Synth.Coin, 0.3f, 1f),
+            ["drip"] = (Synth.Drip, 0.1f, 0.5f),
+            ["knock"] = (Synth.Knock, 0.1f, 0.5f),
+            ["clang"] = (Synth.Clang, 0.4f, 1.5f),
+            ["burst"] = (Synth.Burst, 0.3f, 1.2f),
+            ["success"] = (Synth.Success, 0.5f, 1.5f),
+            ["fail"] = (Synth.Fail, 0.5f, 1.5f),
+            ["hum"] = (() => Synth.Hum(2f), 2f, 2f),
+            ["short hum"] = (() => Synth.Hum(0.37f), 0.37f, 0.37f),
+            ["song"] = (() => Synth.Song(12f), 12f, 12f),
+            ["ambient"] = (() => Synth.Ambient(10f), 10f, 10f),
+        };
+
+    public static IEnumerable<object[]> Names => Clips.Keys.Select(name => new object[] { name });
+
+    public static IEnumerable<object[]> LoopNames => new[] { "hum", "short hum", "song", "ambient" }.Select(name => new object[] { name });
+
+    public static AudioClip Make(string name) => Clips[name].Make();
+}

@@ -1,0 +1,19 @@
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys;
+
+public class BuildListTests
+{
+    [Fact]
+    public void TitleIsSceneZeroHubIsOneAndEverySceneIsListedOnce()
+    {
+        var build = GameBuild.Create();
+        Assert.Equal(76, build.Count);
+        Assert.Equal(0, build.IndexOf(GameBuild.TitleScene));
+        Assert.Equal(1, build.IndexOf("FullScreenScrollSnap"));
+        Assert.Equal(2, build.IndexOf("LoadingScene"));
+        Assert.Equal(76, GameBuild.SceneNames.Distinct().Count());
+        Assert.Equal(30, build.IndexOf("30 Lotus"));
+        Assert.Equal(73, build.IndexOf("60 Butter"));
+    }
+}
