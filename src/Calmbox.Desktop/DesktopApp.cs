@@ -18,7 +18,8 @@ internal sealed class DesktopApp
     private readonly DesktopInput _input = new();
     private readonly WorldDrawList _drawList = new();
     private readonly NoteOverlay _note = new();
-    private bool _muted, _screenshotRequested;
+    private bool _screenshotRequested;
+    private RaylibAudioBackend _audio;
 
     public DesktopApp(Game game, AppOptions options, InputScript script)
     {
@@ -37,13 +38,16 @@ internal sealed class DesktopApp
         SetTargetFPS(_game.Time.TargetFrameRate);
         try
         {
-            using var audio = new AudioStartup();
+            _audio = RaylibAudioBackend.TryOpen();
+            _game.Audio.Backend = _audio;
             using var fonts = new FontLibrary();
             using var world = new WorldRenderer(fonts);
             return Loop(world, fonts);
         }
         finally
         {
+            _game.Audio.Backend = null;
+            _audio?.Dispose();
             CloseWindow();
         }
     }
@@ -63,6 +67,7 @@ internal sealed class DesktopApp
             HandleHotkeys();
 
             _game.Step(dt);
+            _audio?.Update();
             _drawList.Build(_game.ActiveScene);
 
             BeginDrawing();
@@ -83,9 +88,8 @@ internal sealed class DesktopApp
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         if (IsKeyPressed(KeyboardKey.M))
         {
-            _muted = !_muted;
-            SetMasterVolume(_muted ? 0f : 1f);
-            _note.Show(_muted ? "Sound off (M)" : "Sound on (M)");
+            _game.Audio.Muted = !_game.Audio.Muted;
+            _note.Show(_game.Audio.Muted ? "Sound off (M)" : "Sound on (M)");
         }
         if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
     }

@@ -28,10 +28,14 @@ internal static class GameFactory
         return game;
     }
 
+    /// <summary>
+    /// The file given with --prefs, else the player's own file; headless runs without --prefs keep
+    /// them in memory, so scripted and CI runs never touch the player's progress.
+    /// </summary>
     private static Preferences OpenPreferences(AppOptions options)
     {
-        // The file-backed store arrives separately; until then every run starts from empty preferences.
-        if (options.PrefsPath != null) Console.WriteLine($"Preferences: {options.PrefsPath} is not read yet; keeping them in memory");
-        return Preferences.InMemory();
+        if (options.PrefsPath == null && options.Headless) return Preferences.InMemory();
+        // The game's log does not exist yet; its lines go to the console all the same.
+        return new Preferences(options.PrefsPath ?? Preferences.DefaultPath(), Console.WriteLine);
     }
 }

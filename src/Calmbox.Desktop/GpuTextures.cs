@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace Calmbox.Desktop;
 
 /// <summary>
-/// GPU copies of the engine's procedural textures, by cache key, re-uploaded when a texture's version
-/// changes. A key with no pixels yet is drawn as a soft rounded quad in a colour of its own, so a
+/// GPU copies of the shared texture cache's procedural textures, by key, re-uploaded when a texture's
+/// version changes. A key with no pixels yet is drawn as a soft rounded quad in a colour of its own, so a
 /// scene stays readable before its art exists.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
@@ -30,10 +30,10 @@ internal sealed class GpuTextures : IDisposable
 
     private bool TryUpload(string key, out Texture2D texture)
     {
-        // The procedural texture cache plugs in here: look the key up, then Upload(key, width, height,
-        // pixels, version), which only touches the GPU when the version moved on.
         texture = default;
-        return false;
+        if (key == null || !Engine.TextureCache.Shared.TryGet(key, out var pixels)) return false;
+        texture = Upload(key, pixels.Width, pixels.Height, pixels.Rgba, pixels.Version);
+        return true;
     }
 
     /// <summary>Uploads or refreshes the pixels of a key; a no-op when that version is already on the GPU.</summary>

@@ -4,10 +4,11 @@ using Calmbox.Engine;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// "Demo Engine": one scene that exercises every drawing path of the engine: a background, turning
-/// sprites (one flipped, one tinted see-through), a lit sphere that breathes and dents under the
+/// "Demo Engine": one scene that exercises every drawing path of the engine: a gradient background,
+/// turning painted sprites (one flipped, one see-through, one whose texture was never painted), a lit sphere that breathes and dents under the
 /// pointer with its shadow, a gradient polyline and an outlined world label.
 /// </summary>
+[SceneBuilder(Name)]
 public static class DemoScene
 {
     public const string Name = "Demo Engine";
@@ -19,13 +20,14 @@ public static class DemoScene
         cam.AddComponent<Camera>().BackgroundColor = new Color(0.93f, 0.9f, 0.98f);
 
         var background = scene.Create("Background").At(0, 0, 5).AddComponent<SpriteRenderer>();
-        background.Sprite = new Sprite("demo/background", new Vector2(6.8f, 10.2f));
+        var gradient = SpriteArt.Gradient(new Color(0.72f, 0.84f, 1f), new Color(1f, 0.86f, 0.92f), 64, 256);
+        background.Sprite = new Sprite(gradient.Key, new Vector2(6.8f, 10.2f));
         background.SortingLayer = "Background";
-        background.Color = new Color(0.85f, 0.92f, 1f);
 
-        AddSprite(scene, "Star", "demo/star", new Vector3(-1.6f, 3f, 0), 1.3f, 40f, Color.White);
-        AddSprite(scene, "Flower", "demo/flower", new Vector3(1.6f, 3f, 0), 1.3f, -25f, Color.White).FlipX = true;
-        AddSprite(scene, "Ghost", "demo/ghost", new Vector3(0f, 2.2f, 1), 1.1f, 0f, new Color(1, 1, 1, 0.6f)).SortingOrder = -1;
+        AddSprite(scene, "Star", SpriteArt.Star(new Color(1f, 0.8f, 0.3f)), new Vector3(-1.7f, 3f, 0), 1.5f, 40f, Color.White);
+        AddSprite(scene, "Flower", SpriteArt.Flower(new Color(0.95f, 0.5f, 0.7f)), new Vector3(1.7f, 3f, 0), 1.5f, -25f, Color.White).FlipX = true;
+        AddSprite(scene, "Bubble", SpriteArt.Bubble(new Color(0.6f, 0.85f, 1f), false), new Vector3(0f, 2.2f, 1), 1.2f, 0f, new Color(1, 1, 1, 0.7f)).SortingOrder = -1;
+        AddSprite(scene, "Missing", null, new Vector3(2.3f, 0.9f, 0), 0.7f, 15f, Color.White);
 
         var sphere = scene.Create("Sphere").At(0, -0.4f, 0);
         sphere.AddComponent<MeshFilter>().Mesh = DemoShapes.UvSphere(1.3f, 32, 48);
@@ -53,11 +55,12 @@ public static class DemoScene
         label.OutlineColor = new Color(0.25f, 0.2f, 0.45f);
     }
 
-    private static SpriteRenderer AddSprite(Scene scene, string name, string key, Vector3 at, float size, float spin, Color tint)
+    /// <summary>A turning sprite; a null texture shows how a key with no pixels looks.</summary>
+    private static SpriteRenderer AddSprite(Scene scene, string name, Texture texture, Vector3 at, float size, float spin, Color tint)
     {
         var go = scene.Create(name).At(at.X, at.Y, at.Z);
         var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = new Sprite(key, new Vector2(size, size));
+        r.Sprite = new Sprite(texture?.Key ?? "demo/not-painted", new Vector2(size, size * (texture == null ? 1f : (float)texture.Height / texture.Width)));
         r.Color = tint;
         go.AddComponent<DemoSpin>().DegreesPerSecond = spin;
         return r;
