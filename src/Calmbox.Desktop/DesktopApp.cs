@@ -42,7 +42,8 @@ internal sealed class DesktopApp
             _game.Audio.Backend = _audio;
             using var fonts = new FontLibrary();
             using var world = new WorldRenderer(fonts);
-            return Loop(world, fonts);
+            if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world);
+            return Loop(world, fonts, new ServicesOverlay(fonts));
         }
         finally
         {
@@ -52,7 +53,7 @@ internal sealed class DesktopApp
         }
     }
 
-    private int Loop(WorldRenderer world, FontLibrary fonts)
+    private int Loop(WorldRenderer world, FontLibrary fonts, ServicesOverlay services)
     {
         int frame = 0;
         while (!WindowShouldClose() && !_game.QuitRequested && !(frame >= _options.Frames))
@@ -72,15 +73,24 @@ internal sealed class DesktopApp
 
             BeginDrawing();
             ClearBackground(RlColor.Black);
-            world.Draw(_drawList, picture);
-            // Next layers, in order: particles join the world pass; then the UI draw list; then the
-            // services' overlays (ad banner strip, interstitial, rate dialog) and the screen-shake offset.
+            var shaken = Shaken(picture);
+            world.Draw(_drawList, shaken);
+            // The UI draw list goes here, into the shaken picture like the world.
+            services.Draw(_game, picture);
             if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return 1;
             if (_screenshotRequested) SaveUserPicture(picture);
             _note.Draw(picture, fonts.Regular);
             EndDrawing();
         }
         return 0;
+    }
+
+    /// <summary>The picture moved by the vibration stand-in's shake, if one is running.</summary>
+    private Letterbox Shaken(Letterbox picture)
+    {
+        if (_game.Services.Vibration is not ScreenShake shake) return picture;
+        var offset = shake.Offset(_game.Time.RealTime);
+        return picture with { X = picture.X + (int)MathF.Round(offset.X), Y = picture.Y - (int)MathF.Round(offset.Y) };
     }
 
     private void HandleHotkeys()

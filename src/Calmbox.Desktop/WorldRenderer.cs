@@ -31,7 +31,10 @@ internal sealed class WorldRenderer : IDisposable
         _shadows = new ShadowDrawer(_shapes);
     }
 
-    public void Draw(WorldDrawList list, Letterbox picture)
+    /// <summary>Draws into the picture rectangle of the current target (the window, or a render texture of the given height).</summary>
+    public void Draw(WorldDrawList list, Letterbox picture) => Draw(list, picture, GetRenderWidth(), GetRenderHeight());
+
+    public void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight)
     {
         var camera = list.Camera;
         DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height,
@@ -41,7 +44,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
-        Rlgl.Viewport(picture.X, GetRenderHeight() - picture.Y - picture.Height, picture.Width, picture.Height);
+        Rlgl.Viewport(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height); // GL counts from the bottom
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection)); // raylib matrices are transposed
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
 
@@ -59,7 +62,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
     }
