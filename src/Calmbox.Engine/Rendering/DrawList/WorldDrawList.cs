@@ -74,7 +74,7 @@ public sealed class WorldDrawList
         var mesh = filter?.Mesh;
         if (mesh == null || mesh.VertexCount == 0 || mesh.SubMeshCount == 0) return;
         if (_meshCount == _meshes.Length) Array.Resize(ref _meshes, _meshes.Length * 2);
-        _meshes[_meshCount] = new MeshDrawItem(filter, renderer, DistanceTo(renderer.Transform.Position), _meshCount);
+        _meshes[_meshCount] = new MeshDrawItem(filter, renderer, DistanceTo(renderer.Transform.Position)) { Sequence = _meshCount };
         _meshCount++;
     }
 
@@ -108,7 +108,7 @@ public sealed class WorldDrawList
     private void Add(DrawItemKind kind, Component renderer, string layer, int order, Vector3 position)
     {
         if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[_itemCount] = new DrawItem(kind, renderer, SortingLayers.IndexOf(layer), order, DistanceTo(position), _itemCount);
+        _items[_itemCount] = new DrawItem(kind, renderer, SortingLayers.IndexOf(layer), order, DistanceTo(position)) { Sequence = _itemCount };
         _itemCount++;
     }
 
