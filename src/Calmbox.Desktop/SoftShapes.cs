@@ -4,7 +4,7 @@ using RlColor = Raylib_cs.Color;
 
 namespace Calmbox.Desktop;
 
-/// <summary>Small white textures drawn once at start: a rounded square with soft edges and a soft round blob.</summary>
+/// <summary>Small white textures drawn once at start: a rounded square with soft edges, a round dot and a soft blob.</summary>
 internal sealed class SoftShapes : IDisposable
 {
     private const int Size = 128;
@@ -20,6 +20,11 @@ internal sealed class SoftShapes : IDisposable
             float d = outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
             return Math.Clamp(-d / 0.02f, 0f, 1f);
         });
+        Disc = Paint((x, y) =>
+        {
+            float r = MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f)) * 2f;
+            return Math.Clamp((1f - r) / 0.12f, 0f, 1f);
+        });
         Blob = Paint((x, y) =>
         {
             float r = MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f)) * 2f;
@@ -30,6 +35,9 @@ internal sealed class SoftShapes : IDisposable
 
     public Texture2D RoundedSquare { get; }
     public Texture2D Blob { get; }
+
+    /// <summary>A round dot with a slightly soft rim, for particles without a texture.</summary>
+    public Texture2D Disc { get; }
 
     private static Texture2D Paint(Func<float, float, float> alpha)
     {
@@ -45,5 +53,6 @@ internal sealed class SoftShapes : IDisposable
     {
         UnloadTexture(RoundedSquare);
         UnloadTexture(Blob);
+        UnloadTexture(Disc);
     }
 }

@@ -21,6 +21,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly WorldTextDrawer _text;
     private readonly MeshDrawer _meshes = new();
     private readonly ShadowDrawer _shadows;
+    private readonly ParticleDrawer _particles;
     private (int Slot, MeshDrawItem Mesh)[] _shadowSlots = new (int, MeshDrawItem)[16];
 
     public WorldRenderer(FontLibrary fonts)
@@ -29,6 +30,7 @@ internal sealed class WorldRenderer : IDisposable
         _sprites = new SpriteDrawer(_textures);
         _text = new WorldTextDrawer(fonts);
         _shadows = new ShadowDrawer(_shapes);
+        _particles = new ParticleDrawer(_textures, _shapes);
     }
 
     /// <summary>Draws into the picture rectangle of the current target (the window, or a render texture of the given height).</summary>
@@ -81,7 +83,7 @@ internal sealed class WorldRenderer : IDisposable
                 case DrawItemKind.Sprite: _sprites.Draw(item.Sprite); break;
                 case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
                 case DrawItemKind.Text: _text.Draw(item.Text); break;
-                // DrawItemKind.Particles: the particle drawer goes here.
+                case DrawItemKind.Particles: _particles.Draw(item.Particles, view); break;
             }
         }
         while (nextShadow < shadowCount) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);

@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// <summary>
 /// "Demo Engine": one scene that exercises every drawing path of the engine: a gradient background,
 /// turning painted sprites (one flipped, one see-through, one whose texture was never painted), a lit sphere that breathes and dents under the
-/// pointer with its shadow, a gradient polyline and an outlined world label.
+/// pointer with its shadow, star particles, a gradient polyline and an outlined world label.
 /// </summary>
 [SceneBuilder(Name)]
 public static class DemoScene
@@ -35,6 +35,20 @@ public static class DemoScene
         renderer.SubmeshColors = new[] { new Color(1f, 0.55f, 0.62f) };
         renderer.Gloss = 0.6f;
         sphere.AddComponent<DemoSquish>().Radius = 1.3f;
+
+        var sparkles = scene.Create("Sparkles").At(0, 0.9f, -1.5f).AddComponent<ParticleSystem>();
+        sparkles.StartColors = new[] { new Color(1f, 0.85f, 0.4f), new Color(0.6f, 0.85f, 1f), new Color(1f, 0.6f, 0.8f) };
+        sparkles.EndColor = new Color(1, 1, 1, 0);
+        sparkles.StartSize = new FloatRange(0.12f, 0.3f);
+        sparkles.StartSpeed = new FloatRange(0.6f, 1.4f);
+        sparkles.StartLifetime = new FloatRange(1.2f, 2f);
+        sparkles.AngularVelocity = new FloatRange(-90f, 90f);
+        sparkles.ConeAngle = 50f;
+        sparkles.SizeOverLife = 0.3f;
+        sparkles.EmissionRate = 18f;
+        sparkles.BurstCount = 12;
+        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
+        sparkles.SortingOrder = 5;
 
         var line = scene.Create("Wave").AddComponent<LineRenderer>();
         line.StartColor = new Color(0.35f, 0.55f, 1f);

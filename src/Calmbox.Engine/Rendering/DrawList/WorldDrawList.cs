@@ -4,7 +4,7 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// What a camera sees of a scene, in draw order: first the meshes (drawn with depth, far to near),
-/// then the 2D items (sprites, lines, world text) back to front by sorting layer, order, distance from
+/// then the 2D items (sprites, lines, world text, particle systems) back to front by sorting layer, order, distance from
 /// the camera (farther first) and, for ties, the order objects were created in. Only active, enabled
 /// renderers with something visible are listed; sprites wholly outside the view are left out.
 /// Rebuild it every frame with <see cref="Build(Scene)"/>; once its buffers have grown it allocates nothing.
@@ -63,7 +63,7 @@ public sealed class WorldDrawList
             case SpriteRenderer sprite: GatherSprite(sprite); break;
             case LineRenderer line: GatherLine(line); break;
             case TextLabel text: GatherText(text); break;
-            // Particle systems join here as DrawItemKind.Particles, sorted by their own layer and order.
+            case ParticleSystem particles: GatherParticles(particles); break;
         }
     }
 
@@ -103,6 +103,12 @@ public sealed class WorldDrawList
         if (!label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text)) return;
         if (label.Color.A <= 0f && label.OutlineColor.A <= 0f) return;
         Add(DrawItemKind.Text, label, label.SortingLayer, label.SortingOrder, label.Transform.Position);
+    }
+
+    private void GatherParticles(ParticleSystem system)
+    {
+        if (!system.IsActiveAndEnabled || system.ParticleCount == 0) return;
+        Add(DrawItemKind.Particles, system, system.SortingLayer, system.SortingOrder, system.Transform.Position);
     }
 
     private void Add(DrawItemKind kind, Component renderer, string layer, int order, Vector3 position)

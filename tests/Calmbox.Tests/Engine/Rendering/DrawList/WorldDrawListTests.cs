@@ -144,6 +144,29 @@ public class WorldDrawListTests
         Assert.Equal(new[] { "b" }, Names(list));
     }
 
+    [Fact]
+    public void ParticleSystemsSortAmongTheOther2DItemsWhileTheyHaveParticles()
+    {
+        ParticleSystem sparks = null;
+        var t = TestGame.With(s =>
+        {
+            AddCamera(s);
+            AddSprite(s, "under", order: 0);
+            sparks = s.Create("sparks").AddComponent<ParticleSystem>();
+            sparks.PlayOnAwake = false;
+            sparks.SortingOrder = 1;
+            AddSprite(s, "over", order: 2);
+        });
+        Assert.Equal(new[] { "under", "over" }, Names(Build(t)));
+
+        sparks.Emit(5);
+        var list = Build(t);
+
+        Assert.Equal(new[] { "under", "sparks", "over" }, Names(list));
+        Assert.Equal(DrawItemKind.Particles, list.Items[1].Kind);
+        Assert.Same(sparks, list.Items[1].Particles);
+    }
+
     [Theory]
     [InlineData(true, 0f, true)]
     [InlineData(true, 3.8f, true)]   // half the view is 3.33 wide; the unit square's corner still reaches in
