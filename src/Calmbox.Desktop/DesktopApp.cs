@@ -17,6 +17,7 @@ internal sealed class DesktopApp
     private readonly InputScript _script;
     private readonly DesktopInput _input = new();
     private readonly WorldDrawList _drawList = new();
+    private readonly List<UiDrawCommand> _uiCommands = new();
     private readonly NoteOverlay _note = new();
     private bool _screenshotRequested;
     private RaylibAudioBackend _audio;
@@ -42,8 +43,9 @@ internal sealed class DesktopApp
             _game.Audio.Backend = _audio;
             using var fonts = new FontLibrary();
             using var world = new WorldRenderer(fonts);
-            if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world);
-            return Loop(world, fonts, new ServicesOverlay(fonts));
+            var ui = new UiRenderer(world.Textures, fonts);
+            if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world, ui);
+            return Loop(world, ui, fonts, new ServicesOverlay(fonts));
         }
         finally
         {
@@ -53,7 +55,7 @@ internal sealed class DesktopApp
         }
     }
 
-    private int Loop(WorldRenderer world, FontLibrary fonts, ServicesOverlay services)
+    private int Loop(WorldRenderer world, UiRenderer ui, FontLibrary fonts, ServicesOverlay services)
     {
         int frame = 0;
         while (!WindowShouldClose() && !_game.QuitRequested && !(frame >= _options.Frames))
@@ -70,12 +72,13 @@ internal sealed class DesktopApp
             _game.Step(dt);
             _audio?.Update();
             _drawList.Build(_game.ActiveScene);
+            UiDrawList.Build(_game.ActiveScene, _uiCommands);
 
             BeginDrawing();
             ClearBackground(RlColor.Black);
             var shaken = Shaken(picture);
             world.Draw(_drawList, shaken);
-            // The UI draw list goes here, into the shaken picture like the world.
+            ui.Draw(_uiCommands, shaken);
             services.Draw(_game, picture);
             if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return 1;
             if (_screenshotRequested) SaveUserPicture(picture);

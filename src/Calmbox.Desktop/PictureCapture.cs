@@ -12,12 +12,15 @@ internal sealed unsafe class PictureCapture : IScreenCapture
 {
     private readonly Game _game;
     private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
     private readonly WorldDrawList _list = new();
+    private readonly List<UiDrawCommand> _uiCommands = new();
 
-    public PictureCapture(Game game, WorldRenderer world)
+    public PictureCapture(Game game, WorldRenderer world, UiRenderer ui)
     {
         _game = game;
         _world = world;
+        _ui = ui;
     }
 
     public byte[] CapturePng()
@@ -27,10 +30,12 @@ internal sealed unsafe class PictureCapture : IScreenCapture
         try
         {
             _list.Build(_game.ActiveScene);
+            UiDrawList.Build(_game.ActiveScene, _uiCommands);
+            var whole = new Letterbox(0, 0, w, h);
             BeginTextureMode(target);
             ClearBackground(Raylib_cs.Color.Black);
-            _world.Draw(_list, new Letterbox(0, 0, w, h), w, h);
-            // The UI layer joins here once it is drawn.
+            _world.Draw(_list, whole, w, h);
+            _ui.Draw(_uiCommands, whole);
             EndTextureMode();
 
             var image = LoadImageFromTexture(target.Texture);

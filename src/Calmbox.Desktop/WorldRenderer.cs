@@ -24,6 +24,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private (int Slot, MeshDrawItem Mesh)[] _shadowSlots = new (int, MeshDrawItem)[16];
 
+    /// <summary>The GPU copies of the procedural textures, shared with the UI.</summary>
+    public GpuTextures Textures => _textures;
+
     public WorldRenderer(FontLibrary fonts)
     {
         _textures = new GpuTextures(_shapes);

@@ -6,7 +6,8 @@ namespace Calmbox.Toys;
 /// <summary>
 /// "Demo Engine": one scene that exercises every drawing path of the engine: a gradient background,
 /// turning painted sprites (one flipped, one see-through, one whose texture was never painted), a lit sphere that breathes and dents under the
-/// pointer with its shadow, star particles, a gradient polyline and an outlined world label.
+/// pointer with its shadow, star particles, a gradient polyline, an outlined world label, and UI: a button
+/// that shakes the screen, its counter, a filling bar and a radial fill.
 /// </summary>
 [SceneBuilder(Name)]
 public static class DemoScene
@@ -67,6 +68,36 @@ public static class DemoScene
         label.Bold = true;
         label.Color = Color.White;
         label.OutlineColor = new Color(0.25f, 0.2f, 0.45f);
+
+        AddControls(scene);
+    }
+
+    /// <summary>A button that shakes the screen, its press counter, a breathing bar and a turning ring.</summary>
+    private static void AddControls(Scene scene)
+    {
+        var canvas = Ui.CreateCanvas(scene, "Canvas").GameObject;
+        var controls = canvas.AddComponent<DemoControls>();
+        controls.ShakeButton = Ui.CreateButton(canvas, "ShakeButton", new Color(0.55f, 0.45f, 0.95f), "Shake", 34f, 28f);
+        controls.ShakeButton.GetComponent<RectTransform>().SetRect(UiAnchor.TopLeft, 30, -30, 220, 84);
+        controls.ShakeButton.GameObject.Transform.Find("Text").GameObject.GetComponent<Text>().Color = Color.White;
+
+        controls.Counter = Ui.CreateText(canvas, "Counter", "Shakes: 0", 30f);
+        controls.Counter.GetComponent<RectTransform>().SetRect(UiAnchor.TopLeft, 270, -30, 260, 84);
+        controls.Counter.Alignment = TextAnchor.MiddleLeft;
+        controls.Counter.Color = new Color(0.25f, 0.2f, 0.45f);
+
+        var track = Ui.CreateImage(canvas, "BarTrack", new Color(1, 1, 1, 0.6f), 14f);
+        track.GetComponent<RectTransform>().SetRect(UiAnchor.TopRight, -130, -52, 200, 28);
+        controls.Bar = Ui.CreateImage(track.GameObject, "Bar", new Color(1f, 0.6f, 0.4f), 14f);
+        controls.Bar.GetComponent<RectTransform>().Stretch();
+        controls.Bar.Type = ImageType.Filled;
+
+        controls.Ring = Ui.CreateImage(canvas, "Ring", Color.White);
+        controls.Ring.GetComponent<RectTransform>().SetRect(UiAnchor.TopRight, -30, -30, 84, 84);
+        controls.Ring.TextureKey = SpriteArt.Circle(new Color(0.4f, 0.75f, 1f)).Key;
+        controls.Ring.Type = ImageType.Filled;
+        controls.Ring.FillMethod = FillMethod.Radial360;
+        controls.Ring.FillOrigin = 2;
     }
 
     /// <summary>A turning sprite; a null texture shows how a key with no pixels looks.</summary>

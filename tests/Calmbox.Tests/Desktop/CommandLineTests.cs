@@ -60,19 +60,31 @@ public class CommandLineTests
     [InlineData("5 jump\n", 1, "unknown command \"jump\"")]
     public void ScriptsAreCheckedLineByLine(string script, int exitCode, string message)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"calmbox-script-{Guid.NewGuid():N}.txt");
-        File.WriteAllText(path, script);
-        try
-        {
-            var r = DesktopProcess.Run(new[] { "--headless", "--frames", "70", "--script", path });
+        var r = RunWithScript(script, "--headless", "--frames", "70");
 
-            Assert.Equal(exitCode, r.ExitCode);
-            Assert.Contains(message, r.Stderr);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        Assert.Equal(exitCode, r.ExitCode);
+        Assert.Contains(message, r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("480x720")]
+    [InlineData("960x1440")] // script positions are scaled to the real picture
+    [InlineData("900x720")]  // and measured inside the letterbox
+    public void ScriptedClickPressesTheDemoButton(string size)
+    {
+        var r = RunWithScript("20 click 80 40\n", "--headless", "--scene", "Demo Engine", "--frames", "30", "--size", size);
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("Demo button pressed", r.Stdout);
+    }
+
+    [Fact]
+    public void ScriptedClickBesideTheButtonPressesNothing()
+    {
+        var r = RunWithScript("20 click 80 140\n", "--headless", "--scene", "Demo Engine", "--frames", "30");
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.DoesNotContain("Demo button pressed", r.Stdout);
     }
 
     [Fact]
@@ -82,7 +94,8 @@ public class CommandLineTests
         var path = Path.Combine(Path.GetTempPath(), $"calmbox-shot-{Guid.NewGuid():N}", "shot.png");
         try
         {
-            var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", "600x600", "--screenshot", path }, underXvfb: true);
+            var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", "600x600", "--screenshot", path,
+                "--prefs", Path.Combine(Path.GetDirectoryName(path)!, "prefs.txt") }, underXvfb: true);
 
             Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
             var png = File.ReadAllBytes(path);
@@ -94,6 +107,20 @@ public class CommandLineTests
         finally
         {
             if (Directory.Exists(Path.GetDirectoryName(path))) Directory.Delete(Path.GetDirectoryName(path)!, true);
+        }
+    }
+
+    private static DesktopProcess.Result RunWithScript(string script, params string[] args)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"calmbox-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, script);
+        try
+        {
+            return DesktopProcess.Run(args.Append("--script").Append(path));
+        }
+        finally
+        {
+            File.Delete(path);
         }
     }
 }
