@@ -61,8 +61,8 @@ internal sealed class LineDrawer
         var side = view.InPlane(-flat.Y / len, flat.X / len);
         var a0 = a - side * ra; var a1 = a + side * ra;
         var b0 = b - side * rb; var b1 = b + side * rb;
-        WorldQuads.Triangle(a0, ca, b0, cb, b1, cb);
-        WorldQuads.Triangle(a0, ca, b1, cb, a1, ca);
+        QuadBatch.Triangle(a0, ca, b0, cb, b1, cb);
+        QuadBatch.Triangle(a0, ca, b1, cb, a1, ca);
     }
 
     private static void Disc(Vector3 centre, float radius, RlColor colour, in ViewBasis view)
@@ -75,7 +75,7 @@ internal sealed class LineDrawer
         {
             float a = k * MathF.Tau / steps;
             var next = centre + view.InPlane(MathF.Cos(a), MathF.Sin(a)) * radius;
-            WorldQuads.Triangle(centre, colour, prev, colour, next, colour);
+            QuadBatch.Triangle(centre, colour, prev, colour, next, colour);
             prev = next;
         }
     }

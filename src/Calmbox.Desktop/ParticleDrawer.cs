@@ -27,7 +27,7 @@ internal sealed class ParticleDrawer
             float cos = MathF.Cos(a) * half, sin = MathF.Sin(a) * half;
             var right = view.InPlane(cos, sin);
             var up = view.InPlane(-sin, cos);
-            WorldQuads.Draw(texture, centre - right - up, centre + right - up, centre + right + up, centre - right + up,
+            QuadBatch.Draw(texture, centre - right - up, centre + right - up, centre + right + up, centre - right + up,
                 0f, 0f, 1f, 1f, (p.Color * standIn).ToRaylib());
         }
     }

@@ -36,6 +36,6 @@ internal sealed class ShadowDrawer
         var foot = centre + view.InPlane((left + right) * 0.5f, bottom) + view.Forward * (far * 0.9f);
         var r = view.Right * halfWidth;
         var u = view.Up * halfHeight;
-        WorldQuads.Draw(_shapes.Blob.Id, foot - r - u, foot + r - u, foot + r + u, foot - r + u, 0, 0, 1, 1, Shade);
+        QuadBatch.Draw(_shapes.Blob.Id, foot - r - u, foot + r - u, foot + r + u, foot - r + u, 0, 0, 1, 1, Shade);
     }
 }

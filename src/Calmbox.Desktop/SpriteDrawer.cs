@@ -18,6 +18,6 @@ internal sealed class SpriteDrawer
         float u0 = 0f, u1 = 1f, vTop = 0f, vBottom = 1f;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
-        WorldQuads.Draw(texture.Id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, (renderer.Color * standIn).ToRaylib());
+        QuadBatch.Draw(texture.Id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, (renderer.Color * standIn).ToRaylib());
     }
 }

@@ -118,23 +118,11 @@ internal sealed class UiRectDrawer
         Rlgl.Vertex2f(w.X, w.Y);
     }
 
-    private static void Quad(UiRect r, in UiFrame frame, uint texture, float u0, float vTop, float u1, float vBottom, RlColor colour)
-    {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        Corner(frame.ToWindow(r.X, r.YMax), u0, vTop);
-        Corner(frame.ToWindow(r.X, r.Y), u0, vBottom);
-        Corner(frame.ToWindow(r.XMax, r.Y), u1, vBottom);
-        Corner(frame.ToWindow(r.XMax, r.YMax), u1, vTop);
-        Rlgl.End();
-    }
+    private static void Quad(UiRect r, in UiFrame frame, uint texture, float u0, float vTop, float u1, float vBottom, RlColor colour) =>
+        QuadBatch.Draw(texture, Window(frame, r.X, r.Y), Window(frame, r.XMax, r.Y), Window(frame, r.XMax, r.YMax), Window(frame, r.X, r.YMax),
+            u0, vTop, u1, vBottom, colour);
 
-    private static void Corner(Vector2 w, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(w.X, w.Y);
-    }
+    private static Vector3 Window(in UiFrame frame, float x, float y) => new(frame.ToWindow(x, y), 0f);
 
     /// <summary>A rectangle with round corners of the given radius in pixels, as a fan of thin triangles.</summary>
     private static void Rounded(UiRect r, float radius, in UiFrame frame, RlColor colour)

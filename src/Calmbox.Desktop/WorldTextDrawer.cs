@@ -69,7 +69,7 @@ internal sealed class WorldTextDrawer
             {
                 float left = x + (info.OffsetX - pad) * scale, right = left + (rect.Width + 2 * pad) * scale;
                 float glyphTop = top - (info.OffsetY - pad) * scale, bottom = glyphTop - (rect.Height + 2 * pad) * scale;
-                WorldQuads.Draw(texture.Id,
+                QuadBatch.Draw(texture.Id,
                     Vector3.Transform(new Vector3(left, bottom, 0), toWorld), Vector3.Transform(new Vector3(right, bottom, 0), toWorld),
                     Vector3.Transform(new Vector3(right, glyphTop, 0), toWorld), Vector3.Transform(new Vector3(left, glyphTop, 0), toWorld),
                     (rect.X - pad) / texW, (rect.Y - pad) / texH, (rect.X + rect.Width + pad) / texW, (rect.Y + rect.Height + pad) / texH,

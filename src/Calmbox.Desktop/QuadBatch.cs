@@ -5,11 +5,11 @@ using RlColor = Raylib_cs.Color;
 namespace Calmbox.Desktop;
 
 /// <summary>
-/// Pushes world-space geometry into raylib's batch; consecutive calls with one texture share a draw
-/// call. Everything goes in quad mode, as raylib's own shapes do: switching the batch's mode resets its
+/// Pushes geometry into raylib's batch, in world space or (with z = 0) in window pixels; consecutive
+/// calls with one texture share a draw call. Everything goes in quad mode, as raylib's own shapes do: switching the batch's mode resets its
 /// texture, and its spare draw slots come back as quads, so mixing modes mis-draws.
 /// </summary>
-internal static class WorldQuads
+internal static class QuadBatch
 {
     /// <summary>
     /// A textured quad from its corners (bottom-left, bottom-right, top-right, top-left). The texture
