@@ -9,6 +9,7 @@ public sealed class Game
     public Game(BuildList build, Preferences prefs = null)
     {
         Prefs = prefs ?? Preferences.InMemory();
+        Services = new Services(Prefs, Log, Time);
         Scenes = new SceneManager(this, build);
     }
 
@@ -18,7 +19,7 @@ public sealed class Game
     public Screen Screen { get; } = new();
     public Preferences Prefs { get; }
     public SceneManager Scenes { get; }
-    public Services Services { get; } = new();
+    public Services Services { get; }
     public AudioOutput Audio { get; } = new();
 
     /// <summary>Global 2D gravity; a scene's physics world follows it every step.</summary>
@@ -47,6 +48,8 @@ public sealed class Game
         Scenes.ApplyPendingLoad();
         Time.Advance(seconds);
         Input.BeginFrame();
+        Services.Update(Time, Input, Screen);
+        if (Services.BlocksInput) Input.BlockPointer();
         Scenes.Active?.Tick(Time.DeltaTime);
         Audio.Advance(Time.DeltaTime);
         Prefs.Save();

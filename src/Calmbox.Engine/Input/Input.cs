@@ -95,6 +95,13 @@ public sealed class Input
         BuildTouches();
     }
 
+    /// <summary>Hides this frame's pointer press and touches from the game, while an overlay owns the pointer.</summary>
+    internal void BlockPointer()
+    {
+        _down = false;
+        _touches.Clear();
+    }
+
     private void BuildTouches()
     {
         _touches.Clear();

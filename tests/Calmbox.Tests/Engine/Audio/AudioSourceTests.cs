@@ -1,0 +1,92 @@
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+
+namespace Calmbox.Tests.Engine.Audio;
+
+public class AudioSourceTests
+{
+    private sealed class RecordingBackend : IAudioBackend
+    {
+        public readonly List<string> Calls = new();
+        public void Start(Voice v) => Calls.Add($"start {v.Clip.Name}");
+        public void Stop(Voice v) => Calls.Add($"stop {v.Clip.Name}");
+        public void Changed(Voice v) => Calls.Add($"changed {v.Clip.Name}");
+        public float MasterVolume { set => Calls.Add($"master {value}"); }
+    }
+
+    private static AudioClip Tone(string name, float seconds) =>
+        new(name, Enumerable.Range(0, (int)(44100 * seconds)).Select(i => MathF.Sin(i * 0.05f) * 0.5f).ToArray());
+
+    [Fact]
+    public void SilentSourceTracksPlayingStateOnTheGameClock()
+    {
+        AudioSource src = null;
+        var t = TestGame.With(s => src = s.Create("a").AddComponent<AudioSource>());
+        src.Clip = Tone("half", 0.5f);
+        src.Play();
+        Assert.True(src.IsPlaying);
+        t.Seconds(0.4f);
+        Assert.True(src.IsPlaying);
+        t.Seconds(0.15f);
+        Assert.False(src.IsPlaying);
+
+        src.Pitch = 2f;
+        src.Play();
+        t.Seconds(0.3f); // twice as fast: 0.25 s long
+        Assert.False(src.IsPlaying);
+    }
+
+    [Fact]
+    public void LoopingPlaysOnUntilStoppedAndPlayRestarts()
+    {
+        AudioSource src = null;
+        var backend = new RecordingBackend();
+        var t = TestGame.With(s => src = s.Create("a").AddComponent<AudioSource>());
+        t.Game.Audio.Backend = backend;
+        src.Clip = Tone("loop", 0.2f);
+        src.Loop = true;
+        src.Play();
+        t.Seconds(1f);
+        Assert.True(src.IsPlaying);
+        src.Play();
+        Assert.InRange(src.Time, 0f, 0.001f);
+        src.Stop();
+        Assert.False(src.IsPlaying);
+        Assert.Equal(new[] { "start loop", "stop loop", "start loop", "stop loop" }, backend.Calls);
+    }
+
+    [Fact]
+    public void LeavingTheSceneStopsItsSoundsButNotOneShotsAtAPoint()
+    {
+        var build = new BuildList()
+            .Add("A", s => s.Create("player").AddComponent<AudioSource>().Clip = Tone("a", 5f))
+            .Add("B", s => s.Create("empty"));
+        var t = new TestGame(build);
+        t.Game.Scenes.Load("A");
+        t.Step();
+        t.Scene.Find("player").GetComponent<AudioSource>().Play();
+        AudioSource.PlayClipAtPoint(t.Game, Tone("point", 5f), System.Numerics.Vector3.Zero);
+        t.Game.Scenes.Load("B");
+        t.Step();
+        Assert.Equal(new[] { "point" }, t.Game.Audio.Voices.Select(v => v.Clip.Name));
+    }
+
+    [Fact]
+    public void OutputDataMixesTheLatestSamplesOfPlayingVoices()
+    {
+        AudioSource src = null;
+        var t = TestGame.With(s => src = s.Create("a").AddComponent<AudioSource>());
+        var clip = new AudioClip("dc", Enumerable.Repeat(0.25f, 44100).ToArray());
+        src.Clip = clip;
+        src.Volume = 0.5f;
+        src.Play();
+        src.PlayOneShot(clip);
+        t.Frames(6);
+        var buf = new float[64];
+        t.Game.Audio.GetOutputData(buf);
+        Assert.All(buf, v => Assert.Equal(0.25f * 0.5f * 2, v, 4));
+        t.Game.Audio.Muted = true;
+        t.Game.Audio.GetOutputData(buf);
+        Assert.All(buf, v => Assert.Equal(0f, v));
+    }
+}
