@@ -7,6 +7,7 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -239,7 +240,7 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         return _found.ToList();
     }
 
-    private static bool Touches(Shape shape, int child, ATransform xf, Fixture other)
+    private static bool Touches(AShape shape, int child, ATransform xf, Fixture other)
     {
         other.Body.GetTransform(out ATransform xfB);
         for (int j = 0; j < other.Shape.ChildCount; j++)
@@ -261,7 +262,7 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         return result;
     }
 
-    private Collider2D[] Overlapping(Shape query, ATransform xf, int layerMask)
+    private Collider2D[] Overlapping(AShape query, ATransform xf, int layerMask)
     {
         query.ComputeAABB(out var box, ref xf, 0);
         var result = new List<Collider2D>();

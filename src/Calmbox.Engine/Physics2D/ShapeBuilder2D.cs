@@ -2,6 +2,7 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -35,7 +36,7 @@ internal sealed class ShapeBuilder2D
         _density = density;
     }
 
-    public List<Shape> Shapes { get; } = new();
+    public List<AShape> Shapes { get; } = new();
 
     public void AddCircle(Vector2 localCenter, float radius)
     {
