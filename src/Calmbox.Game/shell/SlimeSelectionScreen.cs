@@ -36,7 +36,7 @@ public static class SlimeSelectionScreen
             jar.AddComponent<BoxCollider>().Size = new Vector3(1.6f, 2.1f, 0.2f);
             jar.AddComponent<AudioSource>().Clip = Synth.Pop(0.8f + i * 0.15f);
             jar.AddComponent<SceneSwitching>().SceneName = target;
-            var caption = jar.CreateChild("Label").At(0, -1.75f).AddComponent<TextLabel>();
+            var caption = jar.CreateChild("Label").At(0, -1.9f).AddComponent<TextLabel>();
             caption.Text = label;
             caption.Size = 0.38f;
             caption.Bold = true;
