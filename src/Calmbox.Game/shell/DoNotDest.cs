@@ -12,12 +12,6 @@ public sealed class DoNotDest : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        switch (Game.Scenes.ActiveIndex)
-        {
-            case 0: Scene.FindObjectOfType<Sc00>()?.OpenExitQuestion(); break;
-            case 1: Game.Scenes.Load(0); break;
-            case > 1: Game.Scenes.Load(1); break;
-        }
+        if (Input.GetKeyDown(Key.Escape)) BackKeyRoute.Leave(Game, () => Scene.FindObjectOfType<Sc00>()?.OpenExitQuestion());
     }
 }

@@ -53,32 +53,31 @@ public class TitleConsentTests
         finally { folder.Delete(true); }
     }
 
-    [Fact]
-    public void PlayBurstsStarsAndOpensTheHubHalfASecondLater()
+    [Theory]
+    [InlineData("play", 0.5f)]
+    [InlineData("play2", 0.5f)]
+    [InlineData("play1", 1f)]
+    public void PlayButtonsOpenTheHubAfterTheirPause(string button, float seconds)
     {
         var t = ShellGame.At(GameBuild.TitleScene, Consented());
         t.Step();
-        ClickWorld(t, "play");
-        var stars = t.Scene.Find("BrustconeStars (1)");
-        t.Step();
-        Assert.True(stars.GetComponent<ParticleSystem>().IsPlaying);
-        Assert.True(stars.GetComponent<AudioSource>().IsPlaying);
-        t.Seconds(0.4f);
+        ClickWorld(t, button);
+        t.Seconds(seconds - 0.1f);
         Assert.Equal(GameBuild.TitleScene, t.Active());
         t.Seconds(0.2f);
         Assert.Equal(Selection_Screen.HubScene, t.Active());
     }
 
     [Fact]
-    public void TheSecondPlayButtonOpensTheHubAfterASecond()
+    public void PlayBurstsTheStarsWithTheirSound()
     {
         var t = ShellGame.At(GameBuild.TitleScene, Consented());
         t.Step();
-        ClickWorld(t, "play1");
-        t.Seconds(0.9f);
-        Assert.Equal(GameBuild.TitleScene, t.Active());
-        t.Seconds(0.2f);
-        Assert.Equal(Selection_Screen.HubScene, t.Active());
+        ClickWorld(t, "play");
+        t.Step();
+        var stars = t.Scene.Find("BrustconeStars (1)");
+        Assert.True(stars.GetComponent<ParticleSystem>().IsPlaying);
+        Assert.True(stars.GetComponent<AudioSource>().IsPlaying);
     }
 
     [Fact]
