@@ -4,8 +4,8 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// What a camera sees of a scene, in draw order: first the meshes (drawn with depth, far to near),
-/// then the 2D items (sprites, lines, world text, particle systems) back to front by sorting layer, order, distance from
-/// the camera (farther first) and, for ties, the order objects were created in. Only active, enabled
+/// then the 2D items (sprites, lines, world text, particle systems) back to front by sorting layer,
+/// order, distance from the camera (farther first) and, for ties, the order objects were created in. Only active, enabled
 /// renderers with something visible are listed; sprites wholly outside the view are left out.
 /// Rebuild it every frame with <see cref="Build(Scene)"/>; once its buffers have grown it allocates nothing.
 /// </summary>
@@ -118,7 +118,7 @@ public sealed class WorldDrawList
 
     private void Add(DrawItemKind kind, Component renderer, string layer, int order, Vector3 position)
     {
-        if (_itemCount == _items.Length)
+        if (_itemCount == _items.Length) // the sort's buffers grow with the list
         {
             Array.Resize(ref _items, _items.Length * 2);
             Array.Resize(ref _unsorted, _items.Length);
@@ -169,11 +169,6 @@ public sealed class WorldDrawList
     private void SortItems()
     {
         int n = _itemCount;
-        if (_keys.Length < n)
-        {
-            Array.Resize(ref _keys, _items.Length);
-            Array.Resize(ref _unsorted, _items.Length);
-        }
         for (int i = 0; i < n; i++)
         {
             ref readonly var item = ref _items[i];
@@ -195,5 +190,4 @@ public sealed class WorldDrawList
 
     private static readonly Comparison<MeshDrawItem> FarMeshFirst = static (a, b) =>
         a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Sequence.CompareTo(b.Sequence);
-
 }
