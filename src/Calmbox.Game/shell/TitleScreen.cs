@@ -28,7 +28,7 @@ public static class TitleScreen
         Survivors(scene);
         var menu = scene.Create("MainMenu");
         var controller = menu.AddComponent<Sc00>();
-        menu.AddComponent<MainMenu>();
+        var mainMenu = menu.AddComponent<MainMenu>();
         scene.Create("GDPR").AddComponent<GDPR>();
 
         Logo(scene, menu);
@@ -45,6 +45,7 @@ public static class TitleScreen
         TitleOverlays.Consent(canvas, controller, out var consentCard);
         controller.Concent = consentCard;
         controller.ExitPopUp = TitleOverlays.ExitQuestion(canvas, controller);
+        (mainMenu.Concent, mainMenu.ExitPopUp) = (controller.Concent, controller.ExitPopUp);
         controller.Play1Collider = play1.GetComponent<BoxCollider>();
         controller.AdsObject = scene.Game.Scenes.FindKept("Ads") ?? scene.Find("Ads");
     }
