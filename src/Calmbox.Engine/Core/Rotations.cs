@@ -20,8 +20,8 @@ public static class Rotations
         // Inverse of yaw(y) * pitch(x) * roll(z).
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
         float x, y, z;
-        // Only at the pole itself (within float noise, about 0.03 degrees): a wider band snapped angles
-        // like 89.8 to 90 and lost up to a third of a degree.
+        // The pole band is as narrow as float noise allows (about 0.03 degrees); a wider one would
+        // snap angles like 89.8 to 90.
         if (MathF.Abs(sinX) >= 0.9999999f)
         {
             x = MathF.CopySign(MathF.PI / 2f, sinX);
