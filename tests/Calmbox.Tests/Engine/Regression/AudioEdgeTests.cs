@@ -24,7 +24,7 @@ public class AudioEdgeTests
         src.Play();
         t.Seconds(0.6f);
         Assert.True(src.IsPlaying);
-        Assert.InRange(src.Time, 0f, 0.5f);
+        Assert.InRange(src.PlaybackTime, 0f, 0.5f);
     }
 
     [Fact]
