@@ -15,7 +15,7 @@ public sealed class Apple : Component, ITriggerEnter2D
 
     private bool _collected;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rb = GetComponentInChildren<Rigidbody2D>(true);
         if (rb != null) rb.BodyType = RigidbodyType2D.Kinematic;

@@ -15,9 +15,9 @@ public sealed class ChildGrid : Component
     public Vector2 spacing = new(10, 10);
     public bool fromBottom;
 
-    protected internal override void Start() => Arrange();
+    protected override void Start() => Arrange();
 
-    protected internal override void LateUpdate() => Arrange();
+    protected override void LateUpdate() => Arrange();
 
     public void Arrange()
     {

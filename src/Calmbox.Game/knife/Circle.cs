@@ -38,7 +38,7 @@ public sealed class Circle : Component
     /// <summary>True on stages whose normal wheels use the plain wood look (stage mod 10 below 5).</summary>
     public static bool IsWoodStage(int stage) => stage % 10 < 5;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!isBoss && Renderer != null) Renderer.Sprite = IsWoodStage(GameManagerKnife._stage) ? woodSprite : blueWoodSprite;
         if (RandomRotation.Count > 0) NextTurn();

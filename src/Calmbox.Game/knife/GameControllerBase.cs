@@ -13,14 +13,14 @@ public abstract class GameControllerBase<T> : Component where T : GameController
     public GameObject gameMaster;
     public string sceneName;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameManagerKnife.Bind(Game);
         if (Scene.FindIncludingInactive(GameMasterName) != null || gameMaster == null) return;
         Instantiate(gameMaster).Name = GameMasterName;
     }
 
-    protected internal override void Start() => JobWorker.OnSceneEntered(sceneName);
+    protected override void Start() => JobWorker.OnSceneEntered(sceneName);
 
     /// <summary>Called by the host when the application is paused or resumed.</summary>
     public void OnApplicationPause(bool paused)

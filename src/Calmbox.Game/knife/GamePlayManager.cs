@@ -57,16 +57,16 @@ public sealed class GamePlayManager : Component
         set => _totalSpawnKKnife = value;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameManagerKnife.Bind(Game);
         Time.TargetFrameRate = 60;
         if (instance == null) instance = this;
     }
 
-    protected internal override void Start() => startGame();
+    protected override void Start() => startGame();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // A press on a button or an open panel belongs to the UI, not to the throw.
         if (currentKKnife == null || !Input.GetMouseButtonDown(0) || currentKKnife.isFire || Scene.Pointer.IsOverUi) return;

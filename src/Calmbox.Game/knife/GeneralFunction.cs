@@ -17,7 +17,7 @@ public sealed class GeneralFunction : Component
 
     public string LoadedSceneName => Scene.Name;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameManagerKnife.Bind(Game);
         if (intance != null && intance != this)
@@ -30,7 +30,7 @@ public sealed class GeneralFunction : Component
         ShowApples();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (Time.Time - EscTime < ExitWindow)

@@ -20,7 +20,7 @@ public sealed class KKnife : Component, ICollisionEnter2D
     public AudioClip knifeHitsfx;
     public AudioClip ThrowKnifeSfx;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rb = GetComponentInChildren<Rigidbody2D>(true);
         if (rb != null) rb.BodyType = RigidbodyType2D.Kinematic;
@@ -90,8 +90,7 @@ public sealed class KKnife : Component, ICollisionEnter2D
             Destroy(GameObject, FadeSeconds);
             return;
         }
-        Tween.To(GameObject, () => renderer.Alpha, a => renderer.Alpha = a, 0f, FadeSeconds, "alpha")
-            .OnComplete(() => Destroy(GameObject));
+        renderer.TweenAlpha(0f, FadeSeconds).OnComplete(() => Destroy(GameObject));
     }
 
     public void gameOver()

@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// <summary>Keeps a loose object from drifting past the right edge of the play area.</summary>
 public sealed class Knife : Component
 {
-    protected internal override void Update()
+    protected override void Update()
     {
         var p = Transform.Position;
         if (p.X > 2.4f) Transform.Position = new Vector3(2.2f, p.Y, 0f);

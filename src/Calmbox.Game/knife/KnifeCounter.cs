@@ -11,7 +11,7 @@ public sealed class KnifeCounter : Component
     public static KnifeCounter intance;
     public List<GameObject> iconList;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (intance != null && intance != this)
         {

@@ -28,13 +28,13 @@ public sealed class KnifeMainMenu : Component
 
     private TimeSpan GiftPeriod => TimeSpan.FromMinutes(timeForNextGift);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameManagerKnife.Bind(Game);
         intance = this;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartSequence(RefreshEverySecond());
         if (KnifeShop.intance != null) KnifeShop.intance.UpdateUI();
@@ -75,8 +75,7 @@ public sealed class KnifeMainMenu : Component
     {
         var group = giftLableCanvasGroup;
         if (group == null) return;
-        Tween.To(group.GameObject, () => group.Alpha, a => group.Alpha = a, 0f, PulseSeconds, "alpha")
-            .OnComplete(() => Tween.To(group.GameObject, () => group.Alpha, a => group.Alpha = a, 1f, PulseSeconds, "alpha"));
+        group.TweenAlpha(0f, PulseSeconds).OnComplete(() => group.TweenAlpha(1f, PulseSeconds));
     }
 
     public void OnGiftClick()

@@ -33,9 +33,9 @@ public sealed class KnifeShop : Component
     /// <summary>The cell whose marker is on (the knife the preview shows), or null.</summary>
     public ShopItem ShownItem => shopItems.FirstOrDefault(item => item.selected);
 
-    protected internal override void Awake() => GameManagerKnife.Bind(Game);
+    protected override void Awake() => GameManagerKnife.Bind(Game);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (intance != null) return;
         intance = this;

@@ -11,7 +11,7 @@ public sealed class KnifeSoundManager : Component
     public AudioClip btnSfx;
     public AudioClip timeSfx;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         GameManagerKnife.Bind(Game);
         if (instance != null && instance != this)

@@ -8,9 +8,9 @@ public sealed class ParticleCleanup : Component
     private ParticleSystem _particles;
     private bool _seenAlive;
 
-    protected internal override void Awake() => _particles = GetComponent<ParticleSystem>();
+    protected override void Awake() => _particles = GetComponent<ParticleSystem>();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (_particles == null) return;
         if (_particles.IsAlive) _seenAlive = true;

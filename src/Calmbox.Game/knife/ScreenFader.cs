@@ -18,7 +18,7 @@ public sealed class ScreenFader : Component
     private Animator _animator;
     private Image _image;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _animator = GetComponent<Animator>();
         _image = GetComponent<Image>();

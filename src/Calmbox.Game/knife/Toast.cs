@@ -25,14 +25,14 @@ public sealed class Toast : Component
 
     private Text Label => messageTransform != null ? messageTransform.GetComponent<Text>() : null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         _animator = GetComponent<Animator>();
         SetChildrenActive(false);
     }
 
-    protected internal override void OnCloned() => queue = new Queue<ToastNotice>();
+    protected override void OnCloned() => queue = new Queue<ToastNotice>();
 
     public void ShowMessage(string message, float seconds)
     {
@@ -52,7 +52,7 @@ public sealed class Toast : Component
         if (Label != null) Label.Value = notice.Message;
         yield return Wait.NextFrame;
         if (backgroundTransform != null && Label != null)
-            backgroundTransform.SizeDelta = backgroundTransform.SizeDelta with { X = Label.PreferredWidth + Padding };
+            backgroundTransform.SizeDelta = backgroundTransform.SizeDelta with { X = TextMetrics.Width(Label) + Padding };
         SetChildrenActive(true);
         if (_animator != null) _animator.SetBool("show", true);
         yield return Wait.Seconds(notice.Seconds);
