@@ -152,8 +152,8 @@ public sealed class Circle : Component
         int order = Renderer != null ? Renderer.SortingOrder : 0;
         foreach (var child in Transform.Children.ToArray())
         {
-            if (child.GameObject.CompareTag(KKnife.KnifeTag)) FlingKnife(child.GetComponent<KKnife>(), order + 1);
-            else if (child.GameObject.CompareTag(Apple.AppleTag)) FlingApple(child.GetComponent<Apple>(), order + 1);
+            if (child.GameObject.CompareTag(KKnife.KnifeTag)) FlingKnife(child.GameObject.GetComponent<KKnife>(), order + 1);
+            else if (child.GameObject.CompareTag(Apple.AppleTag)) FlingApple(child.GameObject.GetComponent<Apple>(), order + 1);
         }
         if (Rim != null) Rim.Enabled = false;
         yield return Wait.Seconds(BurstSeconds);

@@ -81,7 +81,7 @@ public sealed class GameManagerKnife : Component
         set
         {
             Store.SetInt(AppleKey, value);
-            GeneralFunction.intance?.ShowApples(Apple.ToString(CultureInfo.InvariantCulture));
+            if (GeneralFunction.intance != null) GeneralFunction.intance.ShowApples();
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class KKnife : Component, ICollisionEnter2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        var other = collision.gameObject;
+        var other = collision.GameObject;
         if (other == null) return;
         if (other.CompareTag(KnifeTag))
         {

@@ -34,9 +34,9 @@ internal sealed class KnifeLook
 
     public static Vector2 WorldSize => new(WorldHeight * Width / Height, WorldHeight);
 
-    public Sprite Sprite() => PaintKit.Sprite("knife/" + Key, Width, Height, WorldSize, Paint);
+    public Sprite Sprite() => PaintKit.Sprite("knife/" + Key, Width, Height, WorldSize, Draw);
 
-    private void Paint(TexturePainter p)
+    private void Draw(TexturePainter p)
     {
         var blade = BladeOutline();
         var guard = DiscGuard ? Shape.Ellipse(new Vector2(40, 153), new Vector2(23, 8)) : Shape.RoundedRect(13, 146, 54, 14, 7);
