@@ -49,15 +49,44 @@ internal sealed class KnifeGame
         KnifeRandom.Seed(seed);
     }
 
-    public static KnifeGame Start(Preferences prefs = null, int seed = 1, DateTime? now = null)
+    /// <summary>
+    /// Starts the knife scene; <paramref name="customize"/> may change the built scene (its templates, the
+    /// debug start stage) before anything in it wakes.
+    /// </summary>
+    public static KnifeGame Start(Preferences prefs = null, int seed = 1, DateTime? now = null, Action<GamePlayManager> customize = null)
     {
         ResetStatics(seed);
         var test = new TestGame(GameBuild.Create(), prefs);
         var game = new KnifeGame(test, now ?? Noon);
         GameManagerKnife.LocalNow = () => game._now;
-        test.Game.Scenes.Load(GamePlayManager.PlaySceneName);
+        if (customize == null) test.Game.Scenes.Load(GamePlayManager.PlaySceneName);
+        else
+            test.Game.Scenes.LoadUnlisted(GamePlayManager.PlaySceneName, scene =>
+            {
+                KnifeGameScene.Build(scene);
+                customize(scene.FindIncludingInactive("GamePlayManager").GetComponent<GamePlayManager>());
+            });
         test.Step();
         return game;
+    }
+
+    /// <summary>Makes a wheel stand still with one fixed layout.</summary>
+    public static void StillWheel(Circle wheel, int knives, float[] stuck = null, float[] apples = null)
+    {
+        wheel.totalKnife = knives;
+        wheel.RandomRotation = new List<RotationVariation>();
+        var layout = new LevelVariation { applePosibility = apples is { Length: > 0 } ? 1f : 0f };
+        layout.KnifeAngles.AddRange(stuck ?? Array.Empty<float>());
+        layout.AppleAngles.AddRange(apples ?? Array.Empty<float>());
+        wheel.RandomLevels = new List<LevelVariation> { layout };
+    }
+
+    /// <summary>Waits for the knife, throws it and waits for it to land.</summary>
+    public void Throw()
+    {
+        Assert.True(WaitForKnife(), "no knife came to the spawn point");
+        Tap();
+        WaitForLanding();
     }
 
     public void Frames(int count) => Test.Frames(count);
