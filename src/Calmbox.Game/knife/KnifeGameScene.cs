@@ -10,6 +10,9 @@ namespace Calmbox.Toys;
 [SceneBuilder(GamePlayManager.PlaySceneName)]
 public static class KnifeGameScene
 {
+    /// <summary>A developer switch: set to a stage number to start every run there (the controller's debug start).</summary>
+    public const string StartStageVariable = "CALMBOX_KNIFE_STAGE";
+
     public static readonly Vector3 WheelSpot = new(0f, 1.55f, 0f);
     public static readonly Vector3 KnifeSpot = new(0f, -3.3f, 0f);
 
@@ -20,11 +23,13 @@ public static class KnifeGameScene
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var cam = camera.AddComponent<Camera>();
         cam.BackgroundColor = UiKit.Ink;
+        camera.AddComponent<AspectRatio>();
         Backdrop(scene);
 
         var controller = scene.Create("KnifeGameController").AddComponent<KnifeGameController>();
         controller.gameMaster = GameMaster();
         controller.sceneName = GamePlayManager.PlaySceneName;
+        controller.GameObject.AddComponent<BannerHide>();
 
         // The shop and menu come before the level controller so their first refresh finds each other.
         var shop = scene.Create("KnifeShop").AddComponent<KnifeShop>();
@@ -34,6 +39,11 @@ public static class KnifeGameScene
         manager.circleSpawnPoint.LocalPosition = WheelSpot;
         manager.KKnifeSpawnPoint = scene.Create("KKnifeSpawnPoint").Transform;
         manager.KKnifeSpawnPoint.LocalPosition = KnifeSpot;
+        if (int.TryParse(Environment.GetEnvironmentVariable(StartStageVariable), out int start) && start > 0)
+        {
+            manager.isDebug = true;
+            manager.cLevel = start;
+        }
 
         var knives = KnifeTemplates.Knives();
         var (normal, bosses) = KnifeTemplates.Wheels();

@@ -48,6 +48,9 @@ internal static class KnifeOverlays
         placer.stageLabel = stage;
         placer.caption = caption;
 
+        var bestLine = UiKit.Label(view, "Best", "", UiAnchor.Center, new Vector2(0, 56), new Vector2(300, 28), 18f, UiKit.Muted);
+        view.AddComponent<BestScoreLabel>().label = bestLine;
+
         var best = UiKit.Rect(view, "NewBestScore", UiAnchor.Center, new Vector2(0, 300), new Vector2(220, 46)).GameObject;
         UiKit.Image(best, "Ribbon", UiAnchor.Center, Vector2.Zero, new Vector2(220, 46), UiKit.Gold, corner: 23f);
         UiKit.Label(best, "Text", "NEW BEST!", UiAnchor.Center, Vector2.Zero, new Vector2(220, 46), 26f, Color.Hex("#5A3B00"));

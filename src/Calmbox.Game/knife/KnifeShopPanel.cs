@@ -6,8 +6,8 @@ namespace Calmbox.Toys;
 /// <summary>The knife shop's panel: title and owned count, the large preview, the grid of cells and the two buy buttons.</summary>
 internal static class KnifeShopPanel
 {
-    private static readonly Color CellOwned = Color.Hex("#3A4670");
-    private static readonly Color CellLocked = Color.Hex("#262D48");
+    private static readonly Color CellOwned = Color.Hex("#4A5A8C");
+    private static readonly Color CellLocked = Color.Hex("#303A5E");
     private static readonly Color Silhouette = Color.Hex("#10131F");
 
     public static void Build(Scene scene, KnifeShop shop)
@@ -68,7 +68,10 @@ internal static class KnifeShopPanel
         button.TargetGraphic = background;
         var knife = UiKit.Image(cell, "Knife", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Color.White);
         knife.Transform.LocalRotation = Rotations.Z(-35f);
-        UiKit.Image(knife.GameObject, "Silhouette", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Silhouette).GameObject.SetActive(false);
+        var silhouette = UiKit.Image(knife.GameObject, "Silhouette", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Silhouette);
+        UiKit.Image(silhouette.GameObject, "Lock", UiAnchor.Center, new Vector2(0, -4), new Vector2(30, 30), Color.White, KnifeUiArt.Lock())
+            .Transform.LocalRotation = Rotations.Z(35f);
+        silhouette.GameObject.SetActive(false);
         var marker = UiKit.Image(cell, "Selected", UiAnchor.Center, Vector2.Zero, new Vector2(96, 92), UiKit.Gold, KnifeUiArt.Frame());
         marker.PreserveAspect = false;
         marker.GameObject.SetActive(false);
