@@ -11,13 +11,19 @@ internal static class KnifeEffects
     private static ParticleSystem Template(string name)
     {
         var go = GameObject.CreateTemplate(name);
-        var ps = go.AddComponent<ParticleSystem>();
+        var ps = OneShot(go.AddComponent<ParticleSystem>());
+        go.AddComponent<ParticleCleanup>();
+        return ps;
+    }
+
+    /// <summary>Plays once, all at once, when started: no emission over time.</summary>
+    private static ParticleSystem OneShot(ParticleSystem ps)
+    {
         ps.PlayOnAwake = false;
         ps.Looping = false;
         ps.EmissionRate = 0f;
         ps.Duration = 0.1f;
         ps.SortingOrder = EffectOrder;
-        go.AddComponent<ParticleCleanup>();
         return ps;
     }
 
@@ -81,10 +87,7 @@ internal static class KnifeEffects
     /// <summary>Apple juice and bits, for an apple's splat child.</summary>
     public static void Juice(ParticleSystem ps)
     {
-        ps.PlayOnAwake = false;
-        ps.Looping = false;
-        ps.EmissionRate = 0f;
-        ps.Duration = 0.1f;
+        OneShot(ps);
         ps.BurstCount = 12;
         ps.Shape = ParticleShape.Point;
         ps.StartSpeed = new FloatRange(1.5f, 3.5f);
@@ -94,6 +97,5 @@ internal static class KnifeEffects
         ps.StartColors = new[] { Color.Hex("#E23A2E"), Color.Hex("#FF7A5C"), Color.Hex("#FFF1C9") };
         ps.EndColor = Color.White.WithAlpha(0f);
         ps.TextureKey = KnifeUiArt.Drop();
-        ps.SortingOrder = EffectOrder;
     }
 }

@@ -107,8 +107,8 @@ public sealed class KnifeMainMenu : Component
     {
         PlayButton();
         var settings = BuildSettings.Current;
-        string package = GameConfig.instance is { } config ? config.androidPackageID : settings.PackageId;
-        Game.Services.Opener.Open(settings.StoreHost.TrimEnd('/') + "/store/apps/details?id=" + package);
+        if (GameConfig.instance is { } config) settings = settings with { PackageId = config.androidPackageID };
+        Game.Services.Opener.Open(settings.StorePageUrl);
     }
 
     public void OpenShopUI()
