@@ -36,8 +36,8 @@ internal static class KnifeEffects
         ps.Direction = -Vector3.UnitY;
         ps.ConeAngle = 70f;
         ps.StartSpeed = new FloatRange(1.5f, 4f);
-        ps.StartLifetime = new FloatRange(0.35f, 0.6f);
-        ps.StartSize = new FloatRange(0.1f, 0.2f);
+        ps.StartLifetime = new FloatRange(0.5f, 0.85f);
+        ps.StartSize = new FloatRange(0.14f, 0.26f);
         ps.StartRotation = new FloatRange(0f, 360f);
         ps.AngularVelocity = new FloatRange(-540f, 540f);
         ps.GravityModifier = 1.2f;

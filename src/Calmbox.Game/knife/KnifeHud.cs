@@ -25,8 +25,8 @@ internal static class KnifeHud
     private static void StageIndicator(GameObject hud, GamePlayManager manager)
     {
         var stage = UiKit.Rect(hud, "Stage", UiAnchor.Top, new Vector2(0, -46), new Vector2(240, 90)).GameObject;
-        manager.lblStage = UiKit.Label(stage, "StageLabel", "", UiAnchor.Top, new Vector2(0, -22), new Vector2(240, 40), 28f, DotDim);
-        var caption = UiKit.Label(stage, "StageCaption", "STAGE", UiAnchor.Top, new Vector2(-20, -24), new Vector2(80, 24), 13f, DotDim);
+        manager.lblStage = UiKit.Label(stage, "StageLabel", "", UiAnchor.Top, new Vector2(0, -22), new Vector2(240, 40), 24f, DotDim);
+        var caption = UiKit.Label(stage, "StageCaption", "STAGE", UiAnchor.Top, new Vector2(-20, -23), new Vector2(80, 24), 12f, DotDim);
         var placer = stage.AddComponent<StageCaption>();
         placer.stageLabel = manager.lblStage;
         placer.caption = caption;
