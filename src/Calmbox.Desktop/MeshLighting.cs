@@ -32,16 +32,16 @@ internal readonly struct MeshLighting
         float facing = MathF.Max(0f, Vector3.Dot(normal, toEye));
         float rim = RimStrength * MathF.Pow(1f - facing, 3f);
         float light = ambient + KeyStrength * diffuse + rim;
-        float spec = 0f;
+        float specular = 0f;
         if (_gloss > 0f && nl > 0f)
         {
             var half = Vector3.Normalize(_toLight + toEye);
-            spec = SpecularStrength * _gloss * MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, half)), _shininess);
+            specular = SpecularStrength * _gloss * MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, half)), _shininess);
         }
         return new Color(
-            MathF.Min(1f, baseColour.R * light + spec),
-            MathF.Min(1f, baseColour.G * light + spec),
-            MathF.Min(1f, baseColour.B * light + spec),
+            MathF.Min(1f, baseColour.R * light + specular),
+            MathF.Min(1f, baseColour.G * light + specular),
+            MathF.Min(1f, baseColour.B * light + specular),
             baseColour.A);
     }
 }
