@@ -15,6 +15,9 @@ public sealed class GeneralFunction : Component
     /// <summary>Game time of the last back press.</summary>
     public float EscTime;
 
+    // EscTime starts at 0, which would make a first press in the game's first seconds look like a second one.
+    private bool _pressedBefore;
+
     public string LoadedSceneName => Scene.Name;
 
     protected override void Awake()
@@ -33,13 +36,14 @@ public sealed class GeneralFunction : Component
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
-        if (Time.Time - EscTime < ExitWindow)
+        if (_pressedBefore && Time.Time - EscTime < ExitWindow)
         {
             Game.Quit();
             return;
         }
         if (Toast.instance != null) Toast.instance.ShowMessage("Press again to exit game", 2f);
         EscTime = Time.Time;
+        _pressedBefore = true;
     }
 
     /// <summary>Shows the stored apple count.</summary>

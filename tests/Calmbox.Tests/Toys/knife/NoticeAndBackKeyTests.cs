@@ -69,6 +69,19 @@ public sealed class NoticeAndBackKeyTests
         Assert.Equal(quits ? firstPress : firstPress + apart, GeneralFunction.intance.EscTime, 3);
     }
 
+    [Fact]
+    public void The_first_back_press_never_quits_even_just_after_launch()
+    {
+        var g = KnifeGame.Start();
+        PressBack(g);
+        Assert.False(g.Game.QuitRequested);
+        Assert.Equal("Press again to exit game", Toast.instance.ShowingMessage);
+
+        g.Frames(1);
+        PressBack(g);
+        Assert.True(g.Game.QuitRequested);
+    }
+
     private static void PressBack(KnifeGame g)
     {
         g.Test.Input.SetKey(Key.Escape, true);
