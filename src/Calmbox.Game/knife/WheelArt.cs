@@ -12,8 +12,11 @@ internal static class WheelArt
 {
     public const int Size = 256;
     public const float RimPixels = 112f;
-    /// <summary>World width of a wheel picture before the game scales it to the screen.</summary>
-    public const float WorldWidth = 10f / 3f;
+    /// <summary>
+    /// World width of a wheel picture before the game scales it to the screen. Fitting it to half the screen
+    /// scales it by 1 / 0.65, so a pre-stuck knife (0.65 in the wheel's units) is as large as a thrown one.
+    /// </summary>
+    public const float WorldWidth = 10f / 3f * 0.65f;
 
     private static readonly Vector2 Centre = new(128, 126);
 

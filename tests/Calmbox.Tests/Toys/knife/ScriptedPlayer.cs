@@ -68,7 +68,7 @@ internal sealed class ScriptedPlayer
 
         var knife = manager.currentKKnife;
         bool ready = wheel != null && knife != null && !knife.isFire && knife.Transform.LocalPosition.Y > -0.01f
-                     && wheel.Transform.LocalScale.X > 0.95f && wheel.GetComponent<Calmbox.Engine.CircleCollider2D>().Enabled;
+                     && wheel.Transform.LocalScale.X > 0.95f * GrownScale(wheel) && wheel.GetComponent<Calmbox.Engine.CircleCollider2D>().Enabled;
         _waitedFrames = ready ? _waitedFrames + 1 : 0;
         // To lose it first needs a knife on the wheel to aim at.
         bool aim = lose && ArrivalGaps(wheel, omega).Any();
@@ -82,6 +82,10 @@ internal sealed class ScriptedPlayer
         }
         _game.Frames(1);
     }
+
+    /// <summary>The scale a wheel pops up to: half the screen's width.</summary>
+    private float GrownScale(Circle wheel) =>
+        GameManagerKnife.ScreenWidth * _game.Manager.circleWidthByScreen / wheel.GetComponent<Calmbox.Engine.SpriteRenderer>().Sprite.WorldSize.X;
 
     /// <summary>Angles (degrees from straight down) of the knives on the wheel, where they will be when a knife thrown now arrives.</summary>
     private static IEnumerable<float> ArrivalGaps(Circle wheel, float omega) =>
@@ -98,8 +102,9 @@ internal sealed class ScriptedPlayer
     private static bool WillCutApple(Circle wheel, float omega) =>
         wheel.GameObject.GetComponentsInChildren<Apple>().Any(a => MathF.Abs(ArrivalAngle(wheel, a.Transform, omega)) < 8f);
 
+    // On a faster wheel a change of speed during the flight moves the arrival too far from the estimate.
     private static bool IsSafe(Circle wheel, float omega) =>
-        MathF.Abs(omega) < 400f && ArrivalGaps(wheel, omega).All(a => MathF.Abs(a) > SafeMargin);
+        MathF.Abs(omega) < 300f && ArrivalGaps(wheel, omega).All(a => MathF.Abs(a) > SafeMargin);
 
     private static bool WillHit(Circle wheel, float omega) => ArrivalGaps(wheel, omega).Any(a => MathF.Abs(a) < 3f);
 

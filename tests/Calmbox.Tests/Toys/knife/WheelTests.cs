@@ -92,8 +92,30 @@ public sealed class WheelTests
         Assert.Equal(1, GameManagerKnife.score);
         // The point sinks into the wood a little below the rim.
         float tip = knife.Transform.Position.Y + 0.5f;
-        float rimBottom = g.Wheel.Transform.Position.Y - WheelArt.RimRadius;
+        float rimBottom = g.Wheel.Transform.Position.Y - WheelArt.RimRadius * g.Wheel.Transform.LossyScale.Y;
         Assert.InRange(tip - rimBottom, 0.1f, 0.35f);
+    }
+
+    [Fact]
+    public void Pre_stuck_knives_look_like_thrown_ones_on_the_grown_wheel()
+    {
+        var g = KnifeGame.Start(customize: m => KnifeGame.StillWheel(m.circleTemplates[0], 5, stuck: new[] { 0f, 180f }));
+        g.Seconds(0.5f);
+        g.Throw();
+        g.Seconds(0.5f);
+        var wheel = g.Wheel;
+        float rim = wheel.GetComponent<CircleCollider2D>().Radius * wheel.Transform.LossyScale.X;
+        var knives = wheel.GameObject.GetComponentsInChildren<KKnife>();
+        Assert.Equal(3, knives.Count);
+        float thrownLength = g.Manager.KKnifeTemplate.GetComponent<SpriteRenderer>().Sprite.WorldSize.Y * g.Wheel.hitedKnife[0].Transform.LossyScale.Y;
+        Assert.All(knives, k =>
+        {
+            float length = k.GetComponent<SpriteRenderer>().Sprite.WorldSize.Y * k.Transform.LossyScale.Y;
+            Assert.InRange(length, thrownLength * 0.95f, thrownLength * 1.05f);
+            // Each point sinks a little way into the wood, so as much of every blade shows.
+            float tipDepth = rim - (Vector3.Distance(k.Transform.Position, wheel.Transform.Position) - length / 2f);
+            Assert.InRange(tipDepth, 0.1f, 0.35f);
+        });
     }
 
     [Fact]
