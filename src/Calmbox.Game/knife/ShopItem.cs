@@ -49,6 +49,13 @@ public sealed class ShopItem : Component
         ? knifeImage.Transform.GetChild(0).GameObject.GetComponent<Image>()
         : null;
 
+    // Bound here rather than on the template: a template's listener would call the template's item, not the clone's.
+    protected override void Awake()
+    {
+        var button = GetComponent<Button>();
+        if (button != null) button.OnClick.AddListener(OnClick);
+    }
+
     public void setup(int index, KnifeShop shop)
     {
         this.index = index;

@@ -93,6 +93,33 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Tapping_the_cells_on_screen_previews_chooses_and_confirms()
+    {
+        var g = KnifeGame.Start();
+        Shop.shopItems[2].KnifeUnlock = true;
+        g.ClickButton("Shop");
+        g.Frames(30);
+
+        TapCell(g, 3);
+        Assert.True(Shop.shopItems[3].selected);
+        Assert.Equal(0, GameManagerKnife.SelectedKnifeIndex);
+        Assert.True(Shop.selectedKnifeImageLock.GameObject.ActiveSelf);
+
+        TapCell(g, 2);
+        Assert.Equal(2, GameManagerKnife.SelectedKnifeIndex);
+        Assert.Same(Shop.shopKnifeList[2], GameManagerKnife.selectedKnifeTemplate);
+        TapCell(g, 2);
+        Assert.False(Panels.IsShown(Shop.shopUIParent));
+    }
+
+    private static void TapCell(KnifeGame g, int index)
+    {
+        var rect = Shop.shopItems[index].GetComponent<Button>().RectTransform.GetScreenRect();
+        g.Test.Click(rect.Center);
+        g.Frames(2);
+    }
+
+    [Fact]
     public void Presses_on_the_open_shop_throw_no_knife()
     {
         var g = KnifeGame.Start();
