@@ -7,7 +7,8 @@ namespace Calmbox.Toys;
 internal static class KnifeHud
 {
     public static readonly Color DotLit = UiKit.Gold;
-    public static readonly Color DotDim = Color.Hex("#5A6488");
+    /// <summary>Unreached dots, and the stage label's colour on normal stages: light enough to read on the night sky.</summary>
+    public static readonly Color DotDim = UiKit.Muted;
 
     public static void Build(Scene scene, GamePlayManager manager, KnifeMainMenu menu, KnifeShop shop)
     {
