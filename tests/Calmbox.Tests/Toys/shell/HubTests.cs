@@ -48,6 +48,15 @@ public class HubTests
     }
 
     [Fact]
+    public void AnOpenPanelCoversTheTopBar()
+    {
+        var t = ShellGame.At(Selection_Screen.HubScene); // no language yet: its panel is open
+        var hub = t.Find<Selection_Screen>();
+        ClickButton(t, "SuggestionButton");
+        Assert.Equal(Vector3.Zero, hub.Boxes[0].Transform.LocalScale);
+    }
+
+    [Fact]
     public void NewToysCannotBeTappedInTheFirstMomentThenOpen()
     {
         var t = ShellGame.At(Selection_Screen.HubScene, PrefsWithLanguage());
