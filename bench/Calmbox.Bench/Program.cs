@@ -1,1 +1,17 @@
-namespace Calmbox.Bench; public static class Program { public static void Main(string[] args) { } }
+using BenchmarkDotNet.Running;
+
+namespace Calmbox.Bench;
+
+/// <summary>
+/// "render [FRAMES]" runs the windowed render comparison; anything else goes to BenchmarkDotNet
+/// (for example --filter '*').
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "render") return RenderComparison.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
+}

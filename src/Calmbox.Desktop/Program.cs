@@ -1,1 +1,44 @@
-namespace Calmbox.Desktop; public static class Program { public static int Main(string[] a) => 0; }
+namespace Calmbox.Desktop;
+
+/// <summary>Entry point: parse the command line, then run the game in a window or headless.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = AppOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 1;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        // Opening a window without a display crashes the process, so refuse before touching raylib.
+        if (!options.Headless && !Display.IsAvailable())
+        {
+            Console.Error.WriteLine(Display.MissingMessage);
+            return 2;
+        }
+
+        InputScript script = null;
+        if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out error)) == null)
+        {
+            Console.Error.WriteLine($"Calmbox: {error}");
+            return 1;
+        }
+        var game = GameFactory.Create(options, out error);
+        if (game == null)
+        {
+            Console.Error.WriteLine($"Calmbox: {error}");
+            return 1;
+        }
+
+        return options.Headless
+            ? HeadlessRunner.Run(game, options.Frames.Value, script)
+            : new DesktopApp(game, options, script).Run();
+    }
+}

@@ -1,19 +1,43 @@
-using System.Numerics;
 using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>A calm empty scene with a title, used until a scene's real builder exists.</summary>
+/// <summary>
+/// A calm stand-in for a scene whose toy is not built yet: a soft gradient in the toy's colour, its
+/// hub icon and name, and a home button.
+/// </summary>
 public static class PlaceholderScene
 {
-    public static Action<Scene> Build(string title) => scene =>
+    private static readonly Color Neutral = Color.Hex("#A8C8E8");
+
+    public static Action<Scene> Build(string sceneName) => scene =>
     {
-        var cam = scene.Create("Main Camera");
-        cam.Tag = "MainCamera";
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.AddComponent<Camera>().BackgroundColor = new Color(0.62f, 0.78f, 0.9f);
-        var label = scene.Create("Title").AddComponent<TextLabel>();
-        label.Text = title;
-        label.Size = 0.6f;
+        var toy = HubToys.OfScene(sceneName);
+        var theme = toy?.Theme ?? Neutral;
+        ShellCamera.Create(scene, theme);
+        var canvas = Ui.CreateCanvas(scene).GameObject;
+        ShellUi.Backdrop(canvas, IconCanvas.Tint(theme, 0.75f), IconCanvas.Tint(theme, 0.25f));
+        ShellUi.Bokeh(canvas, sceneName.Length);
+        if (toy != null)
+        {
+            var icon = Ui.CreateImage(canvas, "Icon", Color.White);
+            icon.TextureKey = ToyIconPainter.Icon(toy).Key;
+            icon.RaycastTarget = false;
+            icon.RectTransform.SetRect(UiAnchor.Center, 0, 90, 380, 380);
+        }
+        var title = ShellUi.Label(canvas, "Title", toy?.Title ?? sceneName, 64, ShellUi.Ink, bold: true);
+        title.RectTransform.SetRect(UiAnchor.Center, 0, -170, 720, 90);
+        title.ShadowColor = Color.White.WithAlpha(0.7f);
+        HomeButton(canvas);
     };
+
+    /// <summary>The round home button in the top-left corner.</summary>
+    public static GameObject HomeButton(GameObject canvas)
+    {
+        var home = Ui.CreateImage(canvas, "Home", Color.White);
+        home.TextureKey = ShellArt.RoundButton(ShellGlyph.Home, Color.Hex("#FF8FAB")).Key;
+        home.RectTransform.SetRect(UiAnchor.TopLeft, 24, -24, 104, 104);
+        home.GameObject.AddComponent<Home>();
+        return home.GameObject;
+    }
 }

@@ -1,0 +1,142 @@
+using Calmbox.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Calmbox.Desktop;
+
+/// <summary>
+/// The windowed game loop: read input into the engine, step it, draw the picture letterboxed in the
+/// window at the window's own resolution, then the overlays. F11 toggles full screen, M mutes,
+/// F12 saves a screenshot to the pictures folder.
+/// </summary>
+internal sealed class DesktopApp
+{
+    private readonly Game _game;
+    private readonly AppOptions _options;
+    private readonly InputScript _script;
+    private readonly DesktopInput _input = new();
+    private readonly WorldDrawList _drawList = new();
+    private readonly List<UiDrawCommand> _uiCommands = new();
+    private readonly NoteOverlay _note = new();
+    private bool _screenshotRequested;
+    private RaylibAudioBackend _audio;
+
+    public DesktopApp(Game game, AppOptions options, InputScript script)
+    {
+        _game = game;
+        _options = options;
+        _script = script;
+    }
+
+    public int Run()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(_options.Width, _options.Height, "Calmbox");
+        SetWindowMinSize(160, 240);
+        SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        SetTargetFPS(_game.Time.TargetFrameRate);
+        try
+        {
+            _audio = RaylibAudioBackend.TryOpen();
+            _game.Audio.Backend = _audio;
+            using var fonts = new FontLibrary();
+            using var world = new WorldRenderer(fonts);
+            var ui = new UiRenderer(world.Textures, fonts);
+            if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world, ui);
+            return Loop(world, ui, fonts, new ServicesOverlay(fonts));
+        }
+        finally
+        {
+            _game.Audio.Backend = null;
+            _audio?.Dispose();
+            CloseWindow();
+        }
+    }
+
+    private int Loop(WorldRenderer world, UiRenderer ui, FontLibrary fonts, ServicesOverlay services)
+    {
+        int frame = 0;
+        while (!WindowShouldClose() && !_game.QuitRequested && !(frame >= _options.Frames))
+        {
+            frame++;
+            var picture = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+            _game.Screen.Width = picture.Width;
+            _game.Screen.Height = picture.Height;
+            float dt = _options.Frames != null ? AppOptions.FixedFrameSeconds : GetFrameTime();
+            if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
+            else _input.Feed(_game.Input, picture, dt);
+            HandleHotkeys();
+
+            _game.Step(dt);
+            _audio?.Update();
+            _drawList.Build(_game.ActiveScene);
+            UiDrawList.Build(_game.ActiveScene, _uiCommands);
+
+            BeginDrawing();
+            ClearBackground(RlColor.Black);
+            var shaken = Shaken(picture);
+            world.Draw(_drawList, shaken);
+            ui.Draw(_uiCommands, shaken);
+            services.Draw(_game, picture);
+            if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return 1;
+            if (_screenshotRequested) SaveUserPicture(picture);
+            _note.Draw(picture, fonts.Regular);
+            EndDrawing();
+        }
+        return 0;
+    }
+
+    /// <summary>The picture moved by the vibration stand-in's shake, if one is running.</summary>
+    private Letterbox Shaken(Letterbox picture)
+    {
+        if (_game.Services.Vibration is not ScreenShake shake) return picture;
+        var offset = shake.Offset(_game.Time.RealTime);
+        return picture with { X = picture.X + (int)MathF.Round(offset.X), Y = picture.Y - (int)MathF.Round(offset.Y) };
+    }
+
+    private void HandleHotkeys()
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        if (IsKeyPressed(KeyboardKey.M))
+        {
+            _game.Audio.Muted = !_game.Audio.Muted;
+            _note.Show(_game.Audio.Muted ? "Sound off (M)" : "Sound on (M)");
+        }
+        if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
+    }
+
+    private bool SaveRequestedPicture(Letterbox picture)
+    {
+        if (Screenshot.Save(picture, _options.ScreenshotPath, out var error))
+        {
+            Console.WriteLine($"Saved screenshot {_options.ScreenshotPath}");
+            return true;
+        }
+        Console.Error.WriteLine(error);
+        return false;
+    }
+
+    private void SaveUserPicture(Letterbox picture)
+    {
+        _screenshotRequested = false;
+        var path = Screenshot.NextPicturePath();
+        if (Screenshot.Save(picture, path, out var error))
+        {
+            Console.WriteLine($"Saved screenshot {path}");
+            _note.Show($"Picture saved to {ShortPath(path)}");
+        }
+        else
+        {
+            Console.Error.WriteLine(error);
+            _note.Show("Could not save the picture");
+        }
+    }
+
+    private static string ShortPath(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return !string.IsNullOrEmpty(home) && path.StartsWith(home, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using System.Text;
+using Calmbox.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Calmbox.Desktop;
+
+/// <summary>
+/// Feeds the mouse and keyboard into the engine's input once a frame. The left button is the first
+/// finger; holding the right button adds a second finger mirrored through the picture's centre, so
+/// pinch and two-finger toys can be tried with one mouse. The arrow keys tilt the "device".
+/// </summary>
+internal sealed class DesktopInput
+{
+    /// <summary>How far an arrow key tilts, in g, and how fast the tilt follows (per second).</summary>
+    private const float TiltReach = 0.7f, TiltFollow = 8f;
+
+    private readonly StringBuilder _typed = new();
+    private Vector3 _tilt = new(0, -1, 0);
+
+    public void Feed(Input input, Letterbox picture, float dt)
+    {
+        var pointer = picture.WindowToPicture(GetMousePosition());
+        input.SetPointer(pointer, IsMouseButtonDown(MouseButton.Left));
+        input.SetExtraFinger(1, IsMouseButtonDown(MouseButton.Right) ? picture.Size - pointer : null);
+
+        foreach (var (raylibKey, key) in KeyMap.Pairs) input.SetKey(key, IsKeyDown(raylibKey));
+        FeedTilt(input, dt);
+
+        float wheel = GetMouseWheelMove();
+        if (wheel != 0f) input.AddScroll(wheel);
+
+        _typed.Clear();
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c >= 32) _typed.Append(char.ConvertFromUtf32(c));
+        if (_typed.Length > 0) input.AddText(_typed.ToString());
+    }
+
+    private void FeedTilt(Input input, float dt)
+    {
+        float x = Axis(KeyboardKey.Right, KeyboardKey.Left), y = Axis(KeyboardKey.Up, KeyboardKey.Down);
+        var target = new Vector3(x * TiltReach, -1f + y * TiltReach, 0f);
+        _tilt = Vector3.Lerp(_tilt, target, 1f - MathF.Exp(-TiltFollow * dt));
+        input.SetTilt(_tilt);
+    }
+
+    private static float Axis(KeyboardKey plus, KeyboardKey minus) =>
+        (IsKeyDown(plus) ? 1f : 0f) - (IsKeyDown(minus) ? 1f : 0f);
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Calmbox.Engine;
+using RlColor = Raylib_cs.Color;
+
+namespace Calmbox.Desktop;
+
+/// <summary>
+/// Draws a line renderer as a thick polyline facing the camera: a quad per segment and a disc at every
+/// point, which gives round joints and caps. Width and colour follow the distance along the line.
+/// </summary>
+internal sealed class LineDrawer
+{
+    private Vector3[] _points = new Vector3[64];
+    private float[] _along = new float[64];
+
+    public void Draw(LineRenderer line, in ViewBasis view)
+    {
+        int n = Gather(line);
+        int segments = line.Loop ? n : n - 1;
+        float total = _along[n];
+        for (int i = 0; i < n; i++)
+        {
+            float t = total > 0 ? _along[i] / total : i / (float)Math.Max(n - 1, 1);
+            Disc(_points[i], line.WidthAt(t) * 0.5f, line.ColorAt(t).ToRaylib(), view);
+        }
+        for (int i = 0; i < segments; i++)
+        {
+            int j = (i + 1) % n;
+            float t0 = total > 0 ? _along[i] / total : 0f;
+            float t1 = total > 0 ? _along[i + 1] / total : 1f;
+            Segment(_points[i], _points[j], line.WidthAt(t0) * 0.5f, line.WidthAt(t1) * 0.5f,
+                line.ColorAt(t0).ToRaylib(), line.ColorAt(t1).ToRaylib(), view);
+        }
+    }
+
+    /// <summary>Copies the world points and their running length; _along[n] is the whole length (loop included).</summary>
+    private int Gather(LineRenderer line)
+    {
+        int n = line.PositionCount;
+        if (_points.Length < n + 1)
+        {
+            Array.Resize(ref _points, n * 2);
+            Array.Resize(ref _along, n * 2 + 1);
+        }
+        _along[0] = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            _points[i] = line.WorldPosition(i);
+            if (i > 0) _along[i] = _along[i - 1] + Vector3.Distance(_points[i - 1], _points[i]);
+        }
+        _along[n] = _along[n - 1] + (line.Loop ? Vector3.Distance(_points[n - 1], _points[0]) : 0f);
+        return n;
+    }
+
+    private static void Segment(Vector3 a, Vector3 b, float ra, float rb, RlColor ca, RlColor cb, in ViewBasis view)
+    {
+        var d = b - a;
+        var flat = new Vector2(Vector3.Dot(d, view.Right), Vector3.Dot(d, view.Up));
+        float len = flat.Length();
+        if (len < 1e-6f) return;
+        var side = view.InPlane(-flat.Y / len, flat.X / len);
+        var a0 = a - side * ra; var a1 = a + side * ra;
+        var b0 = b - side * rb; var b1 = b + side * rb;
+        QuadBatch.Triangle(a0, ca, b0, cb, b1, cb);
+        QuadBatch.Triangle(a0, ca, b1, cb, a1, ca);
+    }
+
+    private static void Disc(Vector3 centre, float radius, RlColor colour, in ViewBasis view)
+    {
+        float pixels = radius * view.PixelsPerUnit(centre);
+        if (pixels < 0.75f) return;
+        int steps = Math.Clamp((int)(pixels * 0.8f), 8, 40);
+        var prev = centre + view.Right * radius;
+        for (int k = 1; k <= steps; k++)
+        {
+            float a = k * MathF.Tau / steps;
+            var next = centre + view.InPlane(MathF.Cos(a), MathF.Sin(a)) * radius;
+            QuadBatch.Triangle(centre, colour, prev, colour, next, colour);
+            prev = next;
+        }
+    }
+}

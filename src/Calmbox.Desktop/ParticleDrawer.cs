@@ -1,0 +1,34 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Desktop;
+
+/// <summary>Draws a particle system's live particles as camera-facing quads, turned by each particle's rotation.</summary>
+internal sealed class ParticleDrawer
+{
+    private readonly GpuTextures _textures;
+    private readonly SoftShapes _shapes;
+
+    public ParticleDrawer(GpuTextures textures, SoftShapes shapes)
+    {
+        _textures = textures;
+        _shapes = shapes;
+    }
+
+    public void Draw(ParticleSystem system, in ViewBasis view)
+    {
+        var standIn = Engine.Color.White;
+        uint texture = system.TextureKey == null ? _shapes.Disc.Id : _textures.Resolve(system.TextureKey, out standIn).Id;
+        foreach (ref readonly var p in system.Particles)
+        {
+            if (p.Color.A <= 0f || p.Size <= 0f) continue;
+            var centre = system.WorldPosition(p);
+            float half = p.Size * 0.5f, a = p.Rotation * MathUtil.Deg2Rad;
+            float cos = MathF.Cos(a) * half, sin = MathF.Sin(a) * half;
+            var right = view.InPlane(cos, sin);
+            var up = view.InPlane(-sin, cos);
+            QuadBatch.Draw(texture, centre - right - up, centre + right - up, centre + right + up, centre - right + up,
+                0f, 0f, 1f, 1f, (p.Color * standIn).ToRaylib());
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Desktop;
+
+/// <summary>One primitive input change of a script, applied just before the given frame runs.</summary>
+internal readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2 Position = default, Key Key = Key.None, string Text = null, float Amount = 0f);
+
+internal enum ScriptAction { Move, Down, Up, KeyDown, KeyUp, Text, Scroll }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Calmbox.Desktop;
+
+/// <summary>
+/// Draws a <see cref="WorldDrawList"/> into the picture. Everything is drawn in world space through the
+/// camera's own matrices (so there is no handedness conversion and drawing matches picking): meshes
+/// first, writing depth; then the 2D items back to front, tested against the meshes' depth but not
+/// writing it, so a background sprite stays behind a mesh and a sprite in front covers it. A mesh's
+/// shadow blob goes in just before the first 2D item that is nearer than the mesh.
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly SoftShapes _shapes = new();
+    private readonly GpuTextures _textures;
+    private readonly SpriteDrawer _sprites;
+    private readonly LineDrawer _lines = new();
+    private readonly WorldTextDrawer _text;
+    private readonly MeshDrawer _meshes = new();
+    private readonly ShadowDrawer _shadows;
+    private readonly ParticleDrawer _particles;
+    private (int Slot, MeshDrawItem Mesh)[] _shadowSlots = new (int, MeshDrawItem)[16];
+
+    /// <summary>The GPU copies of the procedural textures, shared with the UI.</summary>
+    public GpuTextures Textures => _textures;
+
+    public WorldRenderer(FontLibrary fonts)
+    {
+        _textures = new GpuTextures(_shapes);
+        _sprites = new SpriteDrawer(_textures);
+        _text = new WorldTextDrawer(fonts);
+        _shadows = new ShadowDrawer(_shapes);
+        _particles = new ParticleDrawer(_textures, _shapes);
+    }
+
+    /// <summary>Draws into the picture rectangle of the current target (the window, or a render texture of the given height).</summary>
+    public void Draw(WorldDrawList list, Letterbox picture) => Draw(list, picture, GetRenderWidth(), GetRenderHeight());
+
+    public void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight)
+    {
+        var camera = list.Camera;
+        DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height,
+            camera != null ? camera.BackgroundColor.WithAlpha(1f).ToRaylib() : Raylib_cs.Color.Black);
+        if (camera == null) return;
+
+        Rlgl.DrawRenderBatchActive();
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height); // GL counts from the bottom
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection)); // raylib matrices are transposed
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
+
+        var view = new ViewBasis(camera, picture.Height);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        _meshes.Draw(list.Meshes, view, camera);
+
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling(); // flipped sprites face away and must still show
+        Draw2D(list, view);
+        Rlgl.DrawRenderBatchActive();
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
+    }
+
+    private void Draw2D(WorldDrawList list, in ViewBasis view)
+    {
+        var items = list.Items;
+        int shadowCount = PlaceShadows(list);
+        int nextShadow = 0;
+        for (int i = 0; i < items.Length; i++)
+        {
+            while (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
+            var item = items[i];
+            switch (item.Kind)
+            {
+                case DrawItemKind.Sprite: _sprites.Draw(item.Sprite); break;
+                case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
+                case DrawItemKind.Text: _text.Draw(item.Text); break;
+                case DrawItemKind.Particles: _particles.Draw(item.Particles, view); break;
+            }
+        }
+        while (nextShadow < shadowCount) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
+    }
+
+    /// <summary>Finds, for each shadow-casting mesh, the first 2D item nearer than it; returns how many shadows there are.</summary>
+    private int PlaceShadows(WorldDrawList list)
+    {
+        int count = 0;
+        var items = list.Items;
+        foreach (var mesh in list.Meshes)
+        {
+            if (!mesh.Renderer.CastShadow) continue;
+            int slot = 0;
+            while (slot < items.Length && items[slot].Distance >= mesh.Distance - 1e-3f) slot++;
+            if (count == _shadowSlots.Length) Array.Resize(ref _shadowSlots, count * 2);
+            _shadowSlots[count++] = (slot, mesh);
+        }
+        _shadowSlots.AsSpan(0, count).Sort(BySlot);
+        return count;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _shapes.Dispose();
+    }
+
+    private static readonly Comparison<(int Slot, MeshDrawItem Mesh)> BySlot = static (a, b) => a.Slot.CompareTo(b.Slot);
+}

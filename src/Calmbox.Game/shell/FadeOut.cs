@@ -1,0 +1,28 @@
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>A hint label that blinks for a moment after its scene opens and then disappears.</summary>
+public sealed class FadeOut : Component
+{
+    public const int Blinks = 16;
+    public const float Interval = 0.1f;
+
+    protected override void Start() => StartSequence(Blink());
+
+    private IEnumerator<Wait> Blink()
+    {
+        yield return Wait.Seconds(Interval);
+        for (int step = 1; step <= Blinks; step++)
+        {
+            SetAlpha(step % 2 == 1 ? 0.7f : 1f);
+            yield return Wait.Seconds(Interval);
+        }
+        SetAlpha(0f);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (GetComponent<TextLabel>() is { } label) label.Color = Color.White.WithAlpha(alpha);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// A sprite button: tints while the pointer is over it, swells while pressed, and on release plays its
+/// sound and sends <see cref="targetMessage"/> to the components of <see cref="targetObject"/>.
+/// </summary>
+public sealed class UIButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public GameObject targetObject;
+    public string targetMessage = "";
+    public AudioSource soundSource;
+    public AudioClip startSound;
+    public Color highlightColor = new(0, 1, 1, 1);
+
+    public void OnPointerEnter(PointerEventData eventData) => Tint(highlightColor);
+
+    public void OnPointerExit(PointerEventData eventData) => Tint(Color.White);
+
+    public void OnPointerDown(PointerEventData eventData) => Transform.LocalScale = new Vector3(1.1f);
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        Transform.LocalScale = Vector3.One;
+        if (soundSource != null && startSound != null) soundSource.PlayOneShot(startSound);
+        if (targetObject != null && !string.IsNullOrEmpty(targetMessage)) targetObject.SendMessage(targetMessage);
+    }
+
+    private void Tint(Color color)
+    {
+        if (GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = color;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Buffers.Binary;
+
+namespace Calmbox.Tests.Desktop;
+
+/// <summary>The desktop app's command line, run as a separate process.</summary>
+public class CommandLineTests
+{
+    [Fact]
+    public void WithoutADisplayItRefusesToOpenAWindowAndSaysWhatToRun()
+    {
+        var r = DesktopProcess.Run(new[] { "--frames", "1" });
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("xvfb-run -a dotnet run --project src/Calmbox.Desktop", r.Stderr);
+        Assert.Contains("--headless", r.Stderr);
+    }
+
+    [Fact]
+    public void HeadlessRunsTheFramesAndEchoesTheLog()
+    {
+        var r = DesktopProcess.Run(new[] { "--headless", "--frames", "5" });
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("Loaded scene \"TitleScene\"", r.Stdout);
+        Assert.Contains("Ran 5 frames headless", r.Stdout);
+    }
+
+    [Fact]
+    public void HeadlessOpensAnExtraSceneByNameAndRunsItCleanly()
+    {
+        var r = DesktopProcess.Run(new[] { "--headless", "--scene", "Demo Engine", "--frames", "120" });
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("Loaded scene \"Demo Engine\"", r.Stdout);
+        Assert.DoesNotContain("Error in", r.Stdout);
+    }
+
+    [Theory]
+    [InlineData("--frames 0", "--frames wants a positive whole number")]
+    [InlineData("--bogus", "Unknown option \"--bogus\"")]
+    [InlineData("--screenshot x.png", "--screenshot needs --frames N")]
+    [InlineData("--size 10x10", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--headless --scene", "--scene needs a value")]
+    [InlineData("--headless --scene NoSuchScene", "Unknown scene \"NoSuchScene\"")]
+    public void BadArgumentsExitWithOneAndExplain(string args, string message)
+    {
+        var r = DesktopProcess.Run(args.Split(' '));
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains(message, r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("10 move 240 360\n12 down\n20 up\n30 key Escape\n31 keyup Escape\n40 drag 100 100 300 300 20\n", 0, "")]
+    [InlineData("# a comment\n\n5 click 10 10\n6 text héllo\n7 scroll -2\n", 0, "")]
+    [InlineData("10 move 240\n", 1, "Script line 1")]
+    [InlineData("5 down\n0 up\n", 1, "Script line 2")]
+    [InlineData("5 key NoSuchKey\n", 1, "unknown key")]
+    [InlineData("5 drag 1 2 3 4 0\n", 1, "drag wants")]
+    [InlineData("5 jump\n", 1, "unknown command \"jump\"")]
+    public void ScriptsAreCheckedLineByLine(string script, int exitCode, string message)
+    {
+        var r = RunWithScript(script, "--headless", "--frames", "70");
+
+        Assert.Equal(exitCode, r.ExitCode);
+        Assert.Contains(message, r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("480x720")]
+    [InlineData("960x1440")] // script positions are scaled to the real picture
+    [InlineData("900x720")]  // and measured inside the letterbox
+    public void ScriptedClickPressesTheDemoButton(string size)
+    {
+        var r = RunWithScript("20 click 80 40\n", "--headless", "--scene", "Demo Engine", "--frames", "30", "--size", size);
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("Demo button pressed", r.Stdout);
+    }
+
+    [Fact]
+    public void ScriptedClickBesideTheButtonPressesNothing()
+    {
+        var r = RunWithScript("20 click 80 140\n", "--headless", "--scene", "Demo Engine", "--frames", "30");
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.DoesNotContain("Demo button pressed", r.Stdout);
+    }
+
+    [Fact]
+    public void WindowedRunSavesTheLetterboxedPictureAsPng()
+    {
+        if (!DesktopProcess.HasXvfb()) return; // needs a virtual display; CI installs one
+        var path = Path.Combine(Path.GetTempPath(), $"calmbox-shot-{Guid.NewGuid():N}", "shot.png");
+        try
+        {
+            var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", "600x600", "--screenshot", path,
+                "--prefs", Path.Combine(Path.GetDirectoryName(path)!, "prefs.txt") }, underXvfb: true);
+
+            Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
+            var png = File.ReadAllBytes(path);
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+            // IHDR: a 2:3 picture fitted into the square window, without the bars.
+            Assert.Equal(400, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+            Assert.Equal(600, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        }
+        finally
+        {
+            if (Directory.Exists(Path.GetDirectoryName(path))) Directory.Delete(Path.GetDirectoryName(path)!, true);
+        }
+    }
+
+    private static DesktopProcess.Result RunWithScript(string script, params string[] args)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"calmbox-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(path, script);
+        try
+        {
+            return DesktopProcess.Run(args.Append("--script").Append(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Calmbox.Tests.Desktop;
+
+/// <summary>
+/// Runs the desktop app as its own process (raylib wants its own process and main thread), building it
+/// first when its program is missing or older than the sources.
+/// </summary>
+internal static class DesktopProcess
+{
+    private static readonly object BuildGate = new();
+    private static bool _built;
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    public static string RepoRoot { get; } = FindRoot();
+
+    /// <summary>Runs the app with the given arguments; the display variables are removed unless withDisplay.</summary>
+    public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120)
+    {
+        string dll = EnsureBuilt();
+        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        if (underXvfb)
+        {
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("dotnet");
+        }
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (!withDisplay && !underXvfb)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Calmbox {string.Join(' ', args)} ran longer than {timeoutSeconds} s");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public static bool HasXvfb() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => File.Exists(Path.Combine(d, "xvfb-run")));
+
+    private static string EnsureBuilt()
+    {
+        // The tests run from bin/<Configuration>/<framework>; the app is built the same way.
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = testDir.Name, configuration = testDir.Parent!.Name;
+        var project = Path.Combine(RepoRoot, "src", "Calmbox.Desktop");
+        var dll = Path.Combine(project, "bin", configuration, framework, "Calmbox.dll");
+        lock (BuildGate)
+        {
+            if (_built || (File.Exists(dll) && !SourcesNewerThan(File.GetLastWriteTimeUtc(dll)))) return dll;
+            var build = Process.Start(new ProcessStartInfo("dotnet", $"build \"{project}\" -c {configuration} --nologo -v q")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+            string log = build.StandardOutput.ReadToEnd() + build.StandardError.ReadToEnd();
+            build.WaitForExit();
+            if (build.ExitCode != 0) throw new InvalidOperationException("Building the desktop app failed:\n" + log);
+            _built = true;
+            return dll;
+        }
+    }
+
+    private static bool SourcesNewerThan(DateTime utc) =>
+        new[] { "Calmbox.Desktop", "Calmbox.Engine", "Calmbox.Game" }
+            .SelectMany(p => Directory.EnumerateFiles(Path.Combine(RepoRoot, "src", p), "*.cs", SearchOption.AllDirectories))
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Any(f => File.GetLastWriteTimeUtc(f) > utc);
+
+    private static string FindRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Calmbox.slnx"))) return d.FullName;
+        throw new InvalidOperationException("Cannot find the repository root (Calmbox.slnx) above " + AppContext.BaseDirectory);
+    }
+}
