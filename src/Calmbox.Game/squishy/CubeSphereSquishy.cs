@@ -30,7 +30,12 @@ public sealed class CubeSphereSquishy : SquishyGridShape
         cubeUV[i] = GridColor(x, y, z);
     }
 
+    /// <summary>One sphere fitted to the mesh's bounds: the local origin, radius <see cref="radius"/>.</summary>
     protected override void CreateColliders()
     {
+        var (lo, hi) = mesh.Bounds;
+        var sphere = GameObject.AddComponent<SphereCollider>();
+        sphere.Center = (lo + hi) / 2f;
+        sphere.Radius = radius;
     }
 }

@@ -35,7 +35,47 @@ public sealed class RoundedCubeSquishy : SquishyGridShape
         return coordinate;
     }
 
+    /// <summary>Three boxes for the flat faces and a capsule along each edge of the inner box, whose ends fill the corners.</summary>
     protected override void CreateColliders()
     {
+        float r = roundness;
+        AddBoxCollider(xSize, ySize - 2 * r, zSize - 2 * r);
+        AddBoxCollider(xSize - 2 * r, ySize, zSize - 2 * r);
+        AddBoxCollider(xSize - 2 * r, ySize - 2 * r, zSize);
+
+        var min = new Vector3(r);
+        var half = new Vector3(xSize, ySize, zSize) * 0.5f;
+        var max = new Vector3(xSize, ySize, zSize) - min;
+        AddCapsuleCollider(0, half.X, min.Y, min.Z);
+        AddCapsuleCollider(0, half.X, min.Y, max.Z);
+        AddCapsuleCollider(0, half.X, max.Y, min.Z);
+        AddCapsuleCollider(0, half.X, max.Y, max.Z);
+        AddCapsuleCollider(1, min.X, half.Y, min.Z);
+        AddCapsuleCollider(1, min.X, half.Y, max.Z);
+        AddCapsuleCollider(1, max.X, half.Y, min.Z);
+        AddCapsuleCollider(1, max.X, half.Y, max.Z);
+        AddCapsuleCollider(2, min.X, min.Y, half.Z);
+        AddCapsuleCollider(2, min.X, max.Y, half.Z);
+        AddCapsuleCollider(2, max.X, min.Y, half.Z);
+        AddCapsuleCollider(2, max.X, max.Y, half.Z);
+    }
+
+    private void AddBoxCollider(float x, float y, float z)
+    {
+        var (lo, hi) = mesh.Bounds;
+        var box = GameObject.AddComponent<BoxCollider>();
+        box.Center = (lo + hi) / 2f;
+        box.Size = new Vector3(x, y, z);
+    }
+
+    /// <summary>A capsule of radius roundness along an axis; its height is twice its centre's coordinate on that axis, the shape's full size there.</summary>
+    private void AddCapsuleCollider(int direction, float x, float y, float z)
+    {
+        var centre = new Vector3(x, y, z);
+        var capsule = GameObject.AddComponent<CapsuleCollider>();
+        capsule.Center = centre;
+        capsule.Direction = direction;
+        capsule.Radius = roundness;
+        capsule.Height = centre[direction] * 2f;
     }
 }
