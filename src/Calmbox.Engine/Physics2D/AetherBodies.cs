@@ -1,0 +1,49 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Calmbox.Engine;
+
+/// <summary>The 2D bodies as Aether bodies and fixtures; a collider's own body starts static.</summary>
+internal sealed class AetherBodies : BodyRegistry<Collider2D, Rigidbody2D, BodyLink2D>
+{
+    private readonly World _world;
+
+    public AetherBodies(World world) => _world = world;
+
+    protected override Attachment<BodyLink2D> AttachmentOf(Collider2D collider) => collider.Attachment;
+    protected override BodyLink2D LinkOf(Rigidbody2D rigidbody) => rigidbody.Link;
+
+    protected override BodyLink2D NewLink(Transform transform, Rigidbody2D rigidbody)
+    {
+        var p = transform.Position;
+        var body = _world.CreateBody(new AVector2(p.X, p.Y), BodyLink2D.AngleOf(transform), BodyType.Static);
+        return new BodyLink2D(body, transform, rigidbody);
+    }
+
+    protected override void DeleteLink(BodyLink2D link)
+    {
+        if (link.Body.World != null) _world.Remove(link.Body);
+    }
+
+    protected override void BuildShapes(Collider2D collider, BodyLink2D link)
+    {
+        var builder = new ShapeBuilder2D(collider.Transform, link.Transform, collider.Density);
+        collider.BuildShapes(builder);
+        foreach (var shape in builder.Shapes)
+        {
+            var f = link.Body.CreateFixture(shape);
+            f.Tag = collider;
+            collider.Fixtures.Add(f);
+        }
+        collider.ApplyMaterial();
+        link.Rigidbody?.RefreshMass();
+    }
+
+    protected override void ClearShapes(Collider2D collider, BodyLink2D link, bool bodyGone)
+    {
+        if (!bodyGone && link.Body.World != null)
+            foreach (var f in collider.Fixtures) link.Body.Remove(f);
+        collider.Fixtures.Clear();
+        if (!bodyGone) link.Rigidbody?.RefreshMass();
+    }
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+
+namespace Calmbox.Tests.Engine.Physics;
+
+public class Physics2DContactTests
+{
+    [Fact]
+    public void ALandingEntersOnceOnBothSidesAndLeavingExitsOnce()
+    {
+        Rigidbody2D ball = null;
+        ContactProbe ballProbe = null, floorProbe = null;
+        var t = TestGame.With(s =>
+        {
+            floorProbe = Build2D.Floor(s).Probe();
+            ball = Build2D.Ball(s, "Ball", 0, 2);
+            ballProbe = ball.Probe();
+        });
+        t.Seconds(1.5f);
+        Assert.Equal(new[] { "enter:Floor" }, ballProbe.Events);
+        Assert.Equal(new[] { "enter:Ball" }, floorProbe.Events);
+        Assert.True(ballProbe.Stays > 10);
+
+        var hit = ballProbe.Enters2D[0];
+        Assert.Same(t.Scene.Find("Floor").GetComponent<BoxCollider2D>(), hit.Collider);
+        Assert.Null(hit.OtherRigidbody);
+        Assert.Equal(0, hit.Normal.X, 3);
+        Assert.Equal(1, hit.Normal.Y, 3); // from the floor toward the ball
+        Assert.Equal(0, hit.Point.Y, 1);
+        Assert.True(hit.RelativeVelocity.Y > 5, $"relative velocity {hit.RelativeVelocity}"); // the floor comes up at the ball
+        Assert.Same(ball, floorProbe.Enters2D[0].OtherRigidbody);
+        Assert.Equal(-1, floorProbe.Enters2D[0].Normal.Y, 3);
+
+        ball.GravityScale = 0;
+        ball.Velocity = Vector2.Zero;
+        ball.Transform.Position = new Vector3(0, 5, 0);
+        t.Seconds(0.5f);
+        Assert.Equal(new[] { "enter:Floor", "exit:Floor" }, ballProbe.Events);
+        Assert.Equal(new[] { "enter:Ball", "exit:Ball" }, floorProbe.Events);
+    }
+
+    [Fact]
+    public void ContactCallsReachTheBodysObjectForAChildCollider()
+    {
+        ContactProbe parentProbe = null, childProbe = null;
+        var t = TestGame.With(s =>
+        {
+            Build2D.Floor(s);
+            var parent = s.Create("Parent").At(0, 2);
+            parent.Tag = "Knife";
+            parent.AddComponent<Rigidbody2D>();
+            parentProbe = parent.AddComponent<ContactProbe>();
+            var child = parent.CreateChild("Blade").At(0, -0.5f);
+            child.AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.5f);
+            childProbe = child.AddComponent<ContactProbe>();
+        });
+        t.Seconds(1.5f);
+        Assert.Equal(new[] { "enter:Floor" }, parentProbe.Events);
+        Assert.Equal(new[] { "enter:Floor" }, childProbe.Events);
+        Assert.InRange(t.Scene.Find("Parent").Transform.Position.Y, 0.74f, 0.78f); // the blade rests on the floor
+    }
+
+    public enum Mover { Dynamic, Kinematic, ColliderMovedByCodeIntoKinematicZone, ColliderMovedByCodeIntoBareZone }
+
+    [Theory]
+    [InlineData(Mover.Dynamic, true)]
+    [InlineData(Mover.Kinematic, true)]
+    [InlineData(Mover.ColliderMovedByCodeIntoKinematicZone, true)]
+    [InlineData(Mover.ColliderMovedByCodeIntoBareZone, false)] // neither side has a body
+    public void PassingThroughATriggerEntersAndExitsOnceWithNoResponse(Mover kind, bool reported)
+    {
+        GameObject mover = null;
+        ContactProbe moverProbe = null, zoneProbe = null;
+        var t = TestGame.With(s =>
+        {
+            s.Game.Gravity2D = Vector2.Zero;
+            var zone = Build2D.Box(s, "Zone", 0, 0, 2, 2);
+            zone.IsTrigger = true;
+            zoneProbe = zone.Probe();
+            if (kind == Mover.ColliderMovedByCodeIntoKinematicZone) zone.GameObject.AddComponent<Rigidbody2D>().IsKinematic = true;
+            var box = Build2D.Box(s, "Mover", 0, 3, 0.5f, 0.5f);
+            mover = box.GameObject;
+            moverProbe = box.Probe();
+            if (kind is Mover.Dynamic or Mover.Kinematic)
+            {
+                var rb = mover.AddComponent<Rigidbody2D>();
+                rb.IsKinematic = kind == Mover.Kinematic;
+                rb.Velocity = new Vector2(0, -4);
+            }
+        });
+        for (int i = 0; i < 150; i++)
+        {
+            if (mover.GetComponent<Rigidbody2D>() == null) mover.Transform.Position += new Vector3(0, -4f / 60, 0);
+            t.Step();
+        }
+        Assert.True(mover.Transform.Position.Y < -5, $"y = {mover.Transform.Position.Y}");
+        var expected = reported ? new[] { "trigger-enter:Zone", "trigger-exit:Zone" } : Array.Empty<string>();
+        Assert.Equal(expected, moverProbe.Events);
+        Assert.Equal(expected.Select(e => e.Replace("Zone", "Mover")), zoneProbe.Events);
+        if (reported) Assert.True(moverProbe.Stays > 5);
+    }
+
+    [Fact]
+    public void DisablingATouchingColliderExitsAndAnotherLandingStillWorks()
+    {
+        ContactProbe floorProbe = null;
+        Rigidbody2D ball = null;
+        var t = TestGame.With(s =>
+        {
+            floorProbe = Build2D.Floor(s).Probe();
+            ball = Build2D.Ball(s, "Ball", 0, 1);
+        });
+        t.Seconds(1);
+        ball.GetComponent<CircleCollider2D>().Enabled = false;
+        t.Seconds(0.5f);
+        Assert.Equal(new[] { "enter:Ball", "exit:Ball" }, floorProbe.Events);
+        Assert.True(ball.Transform.Position.Y < 0); // nothing holds it up now
+    }
+
+    [Fact]
+    public void DestroyingBodiesInsideContactCallsIsSafe()
+    {
+        ContactProbe floorProbe = null;
+        var t = TestGame.With(s =>
+        {
+            floorProbe = Build2D.Floor(s).Probe();
+            for (int i = 0; i < 3; i++)
+            {
+                var probe = Build2D.Ball(s, "Ball", i, 1 + i).Probe();
+                probe.OnEnter = p => p.Scene.DestroyImmediate(p.GameObject);
+            }
+            var late = Build2D.Ball(s, "Late", 6, 1).Probe();
+            late.OnEnter = p => p.Destroy(p.GameObject);
+        });
+        floorProbe.OnEnter = p => p.Scene.DestroyImmediate(p.Enters2D[^1].GameObject); // the other side may be gone already
+        t.Seconds(1.5f);
+        Assert.Empty(t.Scene.FindAllWithTag("Ball"));
+        Assert.Null(t.Scene.Find("Late"));
+        Assert.Equal(1, t.Scene.Physics2D().World.BodyList.Count); // only the floor's
+
+        floorProbe.OnEnter = null;
+        var again = Build2D.Ball(t.Scene, "Again", 0, 1).Probe();
+        t.Seconds(1);
+        Assert.Equal(new[] { "enter:Floor" }, again.Events);
+    }
+
+    [Fact]
+    public void AKnifeStuckIntoATurningWheelTurnsWithIt()
+    {
+        GameObject wheel = null;
+        Rigidbody2D knife = null;
+        var t = TestGame.With(s =>
+        {
+            s.Game.Gravity2D = Vector2.Zero;
+            wheel = s.Create("Wheel").At(0, 3);
+            wheel.Tag = "Wood";
+            wheel.AddComponent<CircleCollider2D>().Radius = 1;
+            var k = s.Create("Knife").At(0, -2);
+            k.Tag = "Knife";
+            k.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 0.6f);
+            knife = k.AddComponent<Rigidbody2D>();
+            knife.CollisionDetection = CollisionDetectionMode2D.Continuous;
+            knife.Probe().OnEnter = p =>
+            {
+                var rb = p.GetComponent<Rigidbody2D>();
+                rb.IsKinematic = true;
+                rb.Velocity = Vector2.Zero;
+                p.Transform.SetParent(p.Enters2D[^1].Transform);
+            };
+        });
+        knife.AddForce(new Vector2(0, 30), ForceMode2D.Impulse);
+        t.Seconds(0.5f);
+        Assert.Same(wheel.Transform, knife.Transform.Parent);
+        Assert.InRange(knife.Transform.Position.Y, 1.6f, 1.8f); // tip at the rim
+
+        for (int i = 0; i < 90; i++) // a half turn over 1.5 s, as a tween would do it
+        {
+            wheel.Transform.Rotate(new Vector3(0, 0, 2));
+            t.Step();
+        }
+        t.Seconds(0.05f);
+        var p = knife.Transform.Position;
+        Assert.InRange(p.Y, 4.2f, 4.4f); // now above the wheel
+        Assert.Same(knife.GetComponent<BoxCollider2D>(), t.Scene.Physics2D().OverlapPoint(new Vector2(p.X, p.Y)));
+        Assert.Equal(new Vector2(p.X, p.Y), knife.Position, new Vector2Comparer(1e-3f));
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
