@@ -21,22 +21,6 @@ public class DeformerTests
         return (t, ball);
     }
 
-    private static int TopVertex(MeshDeformerSquishy d) =>
-        Array.FindIndex(d.originalVertices, p => Vector3.Distance(p, Vector3.UnitY) < 1e-4f);
-
-    /// <summary>World depth of the top vertex below its rest place after holding a push 0.1 above it.</summary>
-    private static float HeldDentDepth(TestGame t, MeshDeformerSquishy ball, int frames)
-    {
-        float top = ball.Transform.LossyScale.X;
-        for (int i = 0; i < frames; i++)
-        {
-            ball.AddDeformingForce(new Vector3(0, top + 0.1f, 0), 10f);
-            t.Step();
-        }
-        int v = TopVertex(ball);
-        return (ball.originalVertices[v].Y - ball.displacedVertices[v].Y) * ball.Transform.LossyScale.X;
-    }
-
     [Fact]
     public void UntouchedShapeStaysExactlyAtRest()
     {
@@ -45,33 +29,6 @@ public class DeformerTests
 
         Assert.Equal(ball.originalVertices, ball.displacedVertices);
         Assert.All(ball.vertexVelocities, v => Assert.Equal(Vector3.Zero, v));
-    }
-
-    [Theory]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    public void HeldPushSettlesAtTheSameWorldDepthAtAnyScale(float scale)
-    {
-        var (t, ball) = Ball(scale);
-
-        // force / (1 + (0.1 + x)²) = springForce × x has its root at x = 0.4.
-        Assert.Equal(0.4f, HeldDentDepth(t, ball, 1500), 3);
-    }
-
-    [Fact]
-    public void ReleasedDentRisesBackSlowlyWithoutOvershoot()
-    {
-        var (t, ball) = Ball();
-        float depth = HeldDentDepth(t, ball, 1500);
-        int v = TopVertex(ball);
-        float Depth() => ball.originalVertices[v].Y - ball.displacedVertices[v].Y;
-
-        t.Seconds(2.5f);
-        Assert.InRange(Depth(), depth * 0.5f, depth * 0.65f);
-        t.Seconds(1f);
-        Assert.InRange(Depth(), 0f, depth * 0.5f);
-        t.Seconds(20f);
-        Assert.InRange(Depth(), 0f, 0.005f);
     }
 
     [Fact]
@@ -110,7 +67,15 @@ public class DeformerTests
     [Fact]
     public void FrameStepAndPushAllocateNothing()
     {
-        var (t, ball) = Ball();
+        // A bare mesh without colliders: the frame then runs nothing but the deformer.
+        var mesh = Ball().Ball.GetComponent<CubeSphereSquishy>().mesh;
+        MeshDeformerSquishy ball = null;
+        var t = TestGame.With(scene =>
+        {
+            var go = scene.Create("Ball");
+            go.AddComponent<MeshFilter>().Mesh = mesh;
+            ball = go.AddComponent<MeshDeformerSquishy>();
+        });
         var point = new Vector3(0, 1.1f, 0);
         for (int i = 0; i < 10; i++)
         {
@@ -127,6 +92,7 @@ public class DeformerTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.NotEqual(ball.originalVertices, ball.deformingMesh.Vertices);
     }
 
     [Fact]

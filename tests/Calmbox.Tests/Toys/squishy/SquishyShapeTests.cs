@@ -119,4 +119,43 @@ public class SquishyShapeTests
         var corner = -Vector3.One / MathF.Sqrt(3f) * 1.5f;
         Assert.True(Vector3.Distance(corner, sphere.vertices[0]) < 1e-5f);
     }
+
+    [Fact]
+    public void RoundedCubeIsCoveredByThreeBoxesAndTwelveEdgeCapsules()
+    {
+        var cube = Cube(4, 6, 8, 1);
+        var boxes = cube.GameObject.GetComponents<BoxCollider>();
+        var capsules = cube.GameObject.GetComponents<CapsuleCollider>();
+
+        Assert.Equal(new[] { new Vector3(4, 4, 6), new Vector3(2, 6, 6), new Vector3(2, 4, 8) }, boxes.Select(b => b.Size));
+        Assert.All(boxes, b => Assert.Equal(new Vector3(2, 3, 4), b.Center));
+
+        Assert.Equal(12, capsules.Count);
+        Assert.All(capsules, c => Assert.Equal(1f, c.Radius));
+        Assert.Equal(new[] { 0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2 }, capsules.Select(c => c.Direction));
+        Assert.Equal(new Vector3(2, 1, 1), capsules[0].Center);
+        Assert.Equal(new Vector3(2, 5, 7), capsules[3].Center);
+        Assert.Equal(new Vector3(3, 3, 7), capsules[7].Center);
+        Assert.Equal(new Vector3(3, 5, 4), capsules[11].Center);
+        // Each capsule runs the full size of the shape along its axis.
+        Assert.Equal(new[] { 4f, 6f, 8f }, capsules.Where((_, i) => i % 4 == 0).Select(c => c.Height));
+    }
+
+    [Fact]
+    public void SharpCubeHasBoxesOverTheWholeShape()
+    {
+        var cube = Cube(2, 3, 4, 0);
+
+        Assert.All(cube.GameObject.GetComponents<BoxCollider>(), b => Assert.Equal(new Vector3(2, 3, 4), b.Size));
+        Assert.All(cube.GameObject.GetComponents<CapsuleCollider>(), c => Assert.Equal(0f, c.Radius));
+    }
+
+    [Fact]
+    public void SphereGetsOneColliderFittingItsRadius()
+    {
+        var collider = Assert.Single(Sphere(6, 1.5f).GameObject.GetComponents<SphereCollider>());
+
+        Assert.Equal(1.5f, collider.Radius);
+        Assert.True(collider.Center.Length() < 1e-5f);
+    }
 }
