@@ -14,14 +14,15 @@ public static class SquishyScene
     public const string Name = "28 Squishy";
 
     /// <summary>The cube's grid is 16 × 12 × 12 cells of half a world unit: an 8 × 6 × 6 block.</summary>
-    public const float CubeScale = 0.5f;
-    public const float BallScale = 2.8f;
+    public const float CubeScale = 0.36f;
+    public const float BallScale = 2.1f;
+    public const float SqueezeForce = 30f;
 
     public static void Build(Scene scene)
     {
-        var camera = scene.Create("Main Camera").At(0, 2.2f, -15.5f);
+        var camera = scene.Create("Main Camera").At(0, 7f, -12.5f);
         camera.Tag = "MainCamera";
-        camera.Transform.LocalRotation = Rotations.Euler(8f, 0f, 0f);
+        camera.Transform.LocalRotation = Rotations.Euler(30f, 0f, 0f);
         var lens = camera.AddComponent<Camera>();
         lens.Orthographic = false;
         lens.FieldOfView = 60f;
@@ -30,7 +31,8 @@ public static class SquishyScene
         AddBackdrop(scene, camera.Transform);
 
         var turntable = scene.Create("Turntable");
-        var pivot = turntable.CreateChild("Cube Pivot").At(0, 3.7f);
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, 28f, 0f);
+        var pivot = turntable.CreateChild("Cube Pivot").At(0, 2.3f, 1.5f);
         var cube = pivot.CreateChild("Rounded Cube");
         var shape = cube.AddComponent<RoundedCubeSquishy>();
         (shape.xSize, shape.ySize, shape.zSize, shape.roundness) = (16, 12, 12, 4);
@@ -39,14 +41,15 @@ public static class SquishyScene
         cube.Transform.LocalPosition = -new Vector3(shape.xSize, shape.ySize, shape.zSize) * CubeScale / 2f;
         MakeSoft(cube, Color.Hex("#C9B6F0"), Color.Hex("#F7B9D3"), Color.Hex("#FFE3A6"));
 
-        var ball = turntable.CreateChild("Ball").At(0, -3.4f);
+        var ball = turntable.CreateChild("Ball").At(0, -2.5f, -1.5f);
         var sphere = ball.AddComponent<CubeSphereSquishy>();
         sphere.gridSize = 16;
         sphere.radius = 1f;
         ball.Transform.LocalScale = new Vector3(BallScale);
         MakeSoft(ball, Color.Hex("#A8E6CF"), Color.Hex("#9AD9F2"), Color.Hex("#FFD0B0"));
 
-        scene.Create("Squish Input").AddComponent<MeshDeformerInputSquishy>();
+        // A firmer finger than the default, so a squeeze sinks in deep enough to see within a second.
+        scene.Create("Squish Input").AddComponent<MeshDeformerInputSquishy>().force = SqueezeForce;
         var swipe = scene.Create("Swipe");
         swipe.AddComponent<CubeSwipeSquishy>().cube = turntable.Transform;
         swipe.AddComponent<SwipingSystemSquishy>().cube = turntable.Transform;
@@ -63,7 +66,7 @@ public static class SquishyScene
     {
         var renderer = shape.AddComponent<MeshRenderer>();
         renderer.SubmeshColors = new[] { alongZ, alongX, alongY };
-        renderer.Gloss = 0.35f;
+        renderer.Gloss = 0.6f;
         shape.AddComponent<MeshDeformerSquishy>();
         shape.AddComponent<PressMessage>().Message = nameof(MeshDeformerSquishy.CoinsIncement);
     }

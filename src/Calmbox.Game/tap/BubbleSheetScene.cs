@@ -17,7 +17,7 @@ internal static class BubbleSheetScene
     /// <summary>The parts that differ from scene to scene.</summary>
     public sealed record Look(
         Color Top, Color Bottom, Sprite Whole, Sprite Popped, AudioClip Pop, float PopVolume,
-        Color[] Shards, float ShardGravity, Color CounterInk);
+        Color[] Shards, float ShardGravity, Color CounterInk, Color CounterPill);
 
     /// <summary>Builds the common objects and returns the empty sheet.</summary>
     public static GameObject Build(Scene scene, Look look)
@@ -35,7 +35,7 @@ internal static class BubbleSheetScene
         AddParticles(scene, look);
         AddSound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume);
         AddSound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f);
-        AddCounter(scene, look.CounterInk);
+        AddCounter(scene, look.CounterInk, look.CounterPill);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
         return sheet;
     }
@@ -85,7 +85,7 @@ internal static class BubbleSheetScene
     }
 
     /// <summary>"TextMesh": a soft pill at the top with the count label as its first child.</summary>
-    private static void AddCounter(Scene scene, Color ink)
+    private static void AddCounter(Scene scene, Color ink, Color pillColor)
     {
         var counter = scene.Create(BubbleWrapScript.CounterName).At(0.45f, HalfView.Y - 0.75f);
         var label = counter.CreateChild("Count").AddComponent<TextLabel>();
@@ -95,7 +95,7 @@ internal static class BubbleSheetScene
         label.Color = ink;
         label.OutlineColor = Color.White.WithAlpha(0.85f);
         var pill = counter.CreateChild("Pill").At(0, 0, 0.1f).AddComponent<SpriteRenderer>();
-        pill.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.White.WithAlpha(0.75f), 220, 96, 40).Key, new Vector2(2.2f, 0.96f));
+        pill.Sprite = new Sprite(SpriteArt.RoundedPanel(pillColor, 220, 96, 40).Key, new Vector2(2.2f, 0.96f));
         pill.SortingOrder = 5; // above the pieces, below the label
     }
 }

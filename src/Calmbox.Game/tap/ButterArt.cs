@@ -9,16 +9,16 @@ namespace Calmbox.Toys;
 /// </summary>
 public static class ButterArt
 {
-    private static readonly Color Cream = Color.Hex("#FFE9A6");
-    private static readonly Color Gold = Color.Hex("#F2C14E");
-    private static readonly Color Crust = Color.Hex("#C98E2B");
+    private static readonly Color Cream = Color.Hex("#FFF3C4");
+    private static readonly Color Gold = Color.Hex("#F5D67E");
+    private static readonly Color Crust = Color.Hex("#CFA04A");
 
     /// <summary>A curl of butter lying on its side, grooves running round it and its rolled end showing.</summary>
     public static Texture Curl() => TextureCache.Shared.GetOrCreate("butter/curl", 160, 160, p =>
     {
-        var from = new Vector2(38, 92);
-        var to = new Vector2(118, 66);
-        var body = Shape.Capsule(from, to, 58);
+        var from = new Vector2(44, 90);
+        var to = new Vector2(112, 68);
+        var body = Shape.Capsule(from, to, 64);
         var axis = Vector2.Normalize(to - from);
         var across = new Vector2(-axis.Y, axis.X);
         p.SoftShadow(body, new Vector2(2, 7), 9, new Color(0.35f, 0.22f, 0.05f, 0.32f));
@@ -28,19 +28,19 @@ public static class ButterArt
 
         // Grooves round the roll left by the curler: a dark valley and a bright ridge each.
         float angle = MathF.Atan2(axis.Y, axis.X);
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 8; i++)
         {
-            var at = Vector2.Lerp(from, to, (i + 0.5f) / 7f);
-            var ring = Shape.Ellipse(at, new Vector2(7, 31)).Rotate(at, angle);
+            var at = Vector2.Lerp(from, to, (i + 0.5f) / 8f);
+            var ring = Shape.Ellipse(at, new Vector2(6, 34)).Rotate(at, angle);
             p.Fill(ring.InnerBand(2.4f).Intersect(body.Inflate(-2f)).Translate(axis * 1.5f), Crust.WithAlpha(0.45f), 1.5f);
             p.Fill(ring.InnerBand(1.6f).Intersect(body.Inflate(-2f)), Color.White.WithAlpha(0.45f), 1.2f);
         }
 
         // The rolled end: layers spiralling in.
         var end = to + axis * 12f;
-        var cap = Shape.Ellipse(end, new Vector2(14, 29)).Rotate(end, angle);
+        var cap = Shape.Ellipse(end, new Vector2(14, 32)).Rotate(end, angle);
         p.Fill(cap, Paint.Radial(end, 30, Cream, Gold));
-        for (int r = 6; r <= 24; r += 6)
+        for (int r = 7; r <= 28; r += 7)
             p.Fill(Shape.Ellipse(end, new Vector2(r * 0.45f, r)).Rotate(end, angle).InnerBand(1.6f), Crust.WithAlpha(0.5f), 1.2f);
         p.Outline(cap, 2f, Crust.WithAlpha(0.7f));
 
@@ -54,9 +54,10 @@ public static class ButterArt
         var a = new Vector2(30, 100);
         var b = new Vector2(80, 80);
         var c = new Vector2(132, 70);
-        var smear = Shape.Capsule(a, b, 34).Union(Shape.Capsule(b, c, 24), 14f).Union(Shape.Circle(a, 20), 8f);
+        var smear = Shape.Capsule(a, b, 40).Union(Shape.Capsule(b, c, 28), 14f).Union(Shape.Circle(a, 24), 8f);
         p.SoftShadow(smear, new Vector2(0, 3), 5, new Color(0.35f, 0.22f, 0.05f, 0.15f));
-        p.Fill(smear, Paint.Linear(a, c, Gold.WithAlpha(0.85f), Cream.WithAlpha(0.55f)), 2f);
+        p.Fill(smear, Paint.Linear(a, c, Gold.WithAlpha(0.92f), Cream.WithAlpha(0.7f)), 2f);
+        p.Stroke(smear, 1.5f, Crust.WithAlpha(0.35f));
         for (int i = -1; i <= 1; i++)
         {
             var off = new Vector2(0, i * 7f);

@@ -22,7 +22,7 @@ public static class ButterScene
             Popped: new Sprite(ButterArt.Smear().Key, new Vector2(CurlSize)),
             Pop: Synth.Squish(), PopVolume: 0.55f,
             Shards: new[] { Color.Hex("#FFE9A6"), Color.Hex("#F7D57A"), Color.Hex("#FFF6D8") },
-            ShardGravity: 0.9f, CounterInk: Color.Hex("#9A6424"));
+            ShardGravity: 0.9f, CounterInk: Color.Hex("#9A6424"), CounterPill: Color.Hex("#FFF6E2"));
         var sheet = BubbleSheetScene.Build(scene, look);
 
         var board = scene.Create("Board").At(0, -0.5f, 1f).AddComponent<SpriteRenderer>();
