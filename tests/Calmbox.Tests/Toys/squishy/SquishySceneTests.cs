@@ -44,12 +44,13 @@ public class SquishySceneTests
     {
         var t = Open("28 Squishy");
         var turntable = t.Scene.Find("Turntable").Transform;
+        float before = turntable.LocalEulerAngles.Y;
 
         t.Press(new Vector2(100, 100));
         t.PointerAt(new Vector2(140, 100), true);
         t.Step();
 
-        Assert.Equal(320f, turntable.LocalEulerAngles.Y, 2);
+        Assert.Equal((before - 40f + 360f) % 360f, turntable.LocalEulerAngles.Y, 2);
     }
 
     [Fact]
