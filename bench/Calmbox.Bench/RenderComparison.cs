@@ -33,12 +33,23 @@ public static class RenderComparison
             using var world = new WorldRenderer(fonts);
             var game = BenchScenes.Running(BenchScenes.Sprites);
             var list = new WorldDrawList();
+            var step = new Stopwatch();
+            var gather = new Stopwatch();
+            var draw = new Stopwatch();
             double ours = Time(frames, () =>
             {
+                step.Start();
                 game.Step(1f / 60f);
+                step.Stop();
+                gather.Start();
                 list.Build(game.ActiveScene);
+                gather.Stop();
+                draw.Start();
                 world.Draw(list, picture);
+                Rlgl.DrawRenderBatchActive();
+                draw.Stop();
             });
+            int timed = frames + WarmFrames;
 
             var pixels = BenchScenes.SpriteTexture;
             var texture = LoadTextureFromImage(LoadImageFromTexturePixels(pixels));
@@ -62,6 +73,7 @@ public static class RenderComparison
             Console.WriteLine($"(a) Calmbox (step + draw list + renderer): {ours:0.000} ms/frame");
             Console.WriteLine($"(b) bare raylib DrawTexturePro x1000:      {bare:0.000} ms/frame");
             Console.WriteLine($"ratio (a)/(b): {ours / bare:0.00}");
+            Console.WriteLine($"(a) split: step {Ms(step, timed)}, draw list {Ms(gather, timed)}, drawing up to the flush {Ms(draw, timed)} ms/frame");
             return 0;
         }
         finally
@@ -77,10 +89,14 @@ public static class RenderComparison
         return image;
     }
 
+    private const int WarmFrames = 30;
+
+    private static string Ms(Stopwatch s, int frames) => (s.Elapsed.TotalMilliseconds / frames).ToString("0.000");
+
     /// <summary>Mean milliseconds per frame over the given frames, after a short warm-up; each frame ends with a buffer swap.</summary>
     private static double Time(int frames, Action drawFrame)
     {
-        for (int i = 0; i < 30; i++) Frame(drawFrame);
+        for (int i = 0; i < WarmFrames; i++) Frame(drawFrame);
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) Frame(drawFrame);
         return clock.Elapsed.TotalMilliseconds / frames;

@@ -5,8 +5,9 @@ using RlColor = Raylib_cs.Color;
 namespace Calmbox.Desktop;
 
 /// <summary>
-/// Draws a line renderer as a thick polyline facing the camera: a quad per segment and a disc at every
-/// point, which gives round joints and caps. Width and colour follow the distance along the line.
+/// Draws a line renderer as a thick polyline facing the camera: a quad per segment and a disc at the
+/// ends and at every bend, which gives round caps and joints. Width and colour follow the distance along
+/// the line. One line is one draw call.
 /// </summary>
 internal sealed class LineDrawer
 {
@@ -18,10 +19,12 @@ internal sealed class LineDrawer
         int n = Gather(line);
         int segments = line.Loop ? n : n - 1;
         float total = _along[n];
+        QuadBatch.BeginFlat();
         for (int i = 0; i < n; i++)
         {
             float t = total > 0 ? _along[i] / total : i / (float)Math.Max(n - 1, 1);
-            Disc(_points[i], line.WidthAt(t) * 0.5f, line.ColorAt(t).ToRaylib(), view);
+            float radius = line.WidthAt(t) * 0.5f;
+            if (NeedsDisc(line, i, n, radius, view)) Disc(_points[i], radius, line.ColorAt(t).ToRaylib(), view);
         }
         for (int i = 0; i < segments; i++)
         {
@@ -31,7 +34,28 @@ internal sealed class LineDrawer
             Segment(_points[i], _points[j], line.WidthAt(t0) * 0.5f, line.WidthAt(t1) * 0.5f,
                 line.ColorAt(t0).ToRaylib(), line.ColorAt(t1).ToRaylib(), view);
         }
+        QuadBatch.End();
     }
+
+    /// <summary>
+    /// Ends get round caps; an inner point needs a disc only where the bend opens a notch of half a pixel
+    /// or more on its outer side (dense freehand strokes bend a little at every point).
+    /// </summary>
+    private bool NeedsDisc(LineRenderer line, int i, int n, float radius, in ViewBasis view)
+    {
+        bool end = !line.Loop && (i == 0 || i == n - 1);
+        if (end) return true;
+        var prev = _points[(i - 1 + n) % n];
+        var next = _points[(i + 1) % n];
+        var a = Flat(_points[i] - prev, view);
+        var b = Flat(next - _points[i], view);
+        float la = a.Length(), lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f) return false;
+        float cos = Math.Clamp(Vector2.Dot(a, b) / (la * lb), -1f, 1f);
+        return MathF.Acos(cos) * radius * view.PixelsPerUnit(_points[i]) >= 0.5f;
+    }
+
+    private static Vector2 Flat(Vector3 d, in ViewBasis view) => new(Vector3.Dot(d, view.Right), Vector3.Dot(d, view.Up));
 
     /// <summary>Copies the world points and their running length; _along[n] is the whole length (loop included).</summary>
     private int Gather(LineRenderer line)
@@ -54,15 +78,16 @@ internal sealed class LineDrawer
 
     private static void Segment(Vector3 a, Vector3 b, float ra, float rb, RlColor ca, RlColor cb, in ViewBasis view)
     {
-        var d = b - a;
-        var flat = new Vector2(Vector3.Dot(d, view.Right), Vector3.Dot(d, view.Up));
+        var flat = Flat(b - a, view);
         float len = flat.Length();
         if (len < 1e-6f) return;
         var side = view.InPlane(-flat.Y / len, flat.X / len);
         var a0 = a - side * ra; var a1 = a + side * ra;
         var b0 = b - side * rb; var b1 = b + side * rb;
-        QuadBatch.Triangle(a0, ca, b0, cb, b1, cb);
-        QuadBatch.Triangle(a0, ca, b1, cb, a1, ca);
+        QuadBatch.Vertex(a0, 0, 0, ca);
+        QuadBatch.Vertex(b0, 0, 0, cb);
+        QuadBatch.Vertex(b1, 0, 0, cb);
+        QuadBatch.Vertex(a1, 0, 0, ca);
     }
 
     private static void Disc(Vector3 centre, float radius, RlColor colour, in ViewBasis view)

@@ -19,6 +19,7 @@ internal sealed class ParticleDrawer
     {
         var standIn = Engine.Color.White;
         uint texture = system.TextureKey == null ? _shapes.Disc.Id : _textures.Resolve(system.TextureKey, out standIn).Id;
+        QuadBatch.Begin(texture);
         foreach (ref readonly var p in system.Particles)
         {
             if (p.Color.A <= 0f || p.Size <= 0f) continue;
@@ -27,8 +28,9 @@ internal sealed class ParticleDrawer
             float cos = MathF.Cos(a) * half, sin = MathF.Sin(a) * half;
             var right = view.InPlane(cos, sin);
             var up = view.InPlane(-sin, cos);
-            QuadBatch.Draw(texture, centre - right - up, centre + right - up, centre + right + up, centre - right + up,
+            QuadBatch.Quad(centre - right - up, centre + right - up, centre + right + up, centre - right + up,
                 0f, 0f, 1f, 1f, (p.Color * standIn).ToRaylib());
         }
+        QuadBatch.End();
     }
 }

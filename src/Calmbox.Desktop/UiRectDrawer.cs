@@ -82,12 +82,14 @@ internal sealed class UiRectDrawer
         float sweep = Math.Clamp(c.FillAmount, 0f, 1f) * MathF.Tau * (c.FillClockwise ? -1f : 1f);
         int steps = Math.Max(2, (int)MathF.Ceiling(RadialSteps * MathF.Abs(sweep) / MathF.Tau));
         var prev = OnEdge(r, centre, start);
+        QuadBatch.Begin(texture);
         for (int k = 1; k <= steps; k++)
         {
             var next = OnEdge(r, centre, start + sweep * k / steps);
-            Fan(r, frame, texture, colour, centre, prev, next);
+            Fan(r, frame, colour, centre, prev, next);
             prev = next;
         }
+        QuadBatch.End();
     }
 
     /// <summary>Where a ray from the centre at an angle leaves the rectangle.</summary>
@@ -99,24 +101,17 @@ internal sealed class UiRectDrawer
         return centre + d * MathF.Min(tx, ty);
     }
 
-    private static void Fan(UiRect r, in UiFrame frame, uint texture, RlColor colour, Vector2 a, Vector2 b, Vector2 c)
+    /// <summary>A triangle of the rectangle (inside a Begin/End pair), textured by where its corners fall in it.</summary>
+    private static void Fan(UiRect r, in UiFrame frame, RlColor colour, Vector2 a, Vector2 b, Vector2 c)
     {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        UvVertex(r, frame, a);
-        UvVertex(r, frame, b);
-        UvVertex(r, frame, c);
-        UvVertex(r, frame, c);
-        Rlgl.End();
+        UvVertex(r, frame, a, colour);
+        UvVertex(r, frame, b, colour);
+        UvVertex(r, frame, c, colour);
+        UvVertex(r, frame, c, colour);
     }
 
-    private static void UvVertex(UiRect r, in UiFrame frame, Vector2 p)
-    {
-        Rlgl.TexCoord2f((p.X - r.X) / r.Width, 1 - (p.Y - r.Y) / r.Height);
-        var w = frame.ToWindow(p);
-        Rlgl.Vertex2f(w.X, w.Y);
-    }
+    private static void UvVertex(UiRect r, in UiFrame frame, Vector2 p, RlColor colour) =>
+        QuadBatch.Vertex(new Vector3(frame.ToWindow(p), 0f), (p.X - r.X) / r.Width, 1 - (p.Y - r.Y) / r.Height, colour);
 
     private static void Quad(UiRect r, in UiFrame frame, uint texture, float u0, float vTop, float u1, float vBottom, RlColor colour) =>
         QuadBatch.Draw(texture, Window(frame, r.X, r.Y), Window(frame, r.XMax, r.Y), Window(frame, r.XMax, r.YMax), Window(frame, r.X, r.YMax),
@@ -143,6 +138,7 @@ internal sealed class UiRectDrawer
             new(r.X + radius, r.Y + radius), new(r.XMax - radius, r.Y + radius),
         };
         Vector2 first = default, prev = default;
+        QuadBatch.Begin(white);
         for (int corner = 0; corner < 4; corner++)
         {
             for (int k = 0; k <= perCorner; k++)
@@ -150,10 +146,11 @@ internal sealed class UiRectDrawer
                 float a = (corner + k / (float)perCorner) * MathF.PI * 0.5f;
                 var p = corners[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
                 if (corner == 0 && k == 0) first = p;
-                else Fan(r, frame, white, colour, centre, prev, p);
+                else Fan(r, frame, colour, centre, prev, p);
                 prev = p;
             }
         }
-        Fan(r, frame, white, colour, centre, prev, first);
+        Fan(r, frame, colour, centre, prev, first);
+        QuadBatch.End();
     }
 }

@@ -61,6 +61,7 @@ internal sealed class WorldRenderer : IDisposable
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling(); // flipped sprites face away and must still show
+        if (list.Meshes.Length == 0) Rlgl.DisableDepthTest(); // nothing to hide behind: skip the per-pixel test
         Draw2D(list, view);
         Rlgl.DrawRenderBatchActive();
 

@@ -50,6 +50,7 @@ internal sealed class WorldTextDrawer
         var texture = glyphs.Font.Texture;
         float texW = texture.Width, texH = texture.Height, pad = glyphs.Padding;
         int lineStart = 0;
+        QuadBatch.Begin(texture.Id);
         float x = shift.X + HorizontalAnchor(label.Anchor) * glyphs.LineWidth(text, 0) * scale;
         for (int i = 0; i < text.Length;)
         {
@@ -69,7 +70,7 @@ internal sealed class WorldTextDrawer
             {
                 float left = x + (info.OffsetX - pad) * scale, right = left + (rect.Width + 2 * pad) * scale;
                 float glyphTop = top - (info.OffsetY - pad) * scale, bottom = glyphTop - (rect.Height + 2 * pad) * scale;
-                QuadBatch.Draw(texture.Id,
+                QuadBatch.Quad(
                     Vector3.Transform(new Vector3(left, bottom, 0), toWorld), Vector3.Transform(new Vector3(right, bottom, 0), toWorld),
                     Vector3.Transform(new Vector3(right, glyphTop, 0), toWorld), Vector3.Transform(new Vector3(left, glyphTop, 0), toWorld),
                     (rect.X - pad) / texW, (rect.Y - pad) / texH, (rect.X + rect.Width + pad) / texW, (rect.Y + rect.Height + pad) / texH,
@@ -77,6 +78,7 @@ internal sealed class WorldTextDrawer
             }
             x += glyphs.Advance(g) * scale;
         }
+        QuadBatch.End();
     }
 
     /// <summary>Offset of the left edge as a fraction of the line width.</summary>

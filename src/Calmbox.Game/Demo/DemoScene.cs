@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// <summary>
 /// "Demo Engine": one scene that exercises every drawing path of the engine: a gradient background,
 /// turning painted sprites (one flipped, one see-through, one whose texture was never painted), a lit sphere that breathes and dents under the
-/// pointer with its shadow, star particles, a gradient polyline, an outlined world label, and UI: a button
+/// pointer with its shadow, star particles, two balls falling onto a shelf, a gradient polyline, an outlined world label, and UI: a button
 /// that shakes the screen, its counter, a filling bar and a radial fill.
 /// </summary>
 [SceneBuilder(Name)]
@@ -51,6 +51,8 @@ public static class DemoScene
         sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
         sparkles.SortingOrder = 5;
 
+        AddDrop(scene);
+
         var line = scene.Create("Wave").AddComponent<LineRenderer>();
         line.StartColor = new Color(0.35f, 0.55f, 1f);
         line.EndColor = new Color(1f, 0.6f, 0.3f);
@@ -70,6 +72,25 @@ public static class DemoScene
         label.OutlineColor = new Color(0.25f, 0.2f, 0.45f);
 
         AddControls(scene);
+    }
+
+    /// <summary>Two balls that fall onto a shelf and bounce, through the 2D physics world.</summary>
+    private static void AddDrop(Scene scene)
+    {
+        var shelf = scene.Create("Shelf").At(-2.15f, -2.35f);
+        var panel = SpriteArt.RoundedPanel(new Color(0.62f, 0.5f, 0.9f), 192, 48, 20);
+        shelf.AddComponent<SpriteRenderer>().Sprite = new Sprite(panel.Key, new Vector2(1.6f, 0.4f));
+        shelf.AddComponent<BoxCollider2D>().Size = new Vector2(1.45f, 0.25f);
+
+        var ballArt = SpriteArt.Ball(new Color(0.45f, 0.8f, 0.6f));
+        for (int i = 0; i < 2; i++)
+        {
+            var ball = scene.Create("Ball " + i).At(-2.5f + i * 0.55f, 0.2f + i * 0.9f);
+            ball.AddComponent<SpriteRenderer>().Sprite = new Sprite(ballArt.Key, new Vector2(0.5f, 0.5f));
+            ball.AddComponent<Rigidbody2D>();
+            ball.AddComponent<CircleCollider2D>().Radius = 0.2f;
+            ball.GetComponent<CircleCollider2D>().Bounciness = 0.5f;
+        }
     }
 
     /// <summary>A button that shakes the screen, its press counter, a breathing bar and a turning ring.</summary>

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace Calmbox.Tests.Desktop;
 
 /// <summary>The desktop app's command line, run as a separate process.</summary>
@@ -90,23 +88,44 @@ public class CommandLineTests
     [Fact]
     public void WindowedRunSavesTheLetterboxedPictureAsPng()
     {
-        if (!DesktopProcess.HasXvfb()) return; // needs a virtual display; CI installs one
-        var path = Path.Combine(Path.GetTempPath(), $"calmbox-shot-{Guid.NewGuid():N}", "shot.png");
+        var png = WindowedScreenshot("600x600");
+        if (png == null) return; // needs a virtual display; CI installs one
+
+        // A 2:3 picture fitted into the square window, without the bars.
+        Assert.Equal(400, png.Width);
+        Assert.Equal(600, png.Height);
+    }
+
+    [Fact]
+    public void DemoPictureShowsItsBackgroundTheRightWayUpAndTheLitSphere()
+    {
+        var png = WindowedScreenshot("480x720");
+        if (png == null) return;
+
+        var top = png.At(240, 130);      // the gradient's blue top (the image is not upside down)
+        var bottom = png.At(20, 700);    // its pink bottom
+        var sphere = png.At(240, 389);   // the pink sphere at (0, -0.4)
+        Assert.True(top.B > top.R + 0.1f, $"top {top}");
+        Assert.True(bottom.R > bottom.B + 0.03f, $"bottom {bottom}");
+        Assert.True(sphere.R > sphere.G + 0.2f && sphere.R > sphere.B + 0.15f, $"sphere {sphere}");
+    }
+
+    /// <summary>The demo's picture after a few frames in a window of the given size, or null without xvfb-run.</summary>
+    private static PngPixels WindowedScreenshot(string size)
+    {
+        if (!DesktopProcess.HasXvfb()) return null;
+        var folder = Path.Combine(Path.GetTempPath(), $"calmbox-shot-{Guid.NewGuid():N}");
+        var path = Path.Combine(folder, "shot.png");
         try
         {
-            var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", "600x600", "--screenshot", path,
-                "--prefs", Path.Combine(Path.GetDirectoryName(path)!, "prefs.txt") }, underXvfb: true);
-
+            var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", size, "--screenshot", path,
+                "--prefs", Path.Combine(folder, "prefs.txt") }, underXvfb: true);
             Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
-            var png = File.ReadAllBytes(path);
-            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
-            // IHDR: a 2:3 picture fitted into the square window, without the bars.
-            Assert.Equal(400, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
-            Assert.Equal(600, BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+            return PngPixels.Read(File.ReadAllBytes(path));
         }
         finally
         {
-            if (Directory.Exists(Path.GetDirectoryName(path))) Directory.Delete(Path.GetDirectoryName(path)!, true);
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
         }
     }
 

@@ -9,8 +9,6 @@ namespace Calmbox.Engine;
 /// <param name="Distance">Distance from the camera: along its view direction for orthographic cameras, straight-line for perspective ones.</param>
 public readonly record struct DrawItem(DrawItemKind Kind, Component Renderer, int Layer, int Order, float Distance)
 {
-    internal int Sequence { get; init; }
-
     public SpriteRenderer Sprite => Renderer as SpriteRenderer;
     public LineRenderer Line => Renderer as LineRenderer;
     public TextLabel Text => Renderer as TextLabel;

@@ -4,17 +4,21 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// What a camera sees of a scene, in draw order: first the meshes (drawn with depth, far to near),
-/// then the 2D items (sprites, lines, world text, particle systems) back to front by sorting layer, order, distance from
-/// the camera (farther first) and, for ties, the order objects were created in. Only active, enabled
+/// then the 2D items (sprites, lines, world text, particle systems) back to front by sorting layer,
+/// order, distance from the camera (farther first) and, for ties, the order objects were created in. Only active, enabled
 /// renderers with something visible are listed; sprites wholly outside the view are left out.
 /// Rebuild it every frame with <see cref="Build(Scene)"/>; once its buffers have grown it allocates nothing.
 /// </summary>
 public sealed class WorldDrawList
 {
     private MeshDrawItem[] _meshes = new MeshDrawItem[16];
-    private DrawItem[] _items = new DrawItem[256];
+    private DrawItem[] _items = new DrawItem[256], _unsorted = new DrawItem[256];
+    private UInt128[] _keys = new UInt128[256];
     private int _meshCount, _itemCount;
     private Vector3 _cameraPosition;
+    // The camera's view volume, read once per build rather than once per sprite.
+    private bool _orthographic;
+    private float _near, _far, _halfWidth, _halfHeight, _slopeX, _slopeY;
 
     /// <summary>The camera of the last build, or null when the scene had none (then both lists are empty).</summary>
     public Camera Camera { get; private set; }
@@ -40,6 +44,7 @@ public sealed class WorldDrawList
         View = CameraMatrices.View(camera);
         Projection = CameraMatrices.Projection(camera);
         _cameraPosition = camera.Transform.Position;
+        ReadViewVolume(camera);
 
         var objects = scene.AllObjects;
         for (int i = 0; i < objects.Count; i++)
@@ -50,9 +55,9 @@ public sealed class WorldDrawList
             for (int c = 0; c < components.Count; c++) Gather(components[c]);
         }
 
-        // Cached delegates: the comparer overloads box or wrap their comparer on every call.
+        // A cached delegate: the comparer overloads box or wrap their comparer on every call.
         _meshes.AsSpan(0, _meshCount).Sort(FarMeshFirst);
-        _items.AsSpan(0, _itemCount).Sort(BackToFront);
+        SortItems();
     }
 
     private void Gather(Component component)
@@ -113,28 +118,39 @@ public sealed class WorldDrawList
 
     private void Add(DrawItemKind kind, Component renderer, string layer, int order, Vector3 position)
     {
-        if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        _items[_itemCount] = new DrawItem(kind, renderer, SortingLayers.IndexOf(layer), order, DistanceTo(position)) { Sequence = _itemCount };
+        if (_itemCount == _items.Length) // the sort's buffers grow with the list
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _unsorted, _items.Length);
+            Array.Resize(ref _keys, _items.Length);
+        }
+        _items[_itemCount] = new DrawItem(kind, renderer, SortingLayers.IndexOf(layer), order, DistanceTo(position));
         _itemCount++;
     }
 
+    private void ReadViewVolume(Camera camera)
+    {
+        _orthographic = camera.Orthographic;
+        _near = camera.NearClip;
+        _far = camera.FarClip;
+        float aspect = camera.Aspect;
+        _halfHeight = camera.OrthographicSize;
+        _halfWidth = _halfHeight * aspect;
+        _slopeY = MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        _slopeX = _slopeY * aspect;
+    }
+
     private float DistanceTo(Vector3 world) =>
-        Camera.Orthographic ? Vector3.Transform(world, View).Z : Vector3.Distance(world, _cameraPosition);
+        _orthographic ? Vector3.Transform(world, View).Z : Vector3.Distance(world, _cameraPosition);
 
     /// <summary>Whether a sphere touches the camera's view volume.</summary>
     private bool InView(Vector3 centre, float radius)
     {
         var q = Vector3.Transform(centre, View);
-        if (q.Z + radius < Camera.NearClip || q.Z - radius > Camera.FarClip) return false;
-        float aspect = Camera.Aspect;
-        if (Camera.Orthographic)
-        {
-            float h = Camera.OrthographicSize;
-            return MathF.Abs(q.X) <= h * aspect + radius && MathF.Abs(q.Y) <= h + radius;
-        }
-        float sy = MathF.Tan(Camera.FieldOfView * 0.5f * MathUtil.Deg2Rad), sx = sy * aspect;
-        return (MathF.Abs(q.X) - sx * q.Z) / MathF.Sqrt(1 + sx * sx) <= radius
-            && (MathF.Abs(q.Y) - sy * q.Z) / MathF.Sqrt(1 + sy * sy) <= radius;
+        if (q.Z + radius < _near || q.Z - radius > _far) return false;
+        if (_orthographic) return MathF.Abs(q.X) <= _halfWidth + radius && MathF.Abs(q.Y) <= _halfHeight + radius;
+        return (MathF.Abs(q.X) - _slopeX * q.Z) / MathF.Sqrt(1 + _slopeX * _slopeX) <= radius
+            && (MathF.Abs(q.Y) - _slopeY * q.Z) / MathF.Sqrt(1 + _slopeY * _slopeY) <= radius;
     }
 
     private static bool AnyVisible(Color[] colors)
@@ -145,15 +161,33 @@ public sealed class WorldDrawList
         return false;
     }
 
+    /// <summary>
+    /// Sorts the items by one 128-bit key each: layer, order, distance (farther first) and gathering
+    /// sequence, highest bits first. The sequence makes every key distinct, so the order is total and
+    /// the same as a stable sort; sorting plain numbers is about twice as fast as calling a comparison.
+    /// </summary>
+    private void SortItems()
+    {
+        int n = _itemCount;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var item = ref _items[i];
+            ulong high = ((ulong)(uint)item.Layer << 32) | ((uint)item.Order ^ 0x8000_0000u); // order: signed to unsigned, order kept
+            ulong low = ((ulong)~Ascending(item.Distance) << 32) | (uint)i;
+            _keys[i] = new UInt128(high, low);
+        }
+        _keys.AsSpan(0, n).Sort();
+        (_items, _unsorted) = (_unsorted, _items);
+        for (int i = 0; i < n; i++) _items[i] = _unsorted[(int)(uint)_keys[i]];
+    }
+
+    /// <summary>The float's bits as an unsigned number that sorts like the float.</summary>
+    private static uint Ascending(float f)
+    {
+        uint bits = BitConverter.SingleToUInt32Bits(f);
+        return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+    }
+
     private static readonly Comparison<MeshDrawItem> FarMeshFirst = static (a, b) =>
         a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance) : a.Sequence.CompareTo(b.Sequence);
-
-    /// <summary>Sorting layer, then order, then farther first; the gathering sequence breaks ties, which keeps the sort stable.</summary>
-    private static readonly Comparison<DrawItem> BackToFront = static (a, b) =>
-    {
-        if (a.Layer != b.Layer) return a.Layer < b.Layer ? -1 : 1;
-        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
-        if (a.Distance != b.Distance) return a.Distance > b.Distance ? -1 : 1;
-        return a.Sequence.CompareTo(b.Sequence);
-    };
 }

@@ -66,6 +66,35 @@ public class WorldDrawListTests
         Assert.Equal(DrawItemKind.Line, list.Items[^3].Kind);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ManyItemsSortLikeAStableSortOnLayerOrderAndFartherFirst(int seed)
+    {
+        // Labels are never culled, so some sit behind the camera (negative distance); orders go negative too.
+        var expected = new List<(string Name, int Layer, int Order, float Distance, int Created)>();
+        var t = TestGame.With(s =>
+        {
+            AddCamera(s);
+            var random = new Random(seed);
+            for (int i = 0; i < 300; i++)
+            {
+                int layer = random.Next(4), order = random.Next(-3, 4) * 1000;
+                float z = random.Next(-6, 6) * 2.5f;
+                var label = s.Create("t" + i).At(0, 0, z).AddComponent<TextLabel>();
+                label.Text = "x";
+                label.SortingLayer = SortingLayers.Order[layer];
+                label.SortingOrder = order;
+                expected.Add(("t" + i, layer, order, z + 10, i));
+            }
+        });
+
+        var sorted = expected.OrderBy(e => e.Layer).ThenBy(e => e.Order).ThenByDescending(e => e.Distance).ThenBy(e => e.Created);
+
+        Assert.Equal(sorted.Select(e => e.Name), Names(Build(t)));
+    }
+
     [Fact]
     public void PerspectiveDistanceIsStraightLineFromTheCamera()
     {
