@@ -43,21 +43,22 @@ public sealed class RoundedCubeSquishy : SquishyGridShape
         AddBoxCollider(xSize - 2 * r, ySize, zSize - 2 * r);
         AddBoxCollider(xSize - 2 * r, ySize - 2 * r, zSize);
 
+        // Along x, then y, then z; for each, the edges at (min, min), (min, max), (max, min), (max, max)
+        // of the other two axes in order.
         var min = new Vector3(r);
         var half = new Vector3(xSize, ySize, zSize) * 0.5f;
         var max = new Vector3(xSize, ySize, zSize) - min;
-        AddCapsuleCollider(0, half.X, min.Y, min.Z);
-        AddCapsuleCollider(0, half.X, min.Y, max.Z);
-        AddCapsuleCollider(0, half.X, max.Y, min.Z);
-        AddCapsuleCollider(0, half.X, max.Y, max.Z);
-        AddCapsuleCollider(1, min.X, half.Y, min.Z);
-        AddCapsuleCollider(1, min.X, half.Y, max.Z);
-        AddCapsuleCollider(1, max.X, half.Y, min.Z);
-        AddCapsuleCollider(1, max.X, half.Y, max.Z);
-        AddCapsuleCollider(2, min.X, min.Y, half.Z);
-        AddCapsuleCollider(2, min.X, max.Y, half.Z);
-        AddCapsuleCollider(2, max.X, min.Y, half.Z);
-        AddCapsuleCollider(2, max.X, max.Y, half.Z);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            int first = axis == 0 ? 1 : 0, second = axis == 2 ? 1 : 2;
+            for (int edge = 0; edge < 4; edge++)
+            {
+                var centre = half;
+                centre[first] = (edge & 2) == 0 ? min[first] : max[first];
+                centre[second] = (edge & 1) == 0 ? min[second] : max[second];
+                AddCapsuleCollider(axis, centre.X, centre.Y, centre.Z);
+            }
+        }
     }
 
     private void AddBoxCollider(float x, float y, float z)

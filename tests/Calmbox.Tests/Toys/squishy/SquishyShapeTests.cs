@@ -133,10 +133,13 @@ public class SquishyShapeTests
         Assert.Equal(12, capsules.Count);
         Assert.All(capsules, c => Assert.Equal(1f, c.Radius));
         Assert.Equal(new[] { 0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2 }, capsules.Select(c => c.Direction));
-        Assert.Equal(new Vector3(2, 1, 1), capsules[0].Center);
-        Assert.Equal(new Vector3(2, 5, 7), capsules[3].Center);
-        Assert.Equal(new Vector3(3, 3, 7), capsules[7].Center);
-        Assert.Equal(new Vector3(3, 5, 4), capsules[11].Center);
+        Vector3[] centres =
+        {
+            new(2, 1, 1), new(2, 1, 7), new(2, 5, 1), new(2, 5, 7),
+            new(1, 3, 1), new(1, 3, 7), new(3, 3, 1), new(3, 3, 7),
+            new(1, 1, 4), new(1, 5, 4), new(3, 1, 4), new(3, 5, 4),
+        };
+        Assert.Equal(centres, capsules.Select(c => c.Center));
         // Each capsule runs the full size of the shape along its axis.
         Assert.Equal(new[] { 4f, 6f, 8f }, capsules.Where((_, i) => i % 4 == 0).Select(c => c.Height));
     }
