@@ -11,6 +11,7 @@ internal static class GameFactory
         error = null;
         var game = new Game(GameBuild.Create(), OpenPreferences(options));
         game.Log.LineWritten += Console.WriteLine;
+        GameBuild.Configure(game);
         var fit = Letterbox.Fit(options.Width, options.Height);
         game.Screen.Width = fit.Width;
         game.Screen.Height = fit.Height;

@@ -33,6 +33,12 @@ public static class GameBuild
         return build;
     }
 
+    /// <summary>Points a new game's services at this build's settings (the rate popup's store page).</summary>
+    public static void Configure(Game game)
+    {
+        if (game.Services.RatePopup is RatePopupStandIn rate) rate.StorePage = BuildSettings.Current.StorePageUrl;
+    }
+
     /// <summary>Scenes outside the build list, reachable from the command line (the engine demo).</summary>
     public static IReadOnlyDictionary<string, Action<Scene>> Extras => _extras ??= FindExtras();
 

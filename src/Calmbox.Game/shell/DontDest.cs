@@ -12,12 +12,6 @@ public sealed class DontDest : Component
 
     protected override void Update()
     {
-        if (!Input.GetKey(Key.Escape)) return;
-        switch (Game.Scenes.ActiveIndex)
-        {
-            case 0: Game.Quit(); break;
-            case 1: Game.Scenes.Load(0); break;
-            case > 1: Game.Scenes.Load(1); break;
-        }
+        if (Input.GetKey(Key.Escape)) BackKeyRoute.Leave(Game, Game.Quit);
     }
 }

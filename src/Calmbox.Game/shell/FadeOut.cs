@@ -2,7 +2,7 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>A hint label that blinks for a moment after its scene opens and then disappears.</summary>
+/// <summary>A hint label (world or screen text) that blinks for a moment after its scene opens and then disappears.</summary>
 public sealed class FadeOut : Component
 {
     public const int Blinks = 16;
@@ -23,6 +23,8 @@ public sealed class FadeOut : Component
 
     private void SetAlpha(float alpha)
     {
-        if (GetComponent<TextLabel>() is { } label) label.Color = Color.White.WithAlpha(alpha);
+        var color = Color.White.WithAlpha(alpha);
+        if (GetComponent<TextLabel>() is { } label) label.Color = color;
+        if (GetComponent<Text>() is { } text) text.Color = color;
     }
 }

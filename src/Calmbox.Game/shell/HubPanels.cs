@@ -12,7 +12,7 @@ public static class HubPanels
     public static GameObject Language(GameObject canvas, IReadOnlyList<string> languages)
     {
         int rows = (languages.Count + 1) / 2;
-        var card = ShellUi.Modal(canvas, "LanguagePanel", 640, 210 + rows * 96);
+        var card = ShellUi.Modal(canvas, "LanguagePanel", 640, 170 + rows * 96);
         ShellUi.Localized(card, "Title", "language", 44, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -30, 560, 60);
         for (int i = 0; i < languages.Count; i++)
         {

@@ -11,7 +11,7 @@ namespace Calmbox.Toys;
 public static class HubScreen
 {
     public const int Columns = 3, Rows = 4, PerPage = Columns * Rows;
-    private const float CellWidth = 250, CellHeight = 178, IconSize = 128;
+    private const float CellWidth = 250, CellHeight = 178, IconSize = 136;
 
     private static readonly Color Top = Color.Hex("#CBE8FA"), Bottom = Color.Hex("#FBE3EE");
 

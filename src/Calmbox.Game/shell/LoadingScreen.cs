@@ -38,9 +38,11 @@ public static class LoadingScreen
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         var percentage = ShellUi.Label(canvas, "Percentage", "0", 40, ShellUi.Ink, bold: true);
-        percentage.RectTransform.SetRect(UiAnchor.Center, -14, -330, 140, 56);
+        percentage.RectTransform.SetRect(UiAnchor.Center, -62, -330, 140, 56);
         percentage.Alignment = TextAnchor.MiddleRight;
-        ShellUi.Label(canvas, "PercentSign", "%", 40, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Center, 42, -330, 60, 56);
+        var sign = ShellUi.Label(canvas, "PercentSign", "%", 40, ShellUi.Ink, bold: true);
+        sign.RectTransform.SetRect(UiAnchor.Center, 40, -330, 60, 56);
+        sign.Alignment = TextAnchor.MiddleLeft;
 
         var loading = scene.Create("LoadingController").AddComponent<LoadingScene>();
         loading.LoadingBar = fill;

@@ -13,23 +13,31 @@ public static class PlaceholderScene
     public static Action<Scene> Build(string sceneName) => scene =>
     {
         var toy = HubToys.OfScene(sceneName);
-        var theme = toy?.Theme ?? Neutral;
+        var canvas = Backdrop(scene, toy?.Theme ?? Neutral, sceneName.Length);
+        if (toy != null) ToyCard(canvas, toy);
+        else Title(canvas, sceneName);
+        HomeButton(canvas);
+    };
+
+    /// <summary>Camera and a canvas whose background is a soft gradient of the theme colour.</summary>
+    public static GameObject Backdrop(Scene scene, Color theme, int seed)
+    {
         ShellCamera.Create(scene, theme);
         var canvas = Ui.CreateCanvas(scene).GameObject;
         ShellUi.Backdrop(canvas, IconCanvas.Tint(theme, 0.75f), IconCanvas.Tint(theme, 0.25f));
-        ShellUi.Bokeh(canvas, sceneName.Length);
-        if (toy != null)
-        {
-            var icon = Ui.CreateImage(canvas, "Icon", Color.White);
-            icon.TextureKey = ToyIconPainter.Icon(toy).Key;
-            icon.RaycastTarget = false;
-            icon.RectTransform.SetRect(UiAnchor.Center, 0, 90, 380, 380);
-        }
-        var title = ShellUi.Label(canvas, "Title", toy?.Title ?? sceneName, 64, ShellUi.Ink, bold: true);
-        title.RectTransform.SetRect(UiAnchor.Center, 0, -170, 720, 90);
-        title.ShadowColor = Color.White.WithAlpha(0.7f);
-        HomeButton(canvas);
-    };
+        ShellUi.Bokeh(canvas, seed);
+        return canvas;
+    }
+
+    /// <summary>The toy's icon, large, with its name under it.</summary>
+    public static void ToyCard(GameObject parent, HubToy toy)
+    {
+        var icon = Ui.CreateImage(parent, "Icon", Color.White);
+        icon.TextureKey = ToyIconPainter.Icon(toy).Key;
+        icon.RaycastTarget = false;
+        icon.RectTransform.SetRect(UiAnchor.Center, 0, 90, 380, 380);
+        Title(parent, toy.Title);
+    }
 
     /// <summary>The round home button in the top-left corner.</summary>
     public static GameObject HomeButton(GameObject canvas)
@@ -39,5 +47,12 @@ public static class PlaceholderScene
         home.RectTransform.SetRect(UiAnchor.TopLeft, 24, -24, 104, 104);
         home.GameObject.AddComponent<Home>();
         return home.GameObject;
+    }
+
+    private static void Title(GameObject parent, string text)
+    {
+        var title = ShellUi.Label(parent, "Title", text, 64, ShellUi.Ink, bold: true);
+        title.RectTransform.SetRect(UiAnchor.Center, 0, -170, 720, 90);
+        title.ShadowColor = Color.White.WithAlpha(0.7f);
     }
 }

@@ -1,15 +1,9 @@
-using Calmbox.Engine;
-
 namespace Calmbox.Toys;
 
 /// <summary>A button that opens the scene named <see cref="SceneName"/>.</summary>
-public sealed class SceneSwitching : Component, IPointerDownHandler
+public sealed class SceneSwitching : PressToLoad
 {
     public string SceneName = "";
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        GetComponent<AudioSource>()?.Play();
-        Game.Scenes.Load(SceneName);
-    }
+    protected override void Load() => Game.Scenes.Load(SceneName);
 }

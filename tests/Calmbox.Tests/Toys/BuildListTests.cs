@@ -16,4 +16,14 @@ public class BuildListTests
         Assert.Equal(30, build.IndexOf("30 Lotus"));
         Assert.Equal(73, build.IndexOf("60 Butter"));
     }
+
+    [Fact]
+    public void ConfigureGivesTheRatePopupThisBuildsStorePage()
+    {
+        var game = new Calmbox.Engine.Game(GameBuild.Create());
+        GameBuild.Configure(game);
+        var rate = Assert.IsType<Calmbox.Engine.RatePopupStandIn>(game.Services.RatePopup);
+        Assert.Equal(BuildSettings.Current.StorePageUrl, rate.StorePage);
+        Assert.StartsWith("https://", rate.StorePage);
+    }
 }

@@ -1,0 +1,18 @@
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>Where the back key leads: from a toy or the loading screen to the hub, from the hub to the title.</summary>
+internal static class BackKeyRoute
+{
+    /// <summary>Follows the route from the active scene; on the title it runs <paramref name="atTitle"/> instead.</summary>
+    public static void Leave(Game game, Action atTitle)
+    {
+        switch (game.Scenes.ActiveIndex)
+        {
+            case 0: atTitle(); break;
+            case 1: game.Scenes.Load(0); break;
+            case > 1: game.Scenes.Load(1); break;
+        }
+    }
+}
