@@ -63,8 +63,9 @@ public sealed class AudioOutput
             if (v.Paused) continue;
             v.Position += dt * v.Pitch;
             float len = v.Clip.Length;
-            if (v.Position < len) continue;
-            if (v.Loop && len > 0) v.Position %= len;
+            // A negative pitch runs backwards out of the clip's start.
+            if (v.Position >= 0f && v.Position < len) continue;
+            if (v.Loop && len > 0) v.Position = MathUtil.Repeat(v.Position, len);
             else Stop(v);
         }
     }

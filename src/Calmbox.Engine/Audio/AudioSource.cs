@@ -10,9 +10,19 @@ public sealed class AudioSource : Component
     private readonly List<Voice> _oneShots = new();
 
     public AudioClip Clip;
-    public bool Loop;
+    private bool _loop, _mute;
+
+    public bool Loop
+    {
+        get => _loop;
+        set { _loop = value; Refresh(); }
+    }
     public bool PlayOnAwake;
-    public bool Mute;
+    public bool Mute
+    {
+        get => _mute;
+        set { _mute = value; Refresh(); }
+    }
 
     public float Volume
     {
@@ -30,11 +40,12 @@ public sealed class AudioSource : Component
     public bool IsPlaying => _main != null && !_main.Finished && !_main.Paused;
 
     /// <summary>Seconds into the main clip.</summary>
-    public float Time => _main?.Position ?? 0f;
+    public float PlaybackTime => _main?.Position ?? 0f;
 
     private AudioOutput Output => Game.Audio;
 
-    protected internal override void Awake()
+    /// <summary>Play On Awake sounds whenever the source comes on, so showing an effect object again replays it.</summary>
+    protected internal override void OnEnable()
     {
         if (PlayOnAwake && Clip != null) Play();
     }

@@ -25,6 +25,7 @@ public abstract class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    internal bool Finishing;
 
     /// <summary>Disabled components get no frame calls, events or Start; toggling calls OnEnable / OnDisable.</summary>
     public bool Enabled
@@ -87,7 +88,7 @@ public abstract class Component : EngineObject
     {
         var copy = (Component)MemberwiseClone();
         copy.GameObject = owner;
-        copy.Awoken = copy.Started = copy.EnabledCalled = false;
+        copy.Awoken = copy.Started = copy.EnabledCalled = copy.Finishing = false;
         copy.IsDestroyed = false;
         return copy;
     }

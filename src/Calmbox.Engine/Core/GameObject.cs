@@ -156,7 +156,12 @@ public sealed class GameObject : EngineObject
         return child;
     }
 
-    internal void OnParentChanged() => Scene?.OnParentChanged(this);
+    internal void OnParentChanged(bool wasActive)
+    {
+        Scene?.OnParentChanged(this);
+        // Moving under an inactive parent (or out from one) switches the object like SetActive does.
+        if (ActiveInHierarchy != wasActive) Scene?.OnActiveChanged(this, !wasActive);
+    }
 
     internal int RootIndex() => Scene?.RootIndexOf(this) ?? 0;
 

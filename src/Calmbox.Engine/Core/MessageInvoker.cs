@@ -14,7 +14,9 @@ internal static class MessageInvoker
         var method = Cache.GetOrAdd((target.GetType(), name), key => Find(key.Item1, key.Item2));
         if (method == null) return false;
         var parameters = method.GetParameters();
-        object result = method.Invoke(target, parameters.Length == 0 ? null : new[] { argument });
+        // Unwrapped, so the error log names the toy's own exception rather than TargetInvocationException.
+        object result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null,
+            parameters.Length == 0 ? null : new[] { argument }, null);
         if (result is IEnumerator<Wait> routine) target.StartSequence(routine);
         return true;
     }

@@ -20,7 +20,9 @@ public static class Rotations
         // Inverse of yaw(y) * pitch(x) * roll(z).
         float sinX = 2f * (q.W * q.X - q.Y * q.Z);
         float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        // The pole band is as narrow as float noise allows (about 0.03 degrees); a wider one would
+        // snap angles like 89.8 to 90.
+        if (MathF.Abs(sinX) >= 0.9999999f)
         {
             x = MathF.CopySign(MathF.PI / 2f, sinX);
             y = 2f * MathF.Atan2(q.Y, q.W);

@@ -147,10 +147,16 @@ public sealed class Scene
 
     public GameObject Instantiate(GameObject template) => Instantiate(template, null);
 
+    /// <summary>
+    /// Clones a template (or a live object) with its children and component values. Under a parent the clone
+    /// takes the original's local pose; without one it stands where the original stands in the world.
+    /// </summary>
     public GameObject Instantiate(GameObject template, Transform parent)
     {
         var clone = ObjectCloner.Clone(template, this);
         if (parent != null) clone.Transform.SetParent(parent, false);
+        else if (template.Transform.Parent != null)
+            clone.Transform.SetPositionAndRotation(template.Transform.Position, template.Transform.Rotation);
         Wake(clone);
         return clone;
     }
@@ -212,7 +218,9 @@ public sealed class Scene
 
     private void FinishComponent(Component c)
     {
-        if (c.IsDestroyed) return;
+        // A hook that destroys its own object (or component) again reaches here a second time.
+        if (c.IsDestroyed || c.Finishing) return;
+        c.Finishing = true;
         Sequences.StopAll(c);
         if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c, static x => x.OnDisable()); }
         if (c.Awoken) Safe(c, static x => x.OnDestroy());
@@ -231,9 +239,12 @@ public sealed class Scene
 
     internal void OnComponentEnabledChanged(Component c)
     {
-        if (IsBuilding || !c.Awoken || !c.GameObject.ActiveInHierarchy) return;
+        // While building, only kept objects are awake; switching one on waits for the build's end like
+        // everything else, switching one off takes effect at once.
+        if (!c.Awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.EnabledCalled)
         {
+            if (IsBuilding) return;
             c.EnabledCalled = true;
             Safe(c, static x => x.OnEnable());
             if (!c.Started && !_toStart.Contains(c)) _toStart.Add(c);
@@ -247,7 +258,6 @@ public sealed class Scene
 
     internal void OnActiveChanged(GameObject go, bool becameActive)
     {
-        if (IsBuilding) return;
         if (becameActive) Wake(go);
         else Sleep(go);
     }
@@ -306,6 +316,14 @@ public sealed class Scene
             from._roots.Remove(d);
             d.Scene = this;
             Register(d);
+            from.Sequences.MoveTo(Sequences, d);
+            for (int i = from._delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var target = from._delayedDestroys[i].target;
+                if (target != (object)d && (target as Component)?.GameObject != (object)d) continue;
+                _delayedDestroys.Add(from._delayedDestroys[i]);
+                from._delayedDestroys.RemoveAt(i);
+            }
             foreach (var c in d.Components)
             {
                 if (from._live.Remove(c)) _live.Add(c);
@@ -363,7 +381,7 @@ public sealed class Scene
                 Safe(c, static x => x.Start());
             }
             _toStart.RemoveAll(static c => c.Started || c.IsDestroyed);
-            if (_scratch.TrueForAll(c => !c.IsActiveAndEnabled || c.Started)) break;
+            if (!_toStart.Exists(static c => c.IsActiveAndEnabled)) break;
         }
     }
 
@@ -428,9 +446,16 @@ public sealed class Scene
     internal void Safe(Component c, Action<Component> call)
     {
         try { call(c); }
-        catch (Exception e) when (!Game.RethrowErrors)
-        {
-            Game.Log.Write($"Error in {c.GetType().Name} on \"{c.GameObject?.Name}\": {e.GetType().Name}: {e.Message}");
-        }
+        catch (Exception e) when (!Game.RethrowErrors) { Report(c, e); }
     }
+
+    /// <summary>Like <see cref="Safe(Component, Action{Component})"/> with an argument, so hot callers can pass a static lambda.</summary>
+    internal void Safe<TArg>(Component c, TArg arg, Action<Component, TArg> call)
+    {
+        try { call(c, arg); }
+        catch (Exception e) when (!Game.RethrowErrors) { Report(c, e); }
+    }
+
+    private void Report(Component c, Exception e) =>
+        Game.Log.Write($"Error in {c.GetType().Name} on \"{c.GameObject?.Name}\": {e.GetType().Name}: {e.Message}");
 }

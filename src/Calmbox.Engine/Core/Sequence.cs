@@ -13,6 +13,7 @@ public sealed class Sequence
     internal IEnumerator<Wait> Routine { get; }
     internal Wait Current;
     internal float ResumeAt;
+    internal int WaitFrame;
     internal bool HasWait;
 
     public bool IsRunning { get; internal set; } = true;

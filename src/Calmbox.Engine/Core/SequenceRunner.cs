@@ -6,8 +6,13 @@ public sealed class SequenceRunner
     private readonly List<Sequence> _running = new();
     private readonly List<Sequence> _scratch = new();
     private readonly GameTime _time;
+    private readonly Action<Component, Sequence> _resumeOne;
 
-    internal SequenceRunner(GameTime time) => _time = time;
+    internal SequenceRunner(GameTime time)
+    {
+        _time = time;
+        _resumeOne = ResumeOne;
+    }
 
     public int Count => _running.Count;
 
@@ -15,8 +20,9 @@ public sealed class SequenceRunner
     {
         var seq = new Sequence(owner, routine);
         _running.Add(seq);
-        // Like a coroutine, the first step runs at once.
-        Advance(seq);
+        // Like a coroutine, the first step runs at once (inside the caller's own error guard).
+        try { Advance(seq); }
+        catch { seq.IsRunning = false; throw; }
         return seq;
     }
 
@@ -30,6 +36,17 @@ public sealed class SequenceRunner
     {
         foreach (var s in _running)
             if (s.Owner.GameObject == (object)obj) s.IsRunning = false;
+    }
+
+    /// <summary>Hands the sequences owned by an object that moves into another scene over to that scene's runner.</summary>
+    internal void MoveTo(SequenceRunner target, GameObject obj)
+    {
+        for (int i = 0; i < _running.Count; i++)
+        {
+            if (_running[i].Owner.GameObject != (object)obj) continue;
+            target._running.Add(_running[i]);
+            _running.RemoveAt(i--);
+        }
     }
 
     /// <summary>Resumes every sequence whose wait is over (all but end-of-frame waits).</summary>
@@ -47,14 +64,29 @@ public sealed class SequenceRunner
             if (!s.HasWait) continue;
             bool isEnd = s.Current.Type == Wait.Kind.EndOfFrame;
             if (isEnd != endOfFrame) continue;
-            if (Ready(s)) Advance(s);
+            s.Owner.Scene.Safe(s.Owner, s, _resumeOne);
         }
-        _running.RemoveAll(s => !Alive(s));
+        _running.RemoveAll(static s =>
+        {
+            if (Alive(s)) return false;
+            s.IsRunning = false; // ended with its object: callers test IsRunning before starting another
+            return true;
+        });
+    }
+
+    /// <summary>A step or wait condition that throws ends its sequence; the scene logs it like any component error.</summary>
+    private void ResumeOne(Component owner, Sequence s)
+    {
+        try { if (Ready(s)) Advance(s); }
+        catch { s.IsRunning = false; throw; }
     }
 
     private bool Ready(Sequence s) => s.Current.Type switch
     {
-        Wait.Kind.NextFrame or Wait.Kind.EndOfFrame => true,
+        Wait.Kind.EndOfFrame => true,
+        // A wait begun earlier in this frame (in Start, Update or a pointer event) resumes on a later one.
+        _ when _time.FrameCount == s.WaitFrame => false,
+        Wait.Kind.NextFrame => true,
         Wait.Kind.Seconds => _time.Time >= s.ResumeAt - 1e-6f,
         Wait.Kind.RealSeconds => _time.RealTime >= s.ResumeAt - 1e-6f,
         Wait.Kind.Until => s.Current.Condition(),
@@ -71,6 +103,7 @@ public sealed class SequenceRunner
         }
         s.Current = s.Routine.Current;
         s.HasWait = true;
+        s.WaitFrame = _time.FrameCount;
         s.ResumeAt = s.Current.Type switch
         {
             Wait.Kind.Seconds => _time.Time + s.Current.Duration,

@@ -64,7 +64,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get { Refresh(); return _localToWorld.Translation; }
-        set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+        set => LocalPosition = _parent == null ? value : _parent.LocalPointOf(value);
     }
 
     public Quaternion Rotation
@@ -128,21 +128,35 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
+        bool wasActive = GameObject.ActiveInHierarchy;
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
         if (worldPositionStays)
         {
-            _localPosition = parent == null ? worldPos : parent.InverseTransformPoint(worldPos);
+            _localPosition = parent == null ? worldPos : parent.LocalPointOf(worldPos);
             _localRotation = parent == null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
             var ps = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         MarkDirty();
-        GameObject.OnParentChanged();
+        GameObject.OnParentChanged(wasActive);
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>
+    /// Where a world point sits in this transform's space. A transform scaled to zero (a panel hidden by
+    /// scale) has no inverse; its flat axes then count as unscaled, so a child placed while it is hidden
+    /// lands where asked once it is shown.
+    /// </summary>
+    private Vector3 LocalPointOf(Vector3 world)
+    {
+        if (Matrix4x4.Invert(LocalToWorldMatrix, out var inverse)) return Vector3.Transform(world, inverse);
+        var p = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var s = LossyScale;
+        return new Vector3(Div(p.X, s.X), Div(p.Y, s.Y), Div(p.Z, s.Z));
+    }
 
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.RootIndex();
 

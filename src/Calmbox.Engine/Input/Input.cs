@@ -84,10 +84,11 @@ public sealed class Input
         _prevDown = _down;
         _pointer = _rawPointer;
         _down = _rawDown;
+        // Plain loops: UnionWith boxes the set's enumerator, every frame a key is held.
         _prevHeld.Clear();
-        _prevHeld.UnionWith(_held);
+        foreach (var key in _held) _prevHeld.Add(key);
         _held.Clear();
-        _held.UnionWith(_rawKeys);
+        foreach (var key in _rawKeys) _held.Add(key);
         ScrollDelta = _rawScroll;
         _rawScroll = 0;
         TextTyped = _rawText;

@@ -96,12 +96,17 @@ public sealed class PointerDispatcher
         {
             if (t.IsDestroyed || !t.ActiveInHierarchy) return;
             bool handled = false;
-            foreach (var c in t.Components)
+            // Indexed: a handler may add or remove components of its own object while it runs, and
+            // foreach over the read-only list interface would box an enumerator on every drag frame.
+            var components = t.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is T handler && c.IsActiveAndEnabled)
+                var c = components[i];
+                if (c is T && c.IsActiveAndEnabled)
                 {
                     handled = true;
-                    _scene.Safe(c, x => call((T)(object)x, _data));
+                    // A static lambda with the call passed along: drags arrive every frame and must not allocate.
+                    _scene.Safe(c, (call, _data), static (x, a) => a.call((T)(object)x, a._data));
                 }
             }
             if (handled || !bubble) return;

@@ -49,7 +49,7 @@ public class AudioSourceTests
         t.Seconds(1f);
         Assert.True(src.IsPlaying);
         src.Play();
-        Assert.InRange(src.Time, 0f, 0.001f);
+        Assert.InRange(src.PlaybackTime, 0f, 0.001f);
         src.Stop();
         Assert.False(src.IsPlaying);
         Assert.Equal(new[] { "start loop", "stop loop", "start loop", "stop loop" }, backend.Calls);
@@ -88,5 +88,19 @@ public class AudioSourceTests
         t.Game.Audio.Muted = true;
         t.Game.Audio.GetOutputData(buf);
         Assert.All(buf, v => Assert.Equal(0f, v));
+    }
+
+    [Fact]
+    public void MuteAndLoopReachASoundAlreadyPlaying()
+    {
+        AudioSource src = null;
+        var t = TestGame.With(s => src = s.Create("a").AddComponent<AudioSource>());
+        src.Clip = Tone("short", 0.1f);
+        src.Play();
+        src.Mute = true;
+        src.Loop = true;
+        Assert.Equal(0f, t.Game.Audio.Voices.Single().Volume);
+        t.Seconds(0.5f);
+        Assert.True(src.IsPlaying);
     }
 }

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// Places the small word "STAGE" in the blank that the stage label's leading spaces leave before the number
+/// (the label is centred, so the blank moves with the number's width), and hides it while the label holds a
+/// boss name instead.
+/// </summary>
+public sealed class StageCaption : Component
+{
+    public Text stageLabel;
+    public Text caption;
+
+    protected override void LateUpdate()
+    {
+        if (stageLabel == null || caption == null) return;
+        string value = stageLabel.Value;
+        bool numbered = value.StartsWith(' ');
+        caption.Enabled = numbered;
+        if (!numbered) return;
+        float numberWidth = TextMetrics.Width(value.TrimStart(), stageLabel.FontSize, stageLabel.Bold);
+        var label = stageLabel.RectTransform;
+        caption.RectTransform.AnchoredPosition = new Vector2(label.AnchoredPosition.X - numberWidth / 2f, caption.RectTransform.AnchoredPosition.Y);
+    }
+}
