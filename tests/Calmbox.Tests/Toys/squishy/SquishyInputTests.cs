@@ -140,6 +140,6 @@ public class SquishyInputTests
         f.Hold(f.Centre, 1); // pressed again while it still sounds
 
         Assert.True(sound.IsPlaying);
-        Assert.True(sound.Time > 6f / 60f, $"restarted at {sound.Time}");
+        Assert.True(sound.PlaybackTime > 6f / 60f, $"restarted at {sound.PlaybackTime}");
     }
 }
