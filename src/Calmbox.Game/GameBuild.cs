@@ -33,10 +33,18 @@ public static class GameBuild
         return build;
     }
 
-    /// <summary>Points a new game's services at this build's settings (the rate popup's store page).</summary>
+    /// <summary>
+    /// Points a new game's services at this build's settings (the rate popup's store page), and gives a
+    /// game started straight in a toy the back key that the title scene would have left behind.
+    /// </summary>
     public static void Configure(Game game)
     {
         if (game.Services.RatePopup is RatePopupStandIn rate) rate.StorePage = BuildSettings.Current.StorePageUrl;
+        game.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.BuildIndex != 0 && game.Scenes.FindKept("BackKey") == null && scene.Find("BackKey") == null)
+                scene.Create("BackKey").AddComponent<DoNotDest>();
+        };
     }
 
     /// <summary>Scenes outside the build list, reachable from the command line (the engine demo).</summary>

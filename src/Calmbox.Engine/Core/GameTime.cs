@@ -19,10 +19,15 @@ public sealed class GameTime
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Game time since the process started (scaled), at the start of this frame.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)PreciseTime;
+
+    /// <summary>Game time kept in double precision, so long sessions don't drift waits by a frame.</summary>
+    internal double PreciseTime { get; private set; }
 
     /// <summary>Unscaled time since start.</summary>
-    public float RealTime { get; private set; }
+    public float RealTime => (float)PreciseRealTime;
+
+    internal double PreciseRealTime { get; private set; }
 
     /// <summary>Game time since the current scene loaded.</summary>
     public float TimeSinceSceneLoad => Time - SceneLoadTime;
@@ -44,8 +49,8 @@ public sealed class GameTime
         seconds = Math.Clamp(seconds, 0f, MaxFrame);
         UnscaledDeltaTime = seconds;
         DeltaTime = seconds * TimeScale;
-        Time += DeltaTime;
-        RealTime += seconds;
+        PreciseTime += DeltaTime;
+        PreciseRealTime += seconds;
         FrameCount++;
     }
 }

@@ -15,7 +15,7 @@ public sealed class Scene
     private readonly List<Component> _toStart = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<(EngineObject target, float at)> _delayedDestroys = new();
+    private readonly List<(EngineObject target, double at)> _delayedDestroys = new();
     private readonly List<SceneModule> _modules = new();
     private readonly Dictionary<Type, SceneModule> _moduleByType = new();
     private float _fixedAccumulator;
@@ -180,7 +180,7 @@ public sealed class Scene
         if (target is null || target.IsDestroyed) return;
         if (delaySeconds > 0f)
         {
-            _delayedDestroys.Add((target, Game.Time.Time + delaySeconds));
+            _delayedDestroys.Add((target, Game.Time.PreciseTime + delaySeconds));
             return;
         }
         if (target is GameObject go) { if (!_destroyQueue.Contains(go)) _destroyQueue.Add(go); }
@@ -412,11 +412,11 @@ public sealed class Scene
 
     private void FlushDestroys()
     {
-        float now = Game.Time.Time;
+        double now = Game.Time.PreciseTime;
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, at) = _delayedDestroys[i];
-            if (now + 1e-6f < at) continue;
+            if (now + 1e-4 < at) continue;
             _delayedDestroys.RemoveAt(i);
             Destroy(target);
         }

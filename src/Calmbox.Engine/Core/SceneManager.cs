@@ -19,6 +19,9 @@ public sealed class SceneManager
     }
 
     public BuildList Build { get; }
+
+    /// <summary>Raised after a newly loaded scene is built and awake, before its first frame.</summary>
+    public event Action<Scene> SceneLoaded;
     public Scene Active { get; private set; }
     public string ActiveName => Active?.Name;
     public int ActiveIndex => Active?.BuildIndex ?? -1;
@@ -96,5 +99,6 @@ public sealed class SceneManager
         build(next);
         next.FinishBuilding();
         _game.Log.Write($"Loaded scene \"{next.Name}\"");
+        SceneLoaded?.Invoke(next);
     }
 }

@@ -12,7 +12,7 @@ public sealed class Sequence
     public Component Owner { get; }
     internal IEnumerator<Wait> Routine { get; }
     internal Wait Current;
-    internal float ResumeAt;
+    internal double ResumeAt;
     internal int WaitFrame;
     internal bool HasWait;
 

@@ -87,8 +87,9 @@ public sealed class SequenceRunner
         // A wait begun earlier in this frame (in Start, Update or a pointer event) resumes on a later one.
         _ when _time.FrameCount == s.WaitFrame => false,
         Wait.Kind.NextFrame => true,
-        Wait.Kind.Seconds => _time.Time >= s.ResumeAt - 1e-6f,
-        Wait.Kind.RealSeconds => _time.RealTime >= s.ResumeAt - 1e-6f,
+        // A tenth of a millisecond of slack absorbs the rounding of frame lengths like 1/60 s.
+        Wait.Kind.Seconds => _time.PreciseTime >= s.ResumeAt - 1e-4,
+        Wait.Kind.RealSeconds => _time.PreciseRealTime >= s.ResumeAt - 1e-4,
         Wait.Kind.Until => s.Current.Condition(),
         Wait.Kind.While => !s.Current.Condition(),
         _ => true,
@@ -106,8 +107,8 @@ public sealed class SequenceRunner
         s.WaitFrame = _time.FrameCount;
         s.ResumeAt = s.Current.Type switch
         {
-            Wait.Kind.Seconds => _time.Time + s.Current.Duration,
-            Wait.Kind.RealSeconds => _time.RealTime + s.Current.Duration,
+            Wait.Kind.Seconds => _time.PreciseTime + s.Current.Duration,
+            Wait.Kind.RealSeconds => _time.PreciseRealTime + s.Current.Duration,
             _ => 0f,
         };
     }

@@ -3,8 +3,6 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
-using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
@@ -34,16 +32,33 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
 
     private readonly World _world = new(AVector2.Zero);
     private readonly AetherBodies _bodies;
-    private readonly ContactTracker<Collider2D, ContactInfo2D> _collisions = new();
-    private readonly ContactTracker<Collider2D, bool> _triggers = new();
+    private readonly ContactTracker<Collider2D, ContactInfo2D, Collision2D> _collisions =
+        new(static (_, other, info, selfIsA) => info.For(other, selfIsA), ContactInfo2D.Flip);
+    private readonly ContactTracker<Collider2D, bool, Collider2D> _triggers = new(static (_, other, _, _) => other);
+
+    // Queries run every frame in toys, so their working lists and library callbacks are made once.
     private readonly List<Fixture> _found = new();
+    private readonly List<Collider2D> _overlaps = new();
     private readonly List<RaycastHit2D> _rayHits = new();
+    private readonly HashSet<Collider2D> _seen = new();
+    private readonly ShapeOverlap _overlap = new();
     private readonly QueryReportFixtureDelegate _collect;
+    private readonly RayCastReportFixtureDelegate _reportRayHit;
+    private RayQuery _ray;
+
+    /// <summary>The ray cast in progress, read by <see cref="ReportRayHit"/>.</summary>
+    private struct RayQuery
+    {
+        public int LayerMask;
+        public bool IncludeTriggers;
+        public float Distance;
+    }
 
     public Physics2DWorld()
     {
         _bodies = new AetherBodies(_world);
         _collect = f => { _found.Add(f); return true; };
+        _reportRayHit = ReportRayHit;
     }
 
     /// <summary>Whether ray casts and overlap queries report triggers (pointer picking always does).</summary>
@@ -70,11 +85,9 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         for (int i = 0; i < links.Count; i++) links[i].AfterStep();
         CollectTriggers();
         CollectCollisions();
-        _triggers.Deliver<Collider2D, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D>(
-            static (_, other, _, _) => other,
+        _triggers.Deliver<ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D>(
             static (h, o) => h.OnTriggerEnter2D(o), static (h, o) => h.OnTriggerStay2D(o), static (h, o) => h.OnTriggerExit2D(o));
-        _collisions.Deliver<Collision2D, ICollisionEnter2D, ICollisionStay2D, ICollisionExit2D>(
-            static (_, other, info, selfIsA) => info.For(other, selfIsA),
+        _collisions.Deliver<ICollisionEnter2D, ICollisionStay2D, ICollisionExit2D>(
             static (h, c) => h.OnCollisionEnter2D(c), static (h, c) => h.OnCollisionStay2D(c), static (h, c) => h.OnCollisionExit2D(c));
     }
 
@@ -116,19 +129,16 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
 
     /// <summary>Colliders overlapping a box of full size <paramref name="size"/> turned by <paramref name="angle"/> degrees.</summary>
     public Collider2D OverlapBox(Vector2 center, Vector2 size, float angle = 0, int layerMask = PhysicsLayers.DefaultRaycastLayers) =>
-        First(OverlapBoxAll(center, size, angle, layerMask));
+        First(CollidersInBox(center, size, angle, layerMask));
 
-    public Collider2D[] OverlapBoxAll(Vector2 center, Vector2 size, float angle = 0, int layerMask = PhysicsLayers.DefaultRaycastLayers)
-    {
-        var box = new PolygonShape(PolygonTools.CreateRectangle(size.X / 2, size.Y / 2), 1f);
-        return Overlapping(box, new ATransform(center.ToAether(), angle * MathUtil.Deg2Rad), layerMask);
-    }
+    public Collider2D[] OverlapBoxAll(Vector2 center, Vector2 size, float angle = 0, int layerMask = PhysicsLayers.DefaultRaycastLayers) =>
+        CollidersInBox(center, size, angle, layerMask).ToArray();
 
     public Collider2D OverlapCircle(Vector2 center, float radius, int layerMask = PhysicsLayers.DefaultRaycastLayers) =>
-        First(OverlapCircleAll(center, radius, layerMask));
+        First(CollidersInCircle(center, radius, layerMask));
 
     public Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = PhysicsLayers.DefaultRaycastLayers) =>
-        Overlapping(new CircleShape(radius, 1f), new ATransform(center.ToAether(), 0f), layerMask);
+        CollidersInCircle(center, radius, layerMask).ToArray();
 
     /// <summary>
     /// The collider under a screen point of the main camera, at the point where the pointer's ray meets
@@ -187,14 +197,17 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         if (g == _world.Gravity) return;
         _world.Gravity = g;
         // Sleeping bodies ignore a new gravity until woken.
-        foreach (var link in _bodies.Links)
-            if (link.Body.BodyType == BodyType.Dynamic) link.Body.Awake = true;
+        var links = _bodies.Links;
+        for (int i = 0; i < links.Count; i++)
+            if (links[i].Body.BodyType == BodyType.Dynamic) links[i].Body.Awake = true;
     }
 
     private void CollectCollisions()
     {
         _collisions.BeginStep();
-        foreach (Contact contact in _world.ContactList)
+        // Walked by hand: the library's contact enumerator is a boxed struct.
+        var list = _world.ContactList;
+        for (var contact = list.Next; contact != list; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             var fa = contact.FixtureA;
@@ -203,7 +216,7 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
             contact.GetWorldManifold(out var normal, out var points);
             var point = contact.Manifold.PointCount > 1 ? (points[0] + points[1]) * 0.5f : points[0];
             var info = new ContactInfo2D(point.ToNumerics(), normal.ToNumerics(), a.Link.PreStepVelocity, b.Link.PreStepVelocity);
-            _collisions.Touch(a, b, info, ContactInfo2D.Flip);
+            _collisions.Touch(a, b, info);
         }
     }
 
@@ -211,20 +224,23 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
     private void CollectTriggers()
     {
         _triggers.BeginStep();
-        foreach (var c in _bodies.Colliders)
+        var colliders = _bodies.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!c.IsTrigger || c.Fixtures.Count == 0 || !c.Link.Body.Enabled) continue;
             foreach (var f in c.Fixtures)
             {
+                f.Body.GetTransform(out ATransform xfA);
                 for (int child = 0; child < f.Shape.ChildCount; child++)
                 {
                     f.GetAABB(out var box, child);
+                    var proxy = _overlap.ProxyOf(f.Shape, child);
                     foreach (var g in Query(box))
                     {
                         if (g.Body == f.Body || g.Tag is not Collider2D other || other == c) continue;
                         if (c.AttachedRigidbody == null && other.AttachedRigidbody == null) continue;
-                        f.Body.GetTransform(out ATransform xfA);
-                        if (Touches(f.Shape, child, xfA, g)) _triggers.Touch(c, other, true);
+                        if (_overlap.Touches(proxy, xfA, g)) _triggers.Touch(c, other, true);
                     }
                 }
             }
@@ -233,28 +249,23 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
 
     // ---- Query helpers ----
 
+    /// <summary>Fixtures whose fattened boxes overlap; the list is reused by the next query.</summary>
     private List<Fixture> Query(AABB box)
     {
         _found.Clear();
         _world.QueryAABB(_collect, ref box);
-        return _found.ToList();
-    }
-
-    private static bool Touches(AShape shape, int child, ATransform xf, Fixture other)
-    {
-        other.Body.GetTransform(out ATransform xfB);
-        for (int j = 0; j < other.Shape.ChildCount; j++)
-            if (AetherCollision.TestOverlap(shape, child, other.Shape, j, ref xf, ref xfB)) return true;
-        return false;
+        return _found;
     }
 
     private static bool Accepts(Collider2D c, int layerMask, bool includeTriggers) =>
         c.IsActiveAndEnabled && PhysicsLayers.Contains(layerMask, c.GameObject.Layer) && (includeTriggers || !c.IsTrigger);
 
+    /// <summary>The colliders containing a point, in overlap order; the list is reused by the next overlap query.</summary>
     private List<Collider2D> CollidersAt(Vector2 point, int layerMask, bool includeTriggers)
     {
         var p = point.ToAether();
-        var result = new List<Collider2D>();
+        var result = _overlaps;
+        result.Clear();
         foreach (var f in Query(new AABB(p - new AVector2(1e-4f), p + new AVector2(1e-4f))))
             if (f.Tag is Collider2D c && !result.Contains(c) && Accepts(c, layerMask, includeTriggers) && f.TestPoint(ref p))
                 result.Add(c);
@@ -262,15 +273,27 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         return result;
     }
 
-    private Collider2D[] Overlapping(AShape query, ATransform xf, int layerMask)
+    private List<Collider2D> CollidersInBox(Vector2 center, Vector2 size, float angle, int layerMask)
+    {
+        var box = new PolygonShape(PolygonTools.CreateRectangle(size.X / 2, size.Y / 2), 1f);
+        return Overlapping(box, new ATransform(center.ToAether(), angle * MathUtil.Deg2Rad), layerMask);
+    }
+
+    private List<Collider2D> CollidersInCircle(Vector2 center, float radius, int layerMask) =>
+        Overlapping(new CircleShape(radius, 1f), new ATransform(center.ToAether(), 0f), layerMask);
+
+    /// <summary>The colliders touching a shape, in overlap order; the list is reused by the next overlap query.</summary>
+    private List<Collider2D> Overlapping(AShape query, ATransform xf, int layerMask)
     {
         query.ComputeAABB(out var box, ref xf, 0);
-        var result = new List<Collider2D>();
+        var proxy = new DistanceProxy(query, 0); // the query shape is new each call: nothing to keep
+        var result = _overlaps;
+        result.Clear();
         foreach (var f in Query(box))
-            if (f.Tag is Collider2D c && !result.Contains(c) && Accepts(c, layerMask, QueriesHitTriggers) && Touches(query, 0, xf, f))
+            if (f.Tag is Collider2D c && !result.Contains(c) && Accepts(c, layerMask, QueriesHitTriggers) && _overlap.Touches(proxy, xf, f))
                 result.Add(c);
         result.Sort(OverlapOrder);
-        return result.ToArray();
+        return result;
     }
 
     private static int OverlapOrder(Collider2D a, Collider2D b)
@@ -279,7 +302,7 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         return byZ != 0 ? byZ : b.Serial.CompareTo(a.Serial);
     }
 
-    private static Collider2D First(IReadOnlyList<Collider2D> list) => list.Count > 0 ? list[0] : null;
+    private static Collider2D First(List<Collider2D> list) => list.Count > 0 ? list[0] : null;
 
     private void CastRay(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
@@ -292,15 +315,17 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         if (dir != Vector2.Zero && distance > 0)
         {
             var end = origin + dir * distance;
-            _world.RayCast((f, point, normal, fraction) =>
-            {
-                if (f.Tag is not Collider2D c || !Accepts(c, layerMask, QueriesHitTriggers)) return -1;
-                _rayHits.Add(new RaycastHit2D(c, point.ToNumerics(), normal.ToNumerics(), fraction * distance, fraction));
-                return 1;
-            }, origin.ToAether(), end.ToAether());
+            _ray = new RayQuery { LayerMask = layerMask, IncludeTriggers = QueriesHitTriggers, Distance = distance };
+            _world.RayCast(_reportRayHit, origin.ToAether(), end.ToAether());
         }
         _rayHits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : b.Collider.Serial.CompareTo(a.Collider.Serial));
-        var seen = new HashSet<Collider2D>();
-        _rayHits.RemoveAll(h => !seen.Add(h.Collider));
+        HitLists.KeepFirstPerCollider(_rayHits, _seen, static h => h.Collider);
+    }
+
+    private float ReportRayHit(Fixture f, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (f.Tag is not Collider2D c || !Accepts(c, _ray.LayerMask, _ray.IncludeTriggers)) return -1;
+        _rayHits.Add(new RaycastHit2D(c, point.ToNumerics(), normal.ToNumerics(), fraction * _ray.Distance, fraction));
+        return 1;
     }
 }

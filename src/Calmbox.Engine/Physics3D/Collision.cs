@@ -6,6 +6,8 @@ namespace Calmbox.Engine;
 /// A 3D contact as one side sees it: the other collider, its object and body, a contact point, the
 /// normal pointing from the other toward this side, and the other's velocity relative to this side's
 /// before the step that made the contact.
+/// Instances never change, so while a contact stays exactly as it was (bodies at rest) each stay
+/// call gets the same one again rather than a new one.
 /// </summary>
 public sealed class Collision
 {

@@ -24,16 +24,36 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
 {
     private readonly World _world = new();
     private readonly JitterBodies _bodies;
-    private readonly ContactTracker<Collider, ContactInfo3D> _collisions = new();
-    private readonly ContactTracker<Collider, bool> _triggers = new();
+    private readonly ContactTracker<Collider, ContactInfo3D, Collision> _collisions =
+        new(static (_, other, info, selfIsA) => info.For(other, selfIsA), ContactInfo3D.Flip);
+    private readonly ContactTracker<Collider, bool, Collider> _triggers = new(static (_, other, _, _) => other);
+
+    // Queries run every frame in toys, so their working lists and library callbacks are made once.
     private readonly List<IDynamicTreeProxy> _found = new();
+    private readonly List<Collider> _overlaps = new();
     private readonly List<RaycastHit> _rayHits = new();
+    private readonly HashSet<Collider> _seen = new();
+    private readonly DynamicTree.RayCastFilterPre _rayPre;
+    private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    private RayQuery _ray;
+
+    /// <summary>The cast in progress, read by the cached library callbacks.</summary>
+    private struct RayQuery
+    {
+        public int LayerMask;
+        public bool IncludeTriggers;
+        public Vector3 Origin, Direction;
+    }
 
     public Physics3DWorld()
     {
         _bodies = new JitterBodies(_world);
         _world.SubstepCount = 2; // steadier stacks at a 0.02 s step
         _world.BroadPhaseFilter = new TriggerPairFilter(_bodies);
+        _rayPre = p => Accepts(p, _ray.LayerMask, _ray.IncludeTriggers, includeMeshes: false);
+        _rayPost = ReportRayHit;
+        _sweepPre = p => Accepts(p, _ray.LayerMask, _ray.IncludeTriggers, includeMeshes: true);
     }
 
     /// <summary>Whether ray casts and overlap queries report triggers (pointer picking always does).</summary>
@@ -56,11 +76,9 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         for (int i = 0; i < links.Count; i++) links[i].AfterStep();
         CollectTriggers();
         CollectCollisions();
-        _triggers.Deliver<Collider, ITriggerEnter, ITriggerStay, ITriggerExit>(
-            static (_, other, _, _) => other,
+        _triggers.Deliver<ITriggerEnter, ITriggerStay, ITriggerExit>(
             static (h, o) => h.OnTriggerEnter(o), static (h, o) => h.OnTriggerStay(o), static (h, o) => h.OnTriggerExit(o));
-        _collisions.Deliver<Collision, ICollisionEnter, ICollisionStay, ICollisionExit>(
-            static (_, other, info, selfIsA) => info.For(other, selfIsA),
+        _collisions.Deliver<ICollisionEnter, ICollisionStay, ICollisionExit>(
             static (h, c) => h.OnCollisionEnter(c), static (h, c) => h.OnCollisionStay(c), static (h, c) => h.OnCollisionExit(c));
     }
 
@@ -112,8 +130,8 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         hit = default;
         var origin = ray.Origin.ToJitter();
         var direction = Vector3.Normalize(ray.Direction).ToJitter();
-        bool found = _world.DynamicTree.SweepCastSphere(radius, ref origin, ref direction, MathF.Min(maxDistance, 1e6f),
-            p => Accepts(p, layerMask, QueriesHitTriggers, includeMeshes: true), null,
+        _ray = new RayQuery { LayerMask = layerMask, IncludeTriggers = QueriesHitTriggers };
+        bool found = _world.DynamicTree.SweepCastSphere(radius, ref origin, ref direction, MathF.Min(maxDistance, 1e6f), _sweepPre, null,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
         if (!found || ShapeOwner(proxy) is not { } c) return false;
         hit = new RaycastHit(c, pointB.ToNumerics(), Vector3.Normalize(normal.ToNumerics()), lambda);
@@ -166,8 +184,9 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         var g = Game.Gravity3D.ToJitter();
         if (g == _world.Gravity) return;
         _world.Gravity = g;
-        foreach (var link in _bodies.Links)
-            if (link.Body.MotionType == MotionType.Dynamic) link.Body.SetActivationState(true);
+        var links = _bodies.Links;
+        for (int i = 0; i < links.Count; i++)
+            if (links[i].Body.MotionType == MotionType.Dynamic) links[i].Body.SetActivationState(true);
     }
 
     private void CollectCollisions()
@@ -185,7 +204,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
             var normal = contact.Contact0.Normal.ToNumerics();
             if ((contact.UsageMask & ContactData.MaskContact0) == 0) normal = FirstNormal(ref contact);
             var info = new ContactInfo3D(point, aIsBody1 ? normal : -normal, a.Link.PreStepVelocity, b.Link.PreStepVelocity);
-            _collisions.Touch(a, b, info, ContactInfo3D.Flip);
+            _collisions.Touch(a, b, info);
         }
     }
 
@@ -210,8 +229,10 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
     private void CollectTriggers()
     {
         _triggers.BeginStep();
-        foreach (var c in _bodies.Colliders)
+        var colliders = _bodies.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!c.IsTrigger || c.Shapes.Count == 0) continue;
             foreach (var shape in c.Shapes)
             {
@@ -230,11 +251,12 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
 
     // ---- Query helpers ----
 
+    /// <summary>Shapes whose boxes overlap; the list is reused by the next query.</summary>
     private List<IDynamicTreeProxy> Query(JBoundingBox box)
     {
         _found.Clear();
         _world.DynamicTree.Query(_found, ref box);
-        return _found.ToList();
+        return _found;
     }
 
     private static bool Overlaps<T>(ref T query, JVector position, JQuaternion orientation, RigidBodyShape shape) where T : ISupportMappable
@@ -248,7 +270,8 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
     private Collider[] Overlapping<T>(ref T query, Vector3 center, Quaternion orientation, JBoundingBox bounds, int layerMask)
         where T : ISupportMappable
     {
-        var result = new List<Collider>();
+        var result = _overlaps;
+        result.Clear();
         var position = center.ToJitter();
         var jo = orientation.ToJitter();
         foreach (var proxy in Query(bounds))
@@ -283,21 +306,23 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         if (ray.Direction.LengthSquared() < 1e-12f || float.IsNaN(maxDistance) || maxDistance <= 0) return;
         var direction = Vector3.Normalize(ray.Direction);
         var origin = ray.Origin;
+        _ray = new RayQuery { LayerMask = layerMask, IncludeTriggers = includeTriggers, Origin = origin, Direction = direction };
         // Mesh colliders are tested against their mesh as it is now, not the library's copy.
-        _world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), MathF.Min(maxDistance, 1e6f),
-            p => Accepts(p, layerMask, includeTriggers, includeMeshes: false),
-            r =>
-            {
-                // A ray that starts inside a shape reports it at 0 with no normal; skip it.
-                if (r.Lambda > 0 || r.Normal.LengthSquared() > 0)
-                    _rayHits.Add(new RaycastHit(ShapeOwner(r.Entity), origin + direction * r.Lambda, r.Normal.ToNumerics(), r.Lambda));
-                return false; // keep going: every hit is wanted
-            }, out _, out _, out _);
-        foreach (var c in _bodies.Colliders)
-            if (c is MeshCollider mesh && Accepts(c, layerMask, includeTriggers) && mesh.Raycast(origin, direction, maxDistance, out var h))
+        _world.DynamicTree.RayCast(origin.ToJitter(), direction.ToJitter(), MathF.Min(maxDistance, 1e6f), _rayPre, _rayPost,
+            out _, out _, out _);
+        var colliders = _bodies.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i] is MeshCollider mesh && Accepts(mesh, layerMask, includeTriggers) && mesh.Raycast(origin, direction, maxDistance, out var h))
                 _rayHits.Add(h);
         _rayHits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Serial.CompareTo(b.Collider.Serial));
-        var seen = new HashSet<Collider>();
-        _rayHits.RemoveAll(h => !seen.Add(h.Collider));
+        HitLists.KeepFirstPerCollider(_rayHits, _seen, static h => h.Collider);
+    }
+
+    private bool ReportRayHit(DynamicTree.RayCastResult r)
+    {
+        // A ray that starts inside a shape reports it at 0 with no normal; skip it.
+        if (r.Lambda > 0 || r.Normal.LengthSquared() > 0)
+            _rayHits.Add(new RaycastHit(ShapeOwner(r.Entity), _ray.Origin + _ray.Direction * r.Lambda, r.Normal.ToNumerics(), r.Lambda));
+        return false; // keep going: every hit is wanted
     }
 }

@@ -18,8 +18,10 @@ public sealed class CamFillS : Component
         _camera = GetComponent<Camera>();
         if (_camera != null)
         {
-            // The scenes are laid out for a 2:3 picture; that width is what must stay on screen.
-            _halfWidth = _camera.OrthographicSize * AspectRatio.Portrait;
+            // The scenes are laid out for a 2:3 picture; that width is what must stay on screen. A copy
+            // arriving after the camera was fitted would read the fitted size, so it takes the width
+            // from the copy already at work.
+            _halfWidth = FittedSibling()?._halfWidth ?? _camera.OrthographicSize * AspectRatio.Portrait;
             return;
         }
         Scene.Find(CameraObjectName)?.AddComponent<CamFillS>();
@@ -29,5 +31,12 @@ public sealed class CamFillS : Component
     {
         if (_camera == null || !_camera.Orthographic) return;
         _camera.OrthographicSize = _halfWidth / _camera.Aspect;
+    }
+
+    private CamFillS FittedSibling()
+    {
+        foreach (var other in GameObject.GetComponents<CamFillS>())
+            if (other != this && other._camera != null) return other;
+        return null;
     }
 }

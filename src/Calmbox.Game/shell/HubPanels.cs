@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// <summary>The hub's panels: the language choice and the suggestion and complaint forms.</summary>
 public static class HubPanels
 {
-    private static readonly Color Accent = Color.Hex("#7E8CE0");
+    private static readonly Color Accent = Color.Hex("#7E8CE0"), Field = Color.Hex("#564A7A");
 
     /// <summary>"LanguagePanel": one button per language; it starts open and the hub hides it once a language was chosen.</summary>
     public static GameObject Language(GameObject canvas, IReadOnlyList<string> languages)
@@ -53,16 +53,17 @@ public static class HubPanels
     {
         var card = ShellUi.Modal(canvas, name, 660, 470);
         ShellUi.Localized(card, "Title", titleKey, 44, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -34, 560, 60);
-        var field = Ui.CreateImage(card, "Input", Color.Hex("#F1EEF8"), 24);
+        // Opening a form turns its text white, so the field is a deep one.
+        var field = Ui.CreateImage(card, "Input", Field, 24);
         field.RectTransform.SetRect(UiAnchor.Center, 0, 10, 580, 150);
         input = field.GameObject.AddComponent<InputField>();
         input.TargetGraphic = field;
         input.CharacterLimit = 120;
-        var text = ShellUi.Label(field.GameObject, name == "SuggestionBox" ? "SuggestionText" : "ComplaintText", "", 30, ShellUi.Ink);
+        var text = ShellUi.Label(field.GameObject, name == "SuggestionBox" ? "SuggestionText" : "ComplaintText", "", 30, Color.White);
         text.RectTransform.Stretch(22, 14, 22, 14);
         text.Alignment = TextAnchor.UpperLeft;
         input.TextComponent = text;
-        var placeholder = ShellUi.Label(field.GameObject, "Placeholder", hint, 30, ShellUi.Ink.WithAlpha(0.4f));
+        var placeholder = ShellUi.Label(field.GameObject, "Placeholder", hint, 30, Color.White.WithAlpha(0.55f));
         placeholder.RectTransform.Stretch(22, 14, 22, 14);
         placeholder.Alignment = TextAnchor.UpperLeft;
         input.Placeholder = placeholder;

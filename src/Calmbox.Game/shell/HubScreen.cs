@@ -30,12 +30,14 @@ public static class HubScreen
         dots.ActiveColor = ShellUi.Ink.WithAlpha(0.85f);
         dots.InactiveColor = ShellUi.Ink.WithAlpha(0.25f);
         NewButtons(canvas, selection);
-        var language = HubPanels.Language(canvas, scene.Game.Services.Localization.Languages);
+        // The bar comes before the panels, so an open panel covers it and takes its presses.
+        var languageOpener = TopBar(canvas, selection);
+        languageOpener.target = HubPanels.Language(canvas, scene.Game.Services.Localization.Languages);
         HubPanels.Forms(canvas, selection);
-        TopBar(canvas, selection, language);
     }
 
-    private static void TopBar(GameObject canvas, Selection_Screen selection, GameObject languagePanel)
+    /// <summary>The top bar; returns the language button's opener, whose panel is made later.</summary>
+    private static ObjectCall TopBar(GameObject canvas, Selection_Screen selection)
     {
         var bar = Ui.CreateRect(canvas, "TopBar").SetAnchors(UiAnchor.TopLeft, UiAnchor.TopRight);
         bar.Pivot = UiAnchor.Top;
@@ -46,7 +48,6 @@ public static class HubScreen
         title.ShadowColor = Color.White.WithAlpha(0.8f);
 
         var opener = bar.GameObject.AddComponent<ObjectCall>();
-        opener.target = languagePanel;
         var sound = BarButton(bar, "SoundButton", ShellGlyph.Sound, "#FFB25B", 0);
         var sounds = sound.GameObject.AddComponent<SoundsButton>();
         sounds.onPicture = ShellArt.RoundButton(ShellGlyph.Sound, Color.Hex("#FFB25B"));
@@ -55,6 +56,7 @@ public static class HubScreen
         BarButton(bar, "ComplaintButton", ShellGlyph.Chat, "#FF8FAB", 1).OnClick.AddListener(selection.ComplaintOpen);
         BarButton(bar, "SuggestionButton", ShellGlyph.Idea, "#5BC0BE", 2).OnClick.AddListener(selection.SuggestionOpen);
         BarButton(bar, "LanguageButton", ShellGlyph.Globe, "#7E8CE0", 3).OnClick.AddListener(opener.Open);
+        return opener;
     }
 
     private static Button BarButton(RectTransform bar, string name, ShellGlyph glyph, string color, int slot) =>

@@ -84,7 +84,7 @@ public sealed class Sc00 : Component
     internal void OpenExitQuestion()
     {
         ExitPopUp.Transform.TweenScale(Vector3.One, 0.1f);
-        if (Scene.Find("Cos") != null) Concent.Transform.LocalScale = Vector3.Zero;
+        if (Scene.Find("Cos") != null) HideNow(Concent);
         SetCollider("play", false);
         SetCollider("play1", false);
     }
@@ -92,8 +92,15 @@ public sealed class Sc00 : Component
     private void CloseExitQuestion()
     {
         var controller = Scene.Find("MainMenu").GetComponent<Sc00>();
-        controller.ExitPopUp.Transform.LocalScale = Vector3.Zero;
+        HideNow(controller.ExitPopUp);
         if (Scene.Find("Cos") != null) controller.Concent.Transform.TweenScale(Vector3.One, 0.1f);
+    }
+
+    // A panel still opening would grow back after being hidden, so its tween goes too.
+    private static void HideNow(GameObject panel)
+    {
+        panel.Transform.KillTweens();
+        panel.Transform.LocalScale = Vector3.Zero;
     }
 
     // Without "play1" none of the three is switched on.

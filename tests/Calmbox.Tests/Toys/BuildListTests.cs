@@ -1,3 +1,4 @@
+using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys;
@@ -25,5 +26,18 @@ public class BuildListTests
         var rate = Assert.IsType<Calmbox.Engine.RatePopupStandIn>(game.Services.RatePopup);
         Assert.Equal(BuildSettings.Current.StorePageUrl, rate.StorePage);
         Assert.StartsWith("https://", rate.StorePage);
+    }
+
+    [Fact]
+    public void AGameStartedInAToyStillHasTheBackKey()
+    {
+        var t = new TestGame(GameBuild.Create());
+        GameBuild.Configure(t.Game);
+        t.Game.Scenes.Load("01 Bubble Wrap");
+        t.Frames(2);
+        t.TapKey(Calmbox.Engine.Key.Escape);
+        Assert.Equal("FullScreenScrollSnap", t.Game.Scenes.ActiveName);
+        t.Frames(2);
+        Assert.Single(t.Scene.FindObjectsOfType<DoNotDest>());
     }
 }

@@ -11,6 +11,7 @@ public sealed class ContactProbe : Component,
     public readonly List<Collision2D> Enters2D = new();
     public readonly List<Collision> Enters3D = new();
     public int Stays;
+    public Collision2D LastStay2D;
     public Action<ContactProbe> OnEnter;
 
     public void OnCollisionEnter2D(Collision2D c)
@@ -20,7 +21,11 @@ public sealed class ContactProbe : Component,
         OnEnter?.Invoke(this);
     }
 
-    public void OnCollisionStay2D(Collision2D c) => Stays++;
+    public void OnCollisionStay2D(Collision2D c)
+    {
+        Stays++;
+        LastStay2D = c;
+    }
     public void OnCollisionExit2D(Collision2D c) => Events.Add("exit:" + c.GameObject.Tag);
     public void OnTriggerEnter2D(Collider2D other) => Events.Add("trigger-enter:" + other.GameObject.Tag);
     public void OnTriggerStay2D(Collider2D other) => Stays++;

@@ -41,6 +41,37 @@ public class Physics2DContactTests
     }
 
     [Fact]
+    public void StaysDescribeTheContactAsItIsNowAndRepeatTheSameOneAtRest()
+    {
+        Rigidbody2D box = null;
+        ContactProbe probe = null;
+        var t = TestGame.With(s =>
+        {
+            Build2D.Floor(s);
+            var crate = Build2D.Box(s, "Crate", 0, 0.3f, 0.5f, 0.5f);
+            box = crate.GameObject.AddComponent<Rigidbody2D>();
+            probe = crate.Probe();
+        });
+        t.Seconds(0.3f);
+        box.Velocity = new Vector2(3, 0);
+        t.Seconds(0.2f);
+        var sliding = probe.LastStay2D;
+        Assert.True(box.Position.X > 0.3f, $"crate at {box.Position}");
+        Assert.Equal(box.Position.X, sliding.Point.X, 1);
+        Assert.True(sliding.RelativeVelocity.X < -1, $"relative velocity {sliding.RelativeVelocity}"); // the floor slips back under it
+        t.Seconds(0.1f);
+        Assert.NotSame(sliding, probe.LastStay2D);
+
+        t.Seconds(3);
+        Assert.True(box.IsSleeping);
+        var resting = probe.LastStay2D;
+        Assert.Equal(box.Position.X, resting.Point.X, 2);
+        Assert.Equal(Vector2.Zero, resting.RelativeVelocity);
+        t.Seconds(0.1f);
+        Assert.Same(resting, probe.LastStay2D);
+    }
+
+    [Fact]
     public void ContactCallsReachTheBodysObjectForAChildCollider()
     {
         ContactProbe parentProbe = null, childProbe = null;

@@ -104,4 +104,29 @@ public class SequenceEdgeTests
         t.Frames(2);
         Assert.Equal(blinks + 2, b.Blinks);
     }
+
+    private sealed class Sleeper : Component
+    {
+        public int ResumedAtFrame = -1;
+        public IEnumerator<Wait> Nap(float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            ResumedAtFrame = Time.FrameCount;
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    [InlineData(3000f)]
+    public void ATwoSecondWaitTakesExactly120FramesAt60HzHoweverLongTheGameHasRun(float alreadyPlayed)
+    {
+        Sleeper s = null;
+        var t = TestGame.With(sc => s = sc.Create("s").AddComponent<Sleeper>());
+        t.Frames((int)(alreadyPlayed * 60));
+        int start = t.Game.Time.FrameCount;
+        s.StartSequence(s.Nap(2f));
+        t.Frames(130);
+        Assert.Equal(start + 120, s.ResumedAtFrame);
+    }
 }

@@ -41,6 +41,29 @@ public class FittingAndFadesTests
     }
 
     [Fact]
+    public void ACamFillSAddedAfterTheCameraIsFittedKeepsTheSameWidth()
+    {
+        var t = new TestGame();
+        t.Game.Screen.Width = 1200;
+        t.Game.Screen.Height = 600;
+        Camera camera = null;
+        GameObject later = null;
+        t.Game.Scenes.LoadUnlisted("Test", s =>
+        {
+            camera = AddCamera(s, CamFillS.CameraObjectName);
+            camera.GameObject.AddComponent<CamFillS>();
+            later = s.Create("Shown later");
+            later.AddComponent<CamFillS>();
+            later.SetActive(false);
+        });
+        t.Frames(2);
+        later.SetActive(true); // its copy arrives on a camera whose size is already fitted
+        t.Frames(2);
+        Assert.Equal(2, camera.GameObject.GetComponents<CamFillS>().Count);
+        Assert.Equal(5f * AspectRatio.Portrait, camera.HalfExtents.X, 3);
+    }
+
+    [Fact]
     public void OneGradientIsAlwaysTheOneShownWithItsColoursOnTheirProperties()
     {
         var gradient = new CustomGradient(Color.Hex("#FFC0CB"), Color.Hex("#87CEEB"));

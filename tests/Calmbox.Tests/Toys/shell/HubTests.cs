@@ -48,6 +48,15 @@ public class HubTests
     }
 
     [Fact]
+    public void AnOpenPanelCoversTheTopBar()
+    {
+        var t = ShellGame.At(Selection_Screen.HubScene); // no language yet: its panel is open
+        var hub = t.Find<Selection_Screen>();
+        ClickButton(t, "SuggestionButton");
+        Assert.Equal(Vector3.Zero, hub.Boxes[0].Transform.LocalScale);
+    }
+
+    [Fact]
     public void NewToysCannotBeTappedInTheFirstMomentThenOpen()
     {
         var t = ShellGame.At(Selection_Screen.HubScene, PrefsWithLanguage());
@@ -90,6 +99,30 @@ public class HubTests
         Assert.Equal(Color.White, label.Color);
         Assert.Equal(Vector3.Zero, notice.LocalScale);
         Assert.Equal("More bubbles", hub.suggestion);
+    }
+
+    [Theory]
+    [InlineData("SuggestionButton", "SuggestionBox")]
+    [InlineData("ComplaintButton", "ComplaintBox")]
+    public void TheWhiteTypedTextAndTheHintCanBeReadOnTheirField(string opener, string form)
+    {
+        var t = ShellGame.At(Selection_Screen.HubScene, PrefsWithLanguage());
+        ClickButton(t, opener);
+        var field = t.Scene.Find(form).Transform.Find("Card/Input").GameObject;
+        var input = field.GetComponent<InputField>();
+        var background = field.GetComponent<Image>().Color;
+        Assert.InRange(Contrast(input.TextComponent.Color, background), 4.5, 21);
+        Assert.InRange(Contrast(((Text)input.Placeholder).Color, background), 2.5, 21);
+    }
+
+    /// <summary>Contrast ratio of a colour drawn over an opaque background (1 none, 21 black on white).</summary>
+    private static double Contrast(Color front, Color back)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var seen = Color.Lerp(back, front.WithAlpha(1), front.A);
+        double a = Luminance(seen) + 0.05, b = Luminance(back) + 0.05;
+        return Math.Max(a, b) / Math.Min(a, b);
     }
 
     [Fact]

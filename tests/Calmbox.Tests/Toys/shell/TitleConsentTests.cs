@@ -114,6 +114,23 @@ public class TitleConsentTests
     }
 
     [Fact]
+    public void AQuickNoStillClosesTheQuestionWhileItIsOpening()
+    {
+        var t = ShellGame.At(GameBuild.TitleScene);
+        var sc00 = t.Find<Sc00>();
+        t.TapKey(Key.Escape);
+        ClickUi(t, "ExitPopUp/Card/No"); // within the question's 0.1 s opening
+        t.Seconds(0.3f);
+        Assert.Equal(Vector3.Zero, sc00.ExitPopUp.Transform.LocalScale);
+        Assert.Equal(Vector3.One, sc00.Concent.Transform.LocalScale);
+
+        t.TapKey(Key.Escape); // and a quick back key hides the consent panel that is coming back
+        t.Seconds(0.3f);
+        Assert.Equal(Vector3.One, sc00.ExitPopUp.Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, sc00.Concent.Transform.LocalScale);
+    }
+
+    [Fact]
     public void YesQuitsFromTheQuestion()
     {
         var t = ShellGame.At(GameBuild.TitleScene, Consented());

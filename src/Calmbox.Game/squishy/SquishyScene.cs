@@ -1,0 +1,86 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// "28 Squishy": a soft rounded cube above a soft ball on one turntable, seen from slightly above
+/// through a perspective camera. Holding the mouse on a shape dents it with a squish and earns a coin
+/// per squeeze; a sideways drag turns the turntable.
+/// </summary>
+[SceneBuilder(Name)]
+public static class SquishyScene
+{
+    public const string Name = "28 Squishy";
+
+    /// <summary>The cube's grid is 16 × 12 × 12 cells of half a world unit: an 8 × 6 × 6 block.</summary>
+    public const float CubeScale = 0.36f;
+    public const float BallScale = 2.1f;
+    public const float SqueezeForce = 30f;
+
+    public static void Build(Scene scene)
+    {
+        var camera = scene.Create("Main Camera").At(0, 7f, -12.5f);
+        camera.Tag = "MainCamera";
+        camera.Transform.LocalRotation = Rotations.Euler(30f, 0f, 0f);
+        var lens = camera.AddComponent<Camera>();
+        lens.Orthographic = false;
+        lens.FieldOfView = 60f;
+        lens.BackgroundColor = Color.Hex("#F3E9F7");
+        camera.AddComponent<AspectRatio>();
+        AddBackdrop(scene, camera.Transform);
+
+        var turntable = scene.Create("Turntable");
+        turntable.Transform.LocalRotation = Rotations.Euler(0f, 28f, 0f);
+        var pivot = turntable.CreateChild("Cube Pivot").At(0, 2.3f, 1.5f);
+        var cube = pivot.CreateChild("Rounded Cube");
+        var shape = cube.AddComponent<RoundedCubeSquishy>();
+        (shape.xSize, shape.ySize, shape.zSize, shape.roundness) = (16, 12, 12, 4);
+        // The cube's origin is a corner; the pivot sits at its middle so it turns in place.
+        cube.Transform.LocalScale = new Vector3(CubeScale);
+        cube.Transform.LocalPosition = -new Vector3(shape.xSize, shape.ySize, shape.zSize) * CubeScale / 2f;
+        MakeSoft(cube, Color.Hex("#C9B6F0"), Color.Hex("#F7B9D3"), Color.Hex("#FFE3A6"));
+
+        var ball = turntable.CreateChild("Ball").At(0, -2.5f, -1.5f);
+        var sphere = ball.AddComponent<CubeSphereSquishy>();
+        sphere.gridSize = 16;
+        sphere.radius = 1f;
+        ball.Transform.LocalScale = new Vector3(BallScale);
+        MakeSoft(ball, Color.Hex("#A8E6CF"), Color.Hex("#9AD9F2"), Color.Hex("#FFD0B0"));
+
+        // A firmer finger than the default, so a squeeze sinks in deep enough to see within a second.
+        scene.Create("Squish Input").AddComponent<MeshDeformerInputSquishy>().force = SqueezeForce;
+        var swipe = scene.Create("Swipe");
+        swipe.AddComponent<CubeSwipeSquishy>().cube = turntable.Transform;
+        swipe.AddComponent<SwipingSystemSquishy>().cube = turntable.Transform;
+
+        var squish = scene.Create(MeshDeformerSquishy.SoundObject).AddComponent<AudioSource>();
+        squish.Clip = Synth.Squish();
+        squish.Volume = 0.8f;
+
+        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    /// <summary>Renderer with one pastel per face group, the deformer, and a coin per squeeze.</summary>
+    private static void MakeSoft(GameObject shape, Color alongZ, Color alongX, Color alongY)
+    {
+        var renderer = shape.AddComponent<MeshRenderer>();
+        renderer.SubmeshColors = new[] { alongZ, alongX, alongY };
+        renderer.Gloss = 0.6f;
+        shape.AddComponent<MeshDeformerSquishy>();
+        shape.AddComponent<PressMessage>().Message = nameof(MeshDeformerSquishy.CoinsIncement);
+    }
+
+    /// <summary>A soft vertical gradient far behind the shapes, filling the view.</summary>
+    private static void AddBackdrop(Scene scene, Transform camera)
+    {
+        const float distance = 60f;
+        var backdrop = scene.Create("Backdrop");
+        backdrop.Transform.LocalPosition = camera.Position + camera.Forward * distance;
+        backdrop.Transform.LocalRotation = camera.Rotation;
+        float height = 2f * distance * MathF.Tan(MathF.PI / 6f) * 1.1f;
+        var sprite = backdrop.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FBF3FF"), Color.Hex("#D9C7EC"), 8, 256).Key, new Vector2(height * 0.7f, height));
+        sprite.SortingLayer = "Background";
+    }
+}

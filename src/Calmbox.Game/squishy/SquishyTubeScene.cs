@@ -1,0 +1,37 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// A dispenser: each press on its collider drops a randomly chosen soft character from the top of the
+/// screen under a strong 2D gravity, at most one every 1.2 s.
+/// </summary>
+public sealed class SquishyTubeScene : Component, IPointerDownHandler
+{
+    public static readonly Vector2 Gravity = new(0f, -15.81f);
+    public static readonly Vector3 DropPoint = new(0.52f, 8.36f, 0f);
+    public const float Cooldown = 1.2f;
+    public const string ClickObject = "Click1";
+
+    public GameObject[] Charcter;
+    /// <summary>Set by a drop, cleared <see cref="Cooldown"/> seconds later.</summary>
+    public bool one;
+
+    private readonly Random _random = new();
+
+    protected override void Start() => Game.Gravity2D = Gravity;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (one) return;
+        var click = Scene.Find(ClickObject)?.GetComponent<AudioSource>();
+        if (click != null && !click.IsPlaying) click.Play();
+        one = true;
+        var character = Instantiate(Charcter[_random.Next(Charcter.Length)], DropPoint, Quaternion.Identity);
+        character.SetActive(true);
+        Invoke(nameof(One), Cooldown);
+    }
+
+    public void One() => one = false;
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>The flat plastic film under the bubbles: clear, faintly blue, with soft sheen streaks and a bright edge.</summary>
+public static class BubbleWrapArt
+{
+    public static Texture Film(int width, int height) => TextureCache.Shared.GetOrCreate($"bubblewrap/film/{width}x{height}", width, height, p =>
+    {
+        var film = Shape.RoundedRect(8, 8, width - 16, height - 18, 22);
+        p.SoftShadow(film, new Vector2(0, 6), 12, new Color(0.1f, 0.25f, 0.4f, 0.18f));
+        p.Fill(film, Paint.Vertical(8, height - 10, Color.White.WithAlpha(0.42f), Color.Hex("#D6EEF9").WithAlpha(0.34f)));
+        p.Fill(film.InnerBand(4f), Color.White.WithAlpha(0.55f), 3f);
+        p.Stroke(film, 1.5f, Color.Hex("#7FB6D3").WithAlpha(0.45f));
+        // Light sliding across the plastic in a few long diagonal streaks.
+        for (int i = 0; i < 4; i++)
+        {
+            float x = width * (0.1f + 0.27f * i);
+            var streak = Shape.Capsule(new Vector2(x, -20), new Vector2(x + width * 0.45f, height * 0.55f), 10f + 7f * (i % 2));
+            p.Fill(streak.Intersect(film.Inflate(-6f)), Color.White.WithAlpha(0.16f), 8f);
+        }
+    });
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>"01 Bubble Wrap": a clear plastic sheet of 40 glossy bubbles in a staggered 5 × 8 grid.</summary>
+[SceneBuilder(Name)]
+public static class BubbleWrapScene
+{
+    public const string Name = "01 Bubble Wrap";
+    public const int Columns = 5, Rows = 8;
+    /// <summary>Diameter of a bubble's dome in world units; its picture leaves a margin for the shadow.</summary>
+    public const float Diameter = 0.94f;
+    private const float DomeShare = 124f / 160f;
+
+    private static readonly Color Plastic = Color.Hex("#9ED4EE");
+
+    public static void Build(Scene scene)
+    {
+        var look = new BubbleSheetScene.Look(
+            Top: Color.Hex("#DDF1FB"), Bottom: Color.Hex("#8CC9E6"),
+            Whole: Picture(SpriteArt.Bubble(Plastic, false)), Popped: Picture(SpriteArt.Bubble(Plastic, true)),
+            Pop: Synth.Pop(), PopVolume: 0.9f,
+            Shards: new[] { Color.White.WithAlpha(0.9f), Color.Hex("#CBEAF8"), Color.Hex("#A6D8F0") },
+            ShardGravity: 0.5f, CounterInk: Color.Hex("#2F6F8F"), CounterPill: Color.Hex("#EEF9FE"));
+        var sheet = BubbleSheetScene.Build(scene, look);
+        AddBacking(scene);
+
+        float stepX = 1.16f, stepY = 0.98f;
+        var origin = new Vector2(-(Columns - 0.5f) * stepX / 2f, -0.55f + (Rows - 1) * stepY / 2f);
+        int index = 0;
+        for (int row = 0; row < Rows; row++)
+        {
+            float shift = row % 2 == 0 ? 0f : stepX / 2f;
+            for (int column = 0; column < Columns; column++)
+            {
+                var at = origin + new Vector2(column * stepX + shift, -row * stepY);
+                BubbleSheetScene.AddPiece(sheet, look, index++, at, new Vector2(Diameter));
+            }
+        }
+    }
+
+    private static Sprite Picture(Texture texture) => new(texture.Key, new Vector2(Diameter / DomeShare));
+
+    /// <summary>The flat plastic film the bubbles stand on, behind the sheet (not one of its pieces).</summary>
+    private static void AddBacking(Scene scene)
+    {
+        var film = scene.Create("Film").At(0, -0.55f, 1f).AddComponent<SpriteRenderer>();
+        film.Sprite = new Sprite(BubbleWrapArt.Film(300, 400).Key, new Vector2(6.5f, 8.75f));
+        film.SortingOrder = -1;
+    }
+}

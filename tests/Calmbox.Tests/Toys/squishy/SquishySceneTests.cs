@@ -1,0 +1,75 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Squishy;
+
+[Collection("Process statics")]
+public class SquishySceneTests
+{
+    private static TestGame Open(string scene, Preferences prefs = null)
+    {
+        GameManager.ResetForTests();
+        var t = new TestGame(GameBuild.Create(), prefs);
+        t.Game.Scenes.Load(scene);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Frames(3);
+        return t;
+    }
+
+    [Fact]
+    public void SqueezingAShapeDentsItAndEarnsOneCoinPerPress()
+    {
+        var prefs = Preferences.InMemory();
+        var t = Open("28 Squishy", prefs);
+        var ball = t.Scene.Find("Ball").GetComponent<MeshDeformerSquishy>();
+        var cube = t.Scene.Find("Rounded Cube").GetComponent<MeshDeformerSquishy>();
+
+        for (int squeeze = 0; squeeze < 3; squeeze++)
+        {
+            t.PointerAt(t.ScreenOf(ball.Transform.Position), true);
+            t.Frames(20);
+            t.Release();
+        }
+
+        Assert.Equal(3, prefs.GetInt("Total"));
+        Assert.NotEqual(ball.originalVertices, ball.deformingMesh.Vertices);
+        Assert.Equal(cube.originalVertices, cube.deformingMesh.Vertices);
+        Assert.True(t.Scene.Find("squishsound").GetComponent<AudioSource>().IsPlaying);
+    }
+
+    [Fact]
+    public void SidewaysDragLowInTheWindowTurnsBothShapes()
+    {
+        var t = Open("28 Squishy");
+        var turntable = t.Scene.Find("Turntable").Transform;
+        float before = turntable.LocalEulerAngles.Y;
+
+        t.Press(new Vector2(100, 100));
+        t.PointerAt(new Vector2(140, 100), true);
+        t.Step();
+
+        Assert.Equal((before - 40f + 360f) % 360f, turntable.LocalEulerAngles.Y, 2);
+    }
+
+    [Fact]
+    public void DispenserDropsAtMostOneBallPerCooldownUnderStrongGravity()
+    {
+        var t = Open("04 Free Ball");
+        var dispenser = t.Scene.Find("Dispenser");
+        var at = t.ScreenOf(dispenser.Transform.Position);
+        int Balls() => t.Scene.AllObjects.Count(o => o.Name.StartsWith("Ball ("));
+
+        Assert.Equal(new Vector2(0, -15.81f), t.Game.Gravity2D);
+        t.Click(at);
+        t.Seconds(1f);
+        t.Click(at);
+        Assert.Equal(1, Balls());
+
+        t.Seconds(0.3f);
+        t.Click(at);
+        Assert.Equal(2, Balls());
+        Assert.All(t.Scene.AllObjects.Where(o => o.Name.StartsWith("Ball (")), b => Assert.True(b.ActiveInHierarchy));
+    }
+}
