@@ -68,6 +68,7 @@ internal sealed class DesktopApp
             if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
             else _input.Feed(_game.Input, picture, dt);
             HandleHotkeys();
+            _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
             _audio?.Update();

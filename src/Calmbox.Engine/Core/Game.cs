@@ -36,6 +36,23 @@ public sealed class Game
 
     public Scene ActiveScene => Scenes.Active;
 
+    /// <summary>True while the host window is in the background.</summary>
+    public bool IsApplicationPaused { get; private set; }
+
+    /// <summary>
+    /// The host reports the window going to the background or back; every active component of the
+    /// scene that handles it is told once per change.
+    /// </summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == IsApplicationPaused) return;
+        IsApplicationPaused = paused;
+        var scene = Scenes.Active;
+        if (scene == null) return;
+        foreach (var handler in scene.FindObjectsOfType<IApplicationPauseHandler>())
+            if (handler is Component c && c.IsActiveAndEnabled) scene.Safe(c, x => ((IApplicationPauseHandler)x).OnApplicationPause(paused));
+    }
+
     public void Quit()
     {
         QuitRequested = true;

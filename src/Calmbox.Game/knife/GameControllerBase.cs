@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// A scene controller: makes sure the scene has its "GameMaster" object (cloned from a template) and tells the
 /// job hub which scene was entered.
 /// </summary>
-public abstract class GameControllerBase<T> : Component where T : GameControllerBase<T>
+public abstract class GameControllerBase<T> : Component, IApplicationPauseHandler where T : GameControllerBase<T>
 {
     public const string GameMasterName = "GameMaster";
 
@@ -22,7 +22,7 @@ public abstract class GameControllerBase<T> : Component where T : GameController
 
     protected override void Start() => JobWorker.OnSceneEntered(sceneName);
 
-    /// <summary>Called by the host when the application is paused or resumed.</summary>
+    /// <summary>Called when the window is minimised (true) and restored (false).</summary>
     public void OnApplicationPause(bool paused)
     {
         if (!paused) Log.Write("On Application Pause");
