@@ -36,7 +36,7 @@ internal sealed class DesktopApp
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        SetTargetFPS(_game.Time.TargetFrameRate);
+        SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
         try
         {
             _audio = RaylibAudioBackend.TryOpen();
@@ -53,6 +53,18 @@ internal sealed class DesktopApp
             _audio?.Dispose();
             CloseWindow();
         }
+    }
+
+    private string _lastShareMessage;
+    private int _targetFps;
+
+    /// <summary>Tells the player where a shared screenshot went (the share sheet's stand-in).</summary>
+    private void ShowShareResult()
+    {
+        var message = _game.Services.Share.LastMessage;
+        if (message == null || ReferenceEquals(message, _lastShareMessage)) return;
+        _lastShareMessage = message;
+        _note.Show(message);
     }
 
     private int Loop(WorldRenderer world, UiRenderer ui, FontLibrary fonts, ServicesOverlay services)
@@ -72,6 +84,8 @@ internal sealed class DesktopApp
 
             _game.Step(dt);
             _audio?.Update();
+            ShowShareResult();
+            if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
             _drawList.Build(_game.ActiveScene);
             UiDrawList.Build(_game.ActiveScene, _uiCommands);
 
