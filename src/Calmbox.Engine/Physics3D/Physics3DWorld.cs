@@ -118,7 +118,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         var box = SupportPrimitives.CreateBox(halfExtents.ToJitter());
         var bounds = new JBoundingBox((-halfExtents).ToJitter(), halfExtents.ToJitter());
         var m = orientation.ToJitterMatrix();
-        bounds = JBoundingBox.CreateTransformed(ref bounds, ref m);
+        bounds = JBoundingBox.CreateTransformed(in bounds, in m);
         bounds = new JBoundingBox(bounds.Min + center.ToJitter(), bounds.Max + center.ToJitter());
         return Overlapping(ref box, center, orientation, bounds, layerMask);
     }
@@ -131,7 +131,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         var origin = ray.Origin.ToJitter();
         var direction = Vector3.Normalize(ray.Direction).ToJitter();
         _ray = new RayQuery { LayerMask = layerMask, IncludeTriggers = QueriesHitTriggers };
-        bool found = _world.DynamicTree.SweepCastSphere(radius, ref origin, ref direction, MathF.Min(maxDistance, 1e6f), _sweepPre, null,
+        bool found = _world.DynamicTree.SweepCastSphere(radius, in origin, in direction, MathF.Min(maxDistance, 1e6f), _sweepPre, null,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
         if (!found || ShapeOwner(proxy) is not { } c) return false;
         hit = new RaycastHit(c, pointB.ToNumerics(), Vector3.Normalize(normal.ToNumerics()), lambda);
@@ -255,7 +255,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
     private List<IDynamicTreeProxy> Query(JBoundingBox box)
     {
         _found.Clear();
-        _world.DynamicTree.Query(_found, ref box);
+        _world.DynamicTree.Query(_found, in box);
         return _found;
     }
 
@@ -264,7 +264,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         var body = shape.RigidBody;
         var pos = body.Position;
         var ori = body.Orientation;
-        return NarrowPhase.Overlap(ref query, ref shape, ref orientation, ref ori, ref position, ref pos);
+        return NarrowPhase.Overlap(in query, in shape, in orientation, in ori, in position, in pos);
     }
 
     private Collider[] Overlapping<T>(ref T query, Vector3 center, Quaternion orientation, JBoundingBox bounds, int layerMask)

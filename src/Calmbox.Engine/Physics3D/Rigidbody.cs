@@ -134,7 +134,7 @@ public sealed class Rigidbody : Component
         }
         if (Body.MotionType != MotionType.Dynamic) return;
         var j = impulse.ToJitter();
-        Body.ApplyImpulse(ref j, true);
+        Body.ApplyImpulse(in j, true);
     }
 
     /// <summary>A force or impulse at a world point; off the centre it also spins the body.</summary>
@@ -147,7 +147,7 @@ public sealed class Rigidbody : Component
         }
         var j = ImpulseFor(force, mode).ToJitter();
         var p = position.ToJitter();
-        Body.ApplyImpulse(ref j, ref p, true);
+        Body.ApplyImpulse(in j, in p, true);
     }
 
     /// <summary>Torque in newton-metres about world axes, applied at once like <see cref="AddForce"/>; a velocity change is in degrees per second.</summary>

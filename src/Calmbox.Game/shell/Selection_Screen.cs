@@ -18,7 +18,7 @@ public sealed class Selection_Screen : Component
     public string suggestion = "";
     public string complaint = "";
     public GameObject PannelObj;
-    public string Name = "";
+    public new string Name = "";
     /// <summary>Element 0 the suggestion form, element 1 the complaint form.</summary>
     public GameObject[] Boxes = [];
     /// <summary>The complaint form's label; its first child is the confirmation notice.</summary>
