@@ -69,13 +69,14 @@ public static class FreeBallArt
     {
         var red = Color.Hex("#FF6F91");
         var glass = Shape.RoundedRect(36, 40, 128, 200, 44);
-        var chute = Shape.RoundedRect(64, 228, 72, 78, 18);
+        // Wider than a ball (about 96 px at the scene's scale), so a drop stays hidden until it leaves the mouth.
+        var chute = Shape.RoundedRect(46, 228, 108, 78, 20);
         var cap = Shape.RoundedRect(28, 14, 144, 44, 22);
         p.SoftShadow(glass.Union(chute).Union(cap), new Vector2(0, 6), 10, new Color(0.1f, 0.08f, 0.15f, 0.3f));
 
         p.Outline(chute, 3f, Shade(red, 0.45f));
-        p.Fill(chute, Paint.Linear(new Vector2(64, 0), new Vector2(136, 0), Tint(red, 0.3f), Shade(red, 0.2f)));
-        p.Fill(Shape.RoundedRect(80, 268, 40, 30, 12), Shade(red, 0.55f));
+        p.Fill(chute, Paint.Linear(new Vector2(46, 0), new Vector2(154, 0), Tint(red, 0.3f), Shade(red, 0.2f)));
+        p.Fill(Shape.RoundedRect(62, 266, 76, 32, 14), Shade(red, 0.55f));
 
         p.Outline(glass, 3f, Color.Hex("#8FB7D9"));
         p.Fill(glass, Color.Hex("#EAF6FF").WithAlpha(0.55f));

@@ -13,7 +13,7 @@ public static class SquishyScene
 {
     public const string Name = "28 Squishy";
 
-    /// <summary>The cube's grid is 16 × 12 × 12 cells of half a world unit: an 8 × 6 × 6 block.</summary>
+    /// <summary>The cube's grid is 16 × 12 × 12 cells of 0.36 world units: a block of about 5.8 × 4.3 × 4.3.</summary>
     public const float CubeScale = 0.36f;
     public const float BallScale = 2.1f;
     public const float SqueezeForce = 30f;
