@@ -10,7 +10,7 @@ internal static class GameFactory
     {
         error = null;
         var game = new Game(GameBuild.Create(), OpenPreferences(options));
-        game.Log.LineWritten += Console.WriteLine;
+        game.Log.LineWritten += new ConsoleLogEcho(() => game.Time.RealTime).Write;
         GameBuild.Configure(game);
         var fit = Letterbox.Fit(options.Width, options.Height);
         game.Screen.Width = fit.Width;
