@@ -9,7 +9,7 @@ namespace Calmbox.Engine;
 /// repeated calls return the same instance: treat clips as read-only. Clip names are the lower-case kind ("pop",
 /// "chime", "mallet", ...). Non-positive pitches, frequencies and durations throw <see cref="ArgumentOutOfRangeException"/>.
 /// </summary>
-public static class Synth
+public static partial class Synth
 {
     private static readonly Dictionary<string, AudioClip> Cache = new();
 
