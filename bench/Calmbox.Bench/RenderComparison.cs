@@ -36,6 +36,7 @@ public static class RenderComparison
             var step = new Stopwatch();
             var gather = new Stopwatch();
             var draw = new Stopwatch();
+            long allocated = 0;
             double ours = Time(frames, () =>
             {
                 step.Start();
@@ -48,7 +49,7 @@ public static class RenderComparison
                 world.Draw(list, picture);
                 Rlgl.DrawRenderBatchActive();
                 draw.Stop();
-            });
+            }, bytes => allocated = bytes);
             int timed = frames + WarmFrames;
 
             var pixels = BenchScenes.SpriteTexture;
@@ -73,6 +74,7 @@ public static class RenderComparison
             Console.WriteLine($"(a) Calmbox (step + draw list + renderer): {ours:0.000} ms/frame");
             Console.WriteLine($"(b) bare raylib DrawTexturePro x1000:      {bare:0.000} ms/frame");
             Console.WriteLine($"ratio (a)/(b): {ours / bare:0.00}");
+            Console.WriteLine($"(a) allocated: {(double)allocated / frames:0.0} bytes/frame ({allocated:N0} bytes over the timed frames, this thread)");
             Console.WriteLine($"(a) split: step {Ms(step, timed)}, draw list {Ms(gather, timed)}, drawing up to the flush {Ms(draw, timed)} ms/frame");
             return 0;
         }
@@ -93,13 +95,19 @@ public static class RenderComparison
 
     private static string Ms(Stopwatch s, int frames) => (s.Elapsed.TotalMilliseconds / frames).ToString("0.000");
 
-    /// <summary>Mean milliseconds per frame over the given frames, after a short warm-up; each frame ends with a buffer swap.</summary>
-    private static double Time(int frames, Action drawFrame)
+    /// <summary>
+    /// Mean milliseconds per frame over the given frames, after a short warm-up; each frame ends with a buffer swap.
+    /// <paramref name="allocated"/>, when given, hears the bytes this thread allocated over the timed frames.
+    /// </summary>
+    private static double Time(int frames, Action drawFrame, Action<long> allocated = null)
     {
         for (int i = 0; i < WarmFrames; i++) Frame(drawFrame);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) Frame(drawFrame);
-        return clock.Elapsed.TotalMilliseconds / frames;
+        double ms = clock.Elapsed.TotalMilliseconds / frames;
+        allocated?.Invoke(GC.GetAllocatedBytesForCurrentThread() - before);
+        return ms;
     }
 
     private static void Frame(Action drawFrame)
