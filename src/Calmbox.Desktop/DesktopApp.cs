@@ -31,6 +31,7 @@ internal sealed class DesktopApp
 
     public int Run()
     {
+        StartupClock.Mark("game created");
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, "Calmbox");
@@ -41,7 +42,9 @@ internal sealed class DesktopApp
         {
             _audio = RaylibAudioBackend.TryOpen();
             _game.Audio.Backend = _audio;
+            StartupClock.Mark("window and sound open");
             using var fonts = new FontLibrary();
+            StartupClock.Mark("fonts loaded");
             using var world = new WorldRenderer(fonts);
             var ui = new UiRenderer(world.Textures, fonts);
             if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world, ui);
@@ -83,6 +86,7 @@ internal sealed class DesktopApp
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
+            if (frame == 1) StartupClock.Mark("first scene built and stepped");
             _audio?.Update();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
@@ -99,6 +103,7 @@ internal sealed class DesktopApp
             if (_screenshotRequested) SaveUserPicture(picture);
             _note.Draw(picture, fonts.Regular);
             EndDrawing();
+            if (frame == 1) StartupClock.Mark("first frame shown");
         }
         return 0;
     }
