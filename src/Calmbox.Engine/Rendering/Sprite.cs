@@ -19,6 +19,26 @@ public sealed class Sprite
     public Vector2 WorldSize { get; }
     public Vector2 Pivot { get; }
 
+    /// <summary>
+    /// The painted texture behind <see cref="TextureKey"/> in <see cref="TextureCache.Shared"/>, looked up once
+    /// (and again after the cache is cleared); null while nothing is painted under the key.
+    /// </summary>
+    public Texture Texture
+    {
+        get
+        {
+            var cache = TextureCache.Shared;
+            int generation = cache.Generation;
+            if (_texture != null && _generation == generation) return _texture;
+            _generation = generation;
+            _texture = TextureKey != null && cache.TryGet(TextureKey, out var found) ? found : null;
+            return _texture;
+        }
+    }
+
+    private Texture _texture;
+    private int _generation;
+
     /// <summary>Local bounds of the sprite around its pivot (min corner, size).</summary>
     public (Vector2 Min, Vector2 Size) LocalBounds => (-Pivot * WorldSize, WorldSize);
 

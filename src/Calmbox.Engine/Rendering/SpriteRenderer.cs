@@ -25,10 +25,14 @@ public sealed class SpriteRenderer : Component
         if (Sprite == null) { corners.Clear(); return; }
         var (min, size) = Sprite.LocalBounds;
         var m = Transform.LocalToWorldMatrix;
-        corners[0] = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
-        corners[1] = Vector3.Transform(new Vector3(min.X + size.X, min.Y, 0), m);
-        corners[2] = Vector3.Transform(new Vector3(min.X + size.X, min.Y + size.Y, 0), m);
-        corners[3] = Vector3.Transform(new Vector3(min.X, min.Y + size.Y, 0), m);
+        // The matrix is affine: one corner and the two edge vectors give the other three.
+        var origin = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
+        var across = new Vector3(m.M11, m.M12, m.M13) * size.X;
+        var up = new Vector3(m.M21, m.M22, m.M23) * size.Y;
+        corners[0] = origin;
+        corners[1] = origin + across;
+        corners[2] = origin + across + up;
+        corners[3] = origin + up;
     }
 
     /// <summary>True when a world point (z ignored) lies inside the drawn quad.</summary>

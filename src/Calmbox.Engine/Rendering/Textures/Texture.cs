@@ -24,6 +24,12 @@ public sealed class Texture
     /// <summary>Raw pixels (R, G, B, A per pixel, rows top to bottom). Call <see cref="MarkChanged"/> after writing here directly.</summary>
     public byte[] Rgba { get; }
 
+    /// <summary>
+    /// Where a renderer keeps its GPU copy of this texture, so it finds it without a lookup by key; -1 until
+    /// one does. Only that renderer gives it meaning (it checks the slot still holds this texture).
+    /// </summary>
+    public int RendererSlot { get; set; } = -1;
+
     /// <summary>Changes whenever pixels change; compare with the last uploaded value.</summary>
     public int Version { get; private set; }
 

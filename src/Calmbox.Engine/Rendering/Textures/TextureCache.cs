@@ -14,6 +14,11 @@ public sealed class TextureCache
 
     public int Count { get { lock (gate) return textures.Count; } }
 
+    /// <summary>Changes whenever the cache is cleared, so holders of a looked-up texture know to look again.</summary>
+    public int Generation => Volatile.Read(ref generation);
+
+    private int generation;
+
     /// <summary>
     /// Returns the texture stored under <paramref name="key"/>, or creates it at the given size, runs
     /// <paramref name="paint"/> on it once and stores it. Asking for an existing key at another size throws,
@@ -45,6 +50,10 @@ public sealed class TextureCache
     /// <summary>Forgets every texture (the next request paints again).</summary>
     public void Clear()
     {
-        lock (gate) textures.Clear();
+        lock (gate)
+        {
+            textures.Clear();
+            Interlocked.Increment(ref generation);
+        }
     }
 }

@@ -30,6 +30,17 @@ public class TextureCacheTests
         Assert.False(cache.TryGet("dot", out _));
         Assert.NotSame(first, cache.GetOrCreate("dot", 16, 16, _ => paints++));
         Assert.Equal(2, paints);
+        Assert.NotEqual(0, cache.Generation); // holders of the old instance can tell
+    }
+
+    [Fact]
+    public void ASpriteFindsItsTextureOncePainted()
+    {
+        var key = "test/sprite-texture/" + Guid.NewGuid();
+        var sprite = new Sprite(key, System.Numerics.Vector2.One);
+        Assert.Null(sprite.Texture);
+        var painted = TextureCache.Shared.GetOrCreate(key, 4, 4, _ => { });
+        Assert.Same(painted, sprite.Texture);
     }
 
     [Fact]
