@@ -69,28 +69,9 @@ public static partial class Synth
 
     /// <summary>A lit bulb's soft electric hum, exactly <paramref name="seconds"/> long and seamless when looped.</summary>
     public static AudioClip BulbHum(float seconds) => Loop("bulb-hum", () =>
-    {
-        var loop = Dsp.Buffer(seconds);
-        float length = Dsp.Time(loop.Length);
-        float Cycles(float hz) => MathF.Max(1f, MathF.Round(hz * length)) / length;
-        // Mains hum at twice the supply frequency with a few faint harmonics, and a slow glow in its level.
-        float hum = Cycles(100f);
-        var partials = new[]
-        {
-            (Sine: new SineOscillator(hum), Gain: 1f),
-            (Sine: new SineOscillator(2f * hum), Gain: 0.35f),
-            (Sine: new SineOscillator(3f * hum), Gain: 0.12f),
-            (Sine: new SineOscillator(5f * hum), Gain: 0.05f),
-        };
-        var glow = new SineOscillator(Cycles(0.5f));
-        for (int i = 0; i < loop.Length; i++)
-        {
-            float sum = 0f;
-            for (int p = 0; p < partials.Length; p++) sum += partials[p].Gain * partials[p].Sine.Next();
-            loop[i] = sum * (0.9f + 0.1f * glow.Next());
-        }
-        return loop;
-    }, Positive(seconds, nameof(seconds)));
+        // Mains hum at twice the supply frequency with a few faint harmonics, glowing slowly in level.
+        Loops.Drone(seconds, 0.5f, 0.1f, (100f, 1f), (200f, 0.35f), (300f, 0.12f), (500f, 0.05f)),
+        Positive(seconds, nameof(seconds)));
 
     /// <summary>Dry leaves rustling: crisp hiss in soft crackling gusts.</summary>
     public static AudioClip Leaves() => OneShot("leaves", () =>
