@@ -90,6 +90,7 @@ internal sealed class DesktopApp
             _drawList.Build(_game.ActiveScene);
             UiDrawList.Build(_game.ActiveScene, _uiCommands);
 
+            world.PrepareMasks(_drawList, picture.Width, picture.Height);
             BeginDrawing();
             ClearBackground(RlColor.Black);
             var shaken = Shaken(picture);
