@@ -13,6 +13,19 @@ public class CommandLineTests
         Assert.Contains("--headless", r.Stderr);
     }
 
+    [Theory]
+    [InlineData("DISPLAY", ":7391")]               // a display number no server answers on
+    [InlineData("WAYLAND_DISPLAY", "wayland-0")]   // the window library draws through X only
+    public void ADisplayThatCannotBeOpenedGetsTheSameAnswerAsNone(string variable, string value)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var none = DesktopProcess.Run(new[] { "--frames", "1" });
+        var r = DesktopProcess.Run(new[] { "--frames", "1" }, environment: new Dictionary<string, string> { [variable] = value });
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Equal(none.Stderr, r.Stderr);
+    }
+
     [Fact]
     public void HeadlessRunsTheFramesAndEchoesTheLog()
     {
