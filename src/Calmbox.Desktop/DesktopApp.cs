@@ -87,12 +87,14 @@ internal sealed class DesktopApp
 
             _game.Step(dt);
             if (frame == 1) StartupClock.Mark("first scene built and stepped");
+            ShowOrHideCursor();
             _audio?.Update();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
             _drawList.Build(_game.ActiveScene);
             UiDrawList.Build(_game.ActiveScene, _uiCommands);
 
+            world.PrepareMasks(_drawList, picture.Width, picture.Height);
             BeginDrawing();
             ClearBackground(RlColor.Black);
             var shaken = Shaken(picture);
@@ -106,6 +108,13 @@ internal sealed class DesktopApp
             if (frame == 1) StartupClock.Mark("first frame shown");
         }
         return 0;
+    }
+
+    private void ShowOrHideCursor()
+    {
+        if (_game.Screen.CursorVisible != IsCursorHidden()) return;
+        if (_game.Screen.CursorVisible) ShowCursor();
+        else HideCursor();
     }
 
     /// <summary>The picture moved by the vibration stand-in's shake, if one is running.</summary>

@@ -42,5 +42,20 @@ public sealed class Sprite
     /// <summary>Local bounds of the sprite around its pivot (min corner, size).</summary>
     public (Vector2 Min, Vector2 Size) LocalBounds => (-Pivot * WorldSize, WorldSize);
 
+    /// <summary>World-space corners of the sprite placed by a transform: bottom-left, bottom-right, top-right, top-left.</summary>
+    public void GetWorldCorners(Transform transform, Span<Vector3> corners)
+    {
+        var (min, size) = LocalBounds;
+        var m = transform.LocalToWorldMatrix;
+        // The matrix is affine: one corner and the two edge vectors give the other three.
+        var origin = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
+        var across = new Vector3(m.M11, m.M12, m.M13) * size.X;
+        var up = new Vector3(m.M21, m.M22, m.M23) * size.Y;
+        corners[0] = origin;
+        corners[1] = origin + across;
+        corners[2] = origin + across + up;
+        corners[3] = origin + up;
+    }
+
     public override string ToString() => $"Sprite({TextureKey})";
 }

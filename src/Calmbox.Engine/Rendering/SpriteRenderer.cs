@@ -12,6 +12,8 @@ public sealed class SpriteRenderer : Component
     /// <summary>Named sorting layer; layers draw in <see cref="SortingLayers.Order"/> order, then by order.</summary>
     public string SortingLayer = "Default";
     public int SortingOrder;
+    /// <summary>Whether the scene's <see cref="SpriteMask"/>s hide or reveal this sprite.</summary>
+    public SpriteMaskInteraction MaskInteraction;
 
     public float Alpha
     {
@@ -23,16 +25,7 @@ public sealed class SpriteRenderer : Component
     public void GetWorldCorners(Span<Vector3> corners)
     {
         if (Sprite == null) { corners.Clear(); return; }
-        var (min, size) = Sprite.LocalBounds;
-        var m = Transform.LocalToWorldMatrix;
-        // The matrix is affine: one corner and the two edge vectors give the other three.
-        var origin = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
-        var across = new Vector3(m.M11, m.M12, m.M13) * size.X;
-        var up = new Vector3(m.M21, m.M22, m.M23) * size.Y;
-        corners[0] = origin;
-        corners[1] = origin + across;
-        corners[2] = origin + across + up;
-        corners[3] = origin + up;
+        Sprite.GetWorldCorners(Transform, corners);
     }
 
     /// <summary>True when a world point (z ignored) lies inside the drawn quad.</summary>
