@@ -18,13 +18,17 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
-    internal Transform(GameObject owner) => GameObject = owner;
+    internal Transform(GameObject owner)
+    {
+        GameObject = owner;
+        Children = new TransformChildren(_children);
+    }
 
     public GameObject GameObject { get; }
     public Transform Parent => _parent;
     public Transform Root => _parent == null ? this : _parent.Root;
     public int ChildCount => _children.Count;
-    public IReadOnlyList<Transform> Children => _children;
+    public TransformChildren Children { get; }
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>Bumped whenever this transform or one above it changes; renderers use it to skip work.</summary>
