@@ -39,6 +39,7 @@ internal sealed class DesktopApp
         SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
         try
         {
+            _game.Services.Opener = new SystemUrlOpener(_game.Log);
             _audio = RaylibAudioBackend.TryOpen();
             _game.Audio.Backend = _audio;
             using var fonts = new FontLibrary();
