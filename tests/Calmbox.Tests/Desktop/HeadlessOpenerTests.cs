@@ -1,5 +1,6 @@
 using System.Globalization;
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 using Calmbox.Tests.Toys.Shell;
 using Calmbox.Toys;
 
@@ -15,7 +16,7 @@ public class HeadlessOpenerTests
         var t = ShellGame.At(GameBuild.TitleScene);
         var link = t.Scene.Find("Canvas").Transform.Find("Cos/Concent/Privacy").GameObject.GetComponent<RectTransform>().GetScreenRect().Center;
         string at = string.Create(CultureInfo.InvariantCulture, $"{link.X} {t.Game.Screen.Height - link.Y}");
-        using var folder = new Engine.Storage.TempFolder();
+        using var folder = new TempFolder();
         File.WriteAllText(folder.File("privacy.txt"), $"5 click {at}\n");
 
         var r = DesktopProcess.Run(new[] { "--headless", "--frames", "20", "--script", folder.File("privacy.txt") },

@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 using Calmbox.Tests.Engine.Storage;
 
 namespace Calmbox.Tests.Desktop;

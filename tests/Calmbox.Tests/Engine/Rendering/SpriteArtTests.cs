@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Rendering;
 
@@ -67,7 +68,8 @@ public class SpriteArtTests
             for (int x = 0; x < art.Width; x++)
                 sheet.Texture.BlendPixel(ox + x, oy + y, art.GetPixel(x, y));
         }
-        var path = Path.Combine(Path.GetTempPath(), "spriteart.png");
+        using var folder = new TempFolder();
+        var path = folder.File("spriteart.png");
         PngWriter.Write(path, sheet.Texture);
         Assert.True(new FileInfo(path).Length > 1000);
     }
