@@ -52,7 +52,7 @@ public class SpriteArtTests
         Assert.NotSame(SpriteArt.Gear(Color.Red, 8), SpriteArt.Gear(Color.Red, 12));
     }
 
-    /// <summary>Writes every recipe on a grey sheet to the temp folder ("spriteart.png") for a visual check.</summary>
+    /// <summary>Every recipe paints onto one grey sheet that encodes as a PNG (written in a folder of its own, then removed).</summary>
     [Fact]
     public void WritesAContactSheet()
     {
