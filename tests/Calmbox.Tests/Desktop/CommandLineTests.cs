@@ -90,6 +90,21 @@ public class CommandLineTests
         Assert.Contains(message, r.Stderr);
     }
 
+    [Fact]
+    public void AScriptTooBigToHoldIsRefusedBeforeItRuns()
+    {
+        var drags = string.Concat(Enumerable.Range(1, 30).Select(i => $"{i} drag 0 0 100 100 36000\n"));
+        var tooMany = RunWithScript(drags, "--headless", "--frames", "2");
+
+        Assert.Equal(1, tooMany.ExitCode);
+        Assert.Contains("Script line 28", tooMany.Stderr);
+        Assert.Contains("more than 1000000 steps", tooMany.Stderr);
+        if (!File.Exists("/dev/zero")) return;
+        var endless = DesktopProcess.Run(new[] { "--headless", "--frames", "2", "--script", "/dev/zero" });
+        Assert.Equal(1, endless.ExitCode);
+        Assert.Contains("longer than", endless.Stderr);
+    }
+
     [Theory]
     [InlineData("480x720")]
     [InlineData("960x1440")] // script positions are scaled to the real picture
