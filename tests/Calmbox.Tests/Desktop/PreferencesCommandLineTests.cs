@@ -26,6 +26,7 @@ public sealed class PreferencesCommandLineTests : IDisposable
             Assert.Contains(message, r.Stderr);
             Assert.DoesNotContain("   at ", r.Stderr);
         }
+        Assert.Equal(cases.Count - 1, _folder.Names().Length); // nothing written beside them, not even a lock
     }
 
     [Fact]
