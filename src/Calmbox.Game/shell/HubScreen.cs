@@ -136,5 +136,6 @@ public static class HubScreen
         caption.RectTransform.SetAnchors(UiAnchor.Bottom, UiAnchor.Bottom);
         caption.RectTransform.SetRect(UiAnchor.Bottom, 0, -fontSize * 1.5f, 240, fontSize * 1.4f);
         caption.Wrap = false;
+        caption.RaycastTarget = true; // the name opens the toy too: presses on it reach the button
     }
 }
