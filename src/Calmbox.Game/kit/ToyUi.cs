@@ -16,6 +16,9 @@ public static class ToyUi
     /// <summary>The plum ink of titles and captions on light backgrounds.</summary>
     public static readonly Color Ink = Color.Hex("#4A3F6B");
 
+    /// <summary>A deeper ink for hints that blink (<see cref="FadeOut"/>): it still reads in their faint half.</summary>
+    public static readonly Color DeepInk = Color.Hex("#211939");
+
     /// <summary>The veil behind a modal card.</summary>
     public static readonly Color Dim = new(0.16f, 0.12f, 0.26f, 0.45f);
 

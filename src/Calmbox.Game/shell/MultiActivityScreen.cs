@@ -11,8 +11,6 @@ namespace Calmbox.Toys;
 [SceneBuilder(ToyCatalogue.MultiActivityScene)]
 public static class MultiActivityScreen
 {
-    // Deeper than the usual ink, so the hint still reads in the faint half of its blink.
-    private static readonly Color HintInk = Color.Hex("#211939");
 
     public static void Build(Scene scene)
     {
@@ -30,7 +28,7 @@ public static class MultiActivityScreen
             var panel = Ui.CreateRect(canvas, name).Stretch();
             panel.Transform.LocalScale = Vector3.Zero;
         }
-        var hint = ToyUi.Label(canvas, "HintText", "Tap to play!", 40, HintInk, bold: true);
+        var hint = ToyUi.Label(canvas, "HintText", "Tap to play!", 40, ToyUi.DeepInk, bold: true);
         hint.RectTransform.SetRect(UiAnchor.Bottom, 0, 200, 600, 60);
         hint.ShadowColor = Color.White.WithAlpha(0.6f);
         hint.GameObject.AddComponent<FadeOut>();

@@ -112,7 +112,7 @@ public static class TitleScreen
         welcome.Text = "Welcome!";
         welcome.Size = 0.42f;
         welcome.Bold = true;
-        welcome.Color = ToyUi.Ink;
+        welcome.Color = ToyUi.DeepInk;
         welcome.GameObject.AddComponent<FadeOut>();
     }
 

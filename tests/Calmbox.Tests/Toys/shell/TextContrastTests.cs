@@ -85,9 +85,11 @@ public class TextContrastTests
         foreach (var name in new[] { "Title", "Welcome" })
         {
             var label = t.Scene.Find(name).GetComponent<TextLabel>();
+            // "Welcome!" blinks: its faint half must read too.
+            var faint = label.Color.WithAlpha(name == "Welcome" ? 0.7f : 1f);
             foreach (var g in gradients)
             foreach (var back in new[] { g.topColor, g.botColor })
-                Assert.True(Contrast.Ratio(label.Color, back) >= Contrast.Readable, $"\"{label.Text}\" {Contrast.Ratio(label.Color, back):0.0}:1 on {back}");
+                Assert.True(Contrast.Ratio(faint, back) >= Contrast.Readable, $"\"{label.Text}\" {Contrast.Ratio(faint, back):0.0}:1 on {back}");
         }
     }
 
