@@ -40,7 +40,7 @@ internal sealed class DesktopApp
         try
         {
             _audio = RaylibAudioBackend.TryOpen();
-            _game.Audio.Backend = _audio;
+            _game.Audio.Backend = _audio?.Mixer;
             using var fonts = new FontLibrary();
             using var world = new WorldRenderer(fonts);
             var ui = new UiRenderer(world.Textures, fonts);
@@ -83,7 +83,6 @@ internal sealed class DesktopApp
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
-            _audio?.Update();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
             _drawList.Build(_game.ActiveScene);
