@@ -2,7 +2,7 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// Mixes the playing voices into one stream of float samples, the way a device plays them: each voice at its volume
-/// and pitch, loops wrapped at the exact sample, loops faded in and out, voices stopped early faded out, then the
+/// and pitch, loops wrapped at the exact sample, loops faded in and out, voices stopped early or paused faded out, then the
 /// master volume and the master bus's <see cref="Limiter"/>, so no number of voices ever goes past full scale.
 /// As an <see cref="IAudioBackend"/> it follows the game's voices; a device pulls blocks with <see cref="Render"/>,
 /// which may run on the device's own thread and allocates nothing.
@@ -34,9 +34,17 @@ public sealed class AudioMixer : IAudioBackend
         get { lock (_gate) return _count; }
     }
 
+    /// <summary>Glides to the new volume; with nothing playing there is nothing to glide, so it is set at once.</summary>
     public float MasterVolume
     {
-        set { lock (_gate) _masterTarget = Math.Clamp(value, 0f, 1f); }
+        set
+        {
+            lock (_gate)
+            {
+                _masterTarget = Math.Clamp(value, 0f, 1f);
+                if (_count == 0) _master = _masterTarget;
+            }
+        }
     }
 
     public void Start(Voice voice)
@@ -46,16 +54,11 @@ public sealed class AudioMixer : IAudioBackend
         {
             int slot = _count < Capacity ? _count++ : Oldest();
             ref var v = ref _voices[slot];
-            v = new MixerVoice
-            {
-                Voice = voice,
-                Samples = voice.Clip.Samples,
-                Started = _started++,
-                Fade = voice.Loop ? 0f : 1f,
-                FadeStep = voice.Loop ? FadeStepOf(LoopFadeSeconds) : 0f,
-            };
+            v = new MixerVoice { Voice = voice, Samples = voice.Clip.Samples, Started = _started++, Paused = voice.Paused };
             Copy(voice, ref v);
             v.Gain = v.TargetGain;
+            v.Fade = voice.Loop || voice.Paused ? 0f : 1f;
+            v.FadeStep = voice.Loop && !voice.Paused ? FadeStepOf(LoopFadeSeconds) : 0f;
         }
     }
 
@@ -68,7 +71,7 @@ public sealed class AudioMixer : IAudioBackend
             ref var v = ref _voices[slot];
             // A one-shot that ran to its end on the game clock plays out its last samples here.
             if (!v.Loop && !v.Paused && voice.Position >= voice.Clip.Length) return;
-            if (v.Paused) Remove(slot);
+            if (v.Fade <= 0f) Remove(slot);
             else
             {
                 v.Stopping = true;
@@ -107,7 +110,8 @@ public sealed class AudioMixer : IAudioBackend
     // Adds one voice to the bus; false once it has finished.
     private static bool MixInto(Span<float> bus, ref MixerVoice v)
     {
-        if (v.Paused) return true;
+        // A paused voice holds its place once it has faded out.
+        if (v.Paused && v.Fade <= 0f) return true;
         var s = v.Samples;
         int length = s.Length;
         float rampStep = 1f / (GainRampSeconds * SampleRate);
@@ -133,7 +137,11 @@ public sealed class AudioMixer : IAudioBackend
             if (v.FadeStep != 0f)
             {
                 v.Fade = Math.Clamp(v.Fade + v.FadeStep, 0f, 1f);
-                if (v.Fade <= 0f) return false;
+                if (v.Fade <= 0f)
+                {
+                    v.FadeStep = 0f;
+                    return !v.Stopping;
+                }
                 if (v.Fade >= 1f) v.FadeStep = 0f;
                 gain *= v.Fade * v.Fade * (3f - 2f * v.Fade);
             }
@@ -160,6 +168,8 @@ public sealed class AudioMixer : IAudioBackend
         v.TargetGain = Math.Max(0f, voice.Volume);
         v.Step = Math.Max(0f, voice.Pitch) * voice.Clip.SampleRate / SampleRate;
         v.Loop = voice.Loop;
+        // Pausing and resuming fade too, or they would click.
+        if (voice.Paused != v.Paused) v.FadeStep = (voice.Paused ? -1f : 1f) * FadeStepOf(StopFadeSeconds);
         v.Paused = voice.Paused;
     }
 

@@ -20,22 +20,23 @@ public sealed class Limiter
     private const float ReleaseSeconds = 0.08f;
 
     private readonly float[] _delay = new float[LookAhead];
-    private readonly float[] _average = new float[LookAhead];
+    private readonly double[] _average = new double[LookAhead];
     // The sliding minimum of needed gain: a queue of (sample number, gain) with gains rising from front to back.
     private readonly long[] _minAt = new long[LookAhead + 1];
     private readonly float[] _minGain = new float[LookAhead + 1];
-    private readonly float _release;
+    private readonly double _release;
     private int _minFront, _minCount;
     private int _position;
     private long _sample;
-    private float _held = 1f;
+    // Double, or the last steps of the release would be too small to move it off just under one.
+    private double _held = 1;
     private double _sum = LookAhead;
     private int _belowOne;
 
     public Limiter(int sampleRate = AudioClip.DefaultSampleRate)
     {
-        _release = 1f - MathF.Exp(-1f / (ReleaseSeconds * sampleRate));
-        Array.Fill(_average, 1f);
+        _release = 1 - Math.Exp(-1 / (ReleaseSeconds * sampleRate));
+        Array.Fill(_average, 1);
     }
 
     /// <summary>Limits the samples in place (the output runs <see cref="Delay"/> samples behind the input).</summary>
@@ -51,13 +52,13 @@ public sealed class Limiter
         float needed = _minGain[_minFront];
 
         // Down at once to what the look-ahead needs, back up slowly.
-        _held = MathF.Min(needed, _held + (1f - _held) * _release);
-        if (_held > 0.99999f && needed >= 1f) _held = 1f;
+        _held = Math.Min(needed, _held + (1 - _held) * _release);
+        if (_held > 0.99999 && needed >= 1f) _held = 1;
 
-        float leaving = _average[_position];
+        double leaving = _average[_position];
         _average[_position] = _held;
         _sum += _held - leaving;
-        _belowOne += (_held < 1f ? 1 : 0) - (leaving < 1f ? 1 : 0);
+        _belowOne += (_held < 1 ? 1 : 0) - (leaving < 1 ? 1 : 0);
         if (_belowOne == 0) _sum = LookAhead;
         float gain = _belowOne == 0 ? 1f : (float)(_sum / LookAhead);
 
