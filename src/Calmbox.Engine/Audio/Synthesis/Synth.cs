@@ -213,7 +213,7 @@ public static partial class Synth
         ClipRole.Tap => -22f,
         ClipRole.Jingle => -19f,
         ClipRole.Tonal => -21f,
-        _ => -30f,
+        _ => -27f,
     };
 
     // A one-shot is a tap or foley unless it says otherwise.
