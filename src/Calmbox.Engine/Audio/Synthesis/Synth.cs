@@ -50,7 +50,7 @@ public static partial class Synth
         return s;
     }, Positive(frequency, nameof(frequency)));
 
-    /// <summary>One note of an instrument, exactly <paramref name="duration"/> seconds long.</summary>
+    /// <summary>One note of an instrument, <paramref name="duration"/> seconds long, or shorter when it dies away sooner.</summary>
     public static AudioClip Note(float frequency, Instrument instrument, float duration = 1f)
     {
         if (!Enum.IsDefined(instrument)) throw new ArgumentOutOfRangeException(nameof(instrument), instrument, "Unknown instrument.");
