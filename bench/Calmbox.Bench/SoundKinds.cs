@@ -12,6 +12,7 @@ public static class SoundKinds
         ("pop small", () => Synth.Pop(1.8f)),
         ("click", Synth.Click),
         ("tick", Synth.Tick),
+        ("knife countdown", Synth.Countdown),
         ("knock", Synth.Knock),
         ("clang", Synth.Clang),
         ("burst", Synth.Burst),

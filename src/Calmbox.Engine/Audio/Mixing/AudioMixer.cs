@@ -57,8 +57,10 @@ public sealed class AudioMixer : IAudioBackend
             v = new MixerVoice { Voice = voice, Samples = voice.Clip.Samples, Started = _started++, Paused = voice.Paused };
             Copy(voice, ref v);
             v.Gain = v.TargetGain;
-            v.Fade = voice.Loop || voice.Paused ? 0f : 1f;
-            v.FadeStep = voice.Loop && !voice.Paused ? FadeStepOf(LoopFadeSeconds) : 0f;
+            // A loop may start anywhere in its sound, so it fades in, unless it starts from silence anyway.
+            bool fadeIn = voice.Loop && MathF.Abs(voice.Clip.Samples[0]) > 1e-4f;
+            v.Fade = fadeIn || voice.Paused ? 0f : 1f;
+            v.FadeStep = fadeIn && !voice.Paused ? FadeStepOf(LoopFadeSeconds) : 0f;
         }
     }
 

@@ -11,6 +11,9 @@ internal static class Dsp
     private const float EdgeIn = 0.003f;
     private const float EdgeOut = 0.012f;
 
+    /// <summary>The first sample after a one-shot's fade-in: where an attack that must stay sharp begins.</summary>
+    public static readonly int Onset = Samples(EdgeIn);
+
     // An exponential tail is inaudible after about nine time constants (-80 dB).
     private const float TailConstants = 9.2f;
 

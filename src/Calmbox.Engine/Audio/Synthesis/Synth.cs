@@ -24,12 +24,18 @@ public static partial class Synth
     /// <summary>Equal-tempered frequency of a MIDI note (69 = A4 = 440 Hz).</summary>
     public static float NoteFrequency(int midiNote) => Dsp.NoteFrequency(midiNote);
 
-    /// <summary>Bubble-wrap pop: a snap of noise and a falling blip. Higher pitch is a smaller bubble.</summary>
+    /// <summary>
+    /// Bubble-wrap pop: the film's bright snap, a puff of air and a falling blip. Higher pitch is a smaller bubble.
+    /// </summary>
     public static AudioClip Pop(float pitch = 1f) => OneShot("pop", () =>
     {
         var s = Dsp.Buffer(0.15f);
-        Dsp.AddNoiseBurst(s, 0, 11, 2600f * pitch, 0.005f, 0.6f);
-        Dsp.AddGlide(s, 0, 1100f * pitch, 380f * pitch, 0.02f, 0.03f, 1f);
+        // The snap is over in a couple of milliseconds and reaches the top of hearing: that is what makes it a pop.
+        // It waits for the one-shot's fade-in, which would otherwise swallow it.
+        int at = Dsp.Onset;
+        Dsp.AddNoiseBurst(s, at, 11, 12000f, 0.002f, 1.8f);
+        Dsp.AddNoiseBurst(s, at, 12, 3000f * pitch, 0.006f, 0.35f);
+        Dsp.AddGlide(s, at, 1100f * pitch, 380f * pitch, 0.02f, 0.03f, 1f);
         return s;
     }, Positive(pitch, nameof(pitch)));
 
