@@ -37,5 +37,44 @@ public static class SoundKinds
         ("ambient", () => Synth.Ambient(12f)),
     ];
 
-    public static readonly (string Name, Func<float[]> Mix)[] Mixes = [];
+    /// <summary>Mixes as they happen in play: each gives the mixer's output and the plain sum of the same voices.</summary>
+    public static readonly (string Name, Func<(float[] Mixed, float[] PlainSum)> Mix)[] Mixes =
+    [
+        // The last bubble of the sheet: its pop and the completion chime on one frame, the title song underneath.
+        ("mix last bubble", () => Mix(4f, (0f, Synth.Song(32f), 0.35f, true), (1f, Synth.Pop(), 0.9f, false),
+            (1f, Synth.Chime(Synth.NoteFrequency(84)), 0.7f, false))),
+        // A finger dragged across the sheet: twenty pops in half a second.
+        ("mix bubble run", () => Mix(2f, [(0f, Synth.Song(32f), 0.35f, true),
+            .. Enumerable.Range(0, 20).Select(i => (0.3f + i * 0.025f, Synth.Pop(0.9f + 0.02f * i), 0.9f, false))])),
+        // The knife game: the countdown, throws sticking in, one hitting a knife, the wheel bursting and the jingle.
+        ("mix knife stage", () => Mix(4f, (0f, Synth.Countdown(), 1f, true),
+            (0.2f, Synth.Whoosh(), 1f, false), (0.35f, Synth.Knock(), 1f, false),
+            (0.8f, Synth.Whoosh(), 1f, false), (0.95f, Synth.Knock(), 1f, false),
+            (1.4f, Synth.Whoosh(), 1f, false), (1.55f, Synth.Clang(), 1f, false),
+            (2.2f, Synth.Burst(), 1f, false), (2.3f, Synth.Success(), 1f, false))),
+    ];
+
+    /// <summary>Plays the events through an <see cref="AudioMixer"/> in 10 ms blocks, as a device would pull them.</summary>
+    public static (float[] Mixed, float[] PlainSum) Mix(float seconds, params (float At, AudioClip Clip, float Volume, bool Loop)[] events)
+    {
+        int rate = AudioMixer.SampleRate, block = rate / 100;
+        var mixed = new float[(int)(seconds * rate)];
+        var plain = new float[mixed.Length];
+        var mixer = new AudioMixer();
+        var pending = events.OrderBy(e => e.At).ToList();
+        for (int at = 0; at < mixed.Length; at += block)
+        {
+            while (pending.Count > 0 && pending[0].At * rate <= at)
+            {
+                var e = pending[0];
+                pending.RemoveAt(0);
+                mixer.Start(new Voice(e.Clip, e.Volume, 1f, e.Loop, null));
+                var s = e.Clip.Samples;
+                int end = e.Loop ? plain.Length : Math.Min(plain.Length, at + s.Length);
+                for (int i = at; i < end; i++) plain[i] += e.Volume * s[(i - at) % s.Length];
+            }
+            mixer.Render(mixed.AsSpan(at, Math.Min(block, mixed.Length - at)));
+        }
+        return (mixed, plain);
+    }
 }
