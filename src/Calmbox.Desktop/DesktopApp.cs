@@ -83,11 +83,13 @@ internal sealed class DesktopApp
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
+            ShowOrHideCursor();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
             _drawList.Build(_game.ActiveScene);
             UiDrawList.Build(_game.ActiveScene, _uiCommands);
 
+            world.PrepareMasks(_drawList, picture.Width, picture.Height);
             BeginDrawing();
             ClearBackground(RlColor.Black);
             var shaken = Shaken(picture);
@@ -100,6 +102,13 @@ internal sealed class DesktopApp
             EndDrawing();
         }
         return 0;
+    }
+
+    private void ShowOrHideCursor()
+    {
+        if (_game.Screen.CursorVisible != IsCursorHidden()) return;
+        if (_game.Screen.CursorVisible) ShowCursor();
+        else HideCursor();
     }
 
     /// <summary>The picture moved by the vibration stand-in's shake, if one is running.</summary>
