@@ -1,29 +1,27 @@
+using System.Reflection;
 using Calmbox.Engine;
-using Calmbox.Toys;
 
 namespace Calmbox.Bench;
 
 /// <summary>Every kind of synthesised clip, and mixes of the kind that happen in play, mixed as the game mixes them.</summary>
 public static class SoundKinds
 {
-    public static readonly (string Name, Func<AudioClip> Make)[] Clips =
+    /// <summary>
+    /// Every clip kind: the recipes that take a pitch, length or instrument at a few typical settings, then every other
+    /// public recipe of <see cref="Synth"/> (the families' files included) at its default or typical values.
+    /// </summary>
+    public static IEnumerable<(string Name, Func<AudioClip> Make)> Clips =>
+        Chosen.Concat(typeof(Synth).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(m => m.ReturnType == typeof(AudioClip) && !ChosenRecipes.Contains(m.Name))
+            .OrderBy(m => m.Name)
+            .Select(m => (Words(m.Name), (Func<AudioClip>)(() => (AudioClip)m.Invoke(null, m.GetParameters().Select(Typical).ToArray())))));
+
+    private static readonly string[] ChosenRecipes = ["Pop", "Chime", "Note", "Hum", "Song", "Ambient"];
+
+    private static readonly (string Name, Func<AudioClip> Make)[] Chosen =
     [
         ("pop", () => Synth.Pop()),
         ("pop small", () => Synth.Pop(1.8f)),
-        ("click", Synth.Click),
-        ("tick", Synth.Tick),
-        ("knife countdown", Synth.Countdown),
-        ("knock", Synth.Knock),
-        ("clang", Synth.Clang),
-        ("burst", Synth.Burst),
-        ("squish", Synth.Squish),
-        ("splash", Synth.Splash),
-        ("whoosh", Synth.Whoosh),
-        ("chew", Synth.Chew),
-        ("drip", Synth.Drip),
-        ("coin", Synth.Coin),
-        ("success", Synth.Success),
-        ("fail", Synth.Fail),
         ("chime C6", () => Synth.Chime(Synth.NoteFrequency(84))),
         ("mallet C5", () => Synth.Note(Synth.NoteFrequency(72), Instrument.Mallet, 0.8f)),
         ("piano C4", () => Synth.Note(Synth.NoteFrequency(60), Instrument.Piano, 1.2f)),
@@ -36,6 +34,19 @@ public static class SoundKinds
         ("song", () => Synth.Song(32f)),
         ("ambient", () => Synth.Ambient(12f)),
     ];
+
+    // A parameter's default, or a value that suits its name.
+    private static object Typical(ParameterInfo p) =>
+        p.HasDefaultValue ? p.DefaultValue
+        : p.ParameterType != typeof(float) ? throw new NotSupportedException($"no typical value for {p.Name}")
+        : p.Name switch
+        {
+            "frequency" => Synth.NoteFrequency(69),
+            "seconds" or "duration" => 2f,
+            _ => 1f,
+        };
+
+    private static string Words(string name) => string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 
     /// <summary>Mixes as they happen in play: each gives the mixer's output and the plain sum of the same voices.</summary>
     public static readonly (string Name, Func<(float[] Mixed, float[] PlainSum)> Mix)[] Mixes =
