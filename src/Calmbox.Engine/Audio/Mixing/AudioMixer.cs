@@ -109,47 +109,102 @@ public sealed class AudioMixer : IAudioBackend
         }
     }
 
-    // Adds one voice to the bus; false once it has finished.
+    // Adds one voice to the bus; false once it has finished. Stretches at a steady gain take a tight loop; gain
+    // ramps, fades and the clip's last sample go one sample at a time.
     private static bool MixInto(Span<float> bus, ref MixerVoice v)
     {
-        // A paused voice holds its place once it has faded out.
-        if (v.Paused && v.Fade <= 0f) return true;
-        var s = v.Samples;
-        int length = s.Length;
-        float rampStep = 1f / (GainRampSeconds * SampleRate);
-        for (int i = 0; i < bus.Length; i++)
+        int length = v.Samples.Length;
+        for (int i = 0; i < bus.Length;)
         {
+            // A paused voice holds its place once it has faded out.
+            if (v.Paused && v.Fade <= 0f) return true;
             if (v.Cursor >= length)
             {
                 if (!v.Loop) return false;
                 v.Cursor -= length * Math.Floor(v.Cursor / length);
             }
-            int at = (int)v.Cursor;
-            float frac = (float)(v.Cursor - at);
-            float sample = s[at];
-            if (frac != 0f)
+            if (v.Gain == v.TargetGain && v.FadeStep == 0f && v.Fade >= 1f)
             {
-                float next = at + 1 < length ? s[at + 1] : v.Loop ? s[0] : 0f;
-                sample += (next - sample) * frac;
-            }
-
-            if (v.Gain != v.TargetGain)
-                v.Gain = v.Gain < v.TargetGain ? MathF.Min(v.TargetGain, v.Gain + rampStep) : MathF.Max(v.TargetGain, v.Gain - rampStep);
-            float gain = v.Gain;
-            if (v.FadeStep != 0f)
-            {
-                v.Fade = Math.Clamp(v.Fade + v.FadeStep, 0f, 1f);
-                if (v.Fade <= 0f)
+                int run = SteadyRun(bus.Length - i, v.Cursor, v.Step, length);
+                if (run > 0)
                 {
-                    v.FadeStep = 0f;
-                    return !v.Stopping;
+                    MixSteady(bus.Slice(i, run), ref v);
+                    i += run;
+                    continue;
                 }
-                if (v.Fade >= 1f) v.FadeStep = 0f;
-                gain *= v.Fade * v.Fade * (3f - 2f * v.Fade);
             }
-            bus[i] += sample * gain;
-            v.Cursor += v.Step;
+            if (!MixOne(ref bus[i], ref v)) return false;
+            i++;
         }
+        return true;
+    }
+
+    // How many samples can be read before the one that needs the clip's first sample (or silence) after it.
+    private static int SteadyRun(int wanted, double cursor, double step, int length)
+    {
+        double room = length - 1 - cursor;
+        if (room <= 0) return 0;
+        return step <= 0 ? wanted : (int)Math.Min(wanted, Math.Floor(room / step));
+    }
+
+    private static void MixSteady(Span<float> bus, ref MixerVoice v)
+    {
+        var s = v.Samples;
+        float gain = v.Gain;
+        double cursor = v.Cursor;
+        if (v.Step == 1.0 && cursor == Math.Floor(cursor))
+        {
+            // The common case, a clip at its own pitch: a plain scaled add.
+            var source = s.AsSpan((int)cursor, bus.Length);
+            for (int k = 0; k < bus.Length; k++) bus[k] += source[k] * gain;
+            v.Cursor = cursor + bus.Length;
+            return;
+        }
+        double step = v.Step;
+        for (int k = 0; k < bus.Length; k++)
+        {
+            int at = (int)cursor;
+            float a = s[at];
+            bus[k] += (a + (s[at + 1] - a) * (float)(cursor - at)) * gain;
+            cursor += step;
+        }
+        v.Cursor = cursor;
+    }
+
+    // One sample with the gain ramp and fade applied; false when a fade-out has ended the voice.
+    private static bool MixOne(ref float into, ref MixerVoice v)
+    {
+        var s = v.Samples;
+        int length = s.Length;
+        int at = (int)v.Cursor;
+        float frac = (float)(v.Cursor - at);
+        float sample = s[at];
+        if (frac != 0f)
+        {
+            float next = at + 1 < length ? s[at + 1] : v.Loop ? s[0] : 0f;
+            sample += (next - sample) * frac;
+        }
+
+        if (v.Gain != v.TargetGain)
+        {
+            float rampStep = 1f / (GainRampSeconds * SampleRate);
+            v.Gain = v.Gain < v.TargetGain ? MathF.Min(v.TargetGain, v.Gain + rampStep) : MathF.Max(v.TargetGain, v.Gain - rampStep);
+        }
+        float gain = v.Gain;
+        if (v.FadeStep != 0f)
+        {
+            v.Fade = Math.Clamp(v.Fade + v.FadeStep, 0f, 1f);
+            if (v.Fade <= 0f)
+            {
+                v.FadeStep = 0f;
+                // Paused: hold here. Stopping: done.
+                return !v.Stopping;
+            }
+            if (v.Fade >= 1f) v.FadeStep = 0f;
+            gain *= v.Fade * v.Fade * (3f - 2f * v.Fade);
+        }
+        into += sample * gain;
+        v.Cursor += v.Step;
         return true;
     }
 

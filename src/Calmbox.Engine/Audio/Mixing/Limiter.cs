@@ -63,7 +63,7 @@ public sealed class Limiter
         float gain = _belowOne == 0 ? 1f : (float)(_sum / LookAhead);
 
         _delay[_position] = x;
-        _position = (_position + 1) % LookAhead;
+        if (++_position == LookAhead) _position = 0;
         // The oldest sample in the line, written LookAhead - 1 samples ago.
         float y = _delay[_position] * gain;
         _sample++;
@@ -74,17 +74,19 @@ public sealed class Limiter
     {
         // Needs that are larger than the newest can never be the minimum again.
         while (_minCount > 0 && _minGain[Back()] >= gain) _minCount--;
-        int slot = (_minFront + _minCount) % _minGain.Length;
+        int slot = Wrap(_minFront + _minCount);
         _minAt[slot] = _sample;
         _minGain[slot] = gain;
         _minCount++;
         // Drop what has left the look-ahead.
         while (_minAt[_minFront] <= _sample - LookAhead)
         {
-            _minFront = (_minFront + 1) % _minGain.Length;
+            _minFront = Wrap(_minFront + 1);
             _minCount--;
         }
     }
 
-    private int Back() => (_minFront + _minCount - 1) % _minGain.Length;
+    private int Back() => Wrap(_minFront + _minCount - 1);
+
+    private int Wrap(int slot) => slot >= _minGain.Length ? slot - _minGain.Length : slot;
 }

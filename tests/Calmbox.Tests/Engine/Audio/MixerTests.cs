@@ -136,8 +136,9 @@ public class MixerTests
         Render(mixer, 0.1f);
         voice.Paused = true;
         mixer.Changed(voice);
-        var paused = Render(mixer, 0.2f);
-        Assert.All(paused[(Limiter.Delay + 441)..], s => Assert.Equal(0f, s));
+        var paused = new float[(int)(0.2f * Rate)];
+        mixer.Render(paused); // in one go, so the pause's fade ends inside a block
+        Assert.All(paused[(Limiter.Delay + 445)..], s => Assert.Equal(0f, s));
         voice.Paused = false;
         voice.Volume = 0.25f;
         mixer.Changed(voice);
