@@ -2,8 +2,8 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// Mixes the playing voices into one stream of float samples, the way a device plays them: each voice at its volume
-/// and pitch, loops wrapped at the exact sample, loops faded in and out, voices stopped early or paused faded out, then the
-/// master volume and the master bus's <see cref="Limiter"/>, so no number of voices ever goes past full scale.
+/// and pitch, loops wrapped at the exact sample, loops faded in and out, voices stopped early or paused faded out,
+/// then the master volume and the master bus's <see cref="Limiter"/>, so no number of voices ever goes past full scale.
 /// As an <see cref="IAudioBackend"/> it follows the game's voices; a device pulls blocks with <see cref="Render"/>,
 /// which may run on the device's own thread and allocates nothing.
 /// </summary>
