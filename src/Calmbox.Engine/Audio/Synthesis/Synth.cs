@@ -5,8 +5,8 @@ namespace Calmbox.Engine;
 /// <summary>
 /// The toys' sounds, all synthesised: soft, deterministic (seeded noise) and levelled by loudness for their
 /// <see cref="ClipRole"/> (<see cref="TargetLoudness"/>), never peaking past 0.85.
-/// One-shot clips start and end at silence; <see cref="Hum"/>, <see cref="Song"/> and <see cref="Ambient"/> are
-/// <see cref="AudioClip.LoopFriendly"/> instead. Each clip is made once per kind and parameters and cached, so
+/// One-shot clips start and end at silence and end once they have died away; loops (<see cref="Hum"/>, <see cref="Song"/>,
+/// <see cref="Ambient"/>, <see cref="Countdown"/>, ...) are <see cref="AudioClip.LoopFriendly"/> instead. Each clip is made once per kind and parameters and cached, so
 /// repeated calls return the same instance: treat clips as read-only. Clip names are the lower-case kind ("pop",
 /// "chime", "mallet", ...). Non-positive pitches, frequencies and durations throw <see cref="ArgumentOutOfRangeException"/>.
 /// </summary>
