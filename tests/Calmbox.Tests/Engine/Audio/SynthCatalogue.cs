@@ -12,6 +12,7 @@ internal static class SynthCatalogue
             ["pop high"] = (() => Synth.Pop(1.8f), 0.05f, 0.4f),
             ["click"] = (Synth.Click, 0.02f, 0.15f),
             ["tick"] = (Synth.Tick, 0.02f, 0.15f),
+            ["countdown"] = (Synth.Countdown, 1f, 1f),
             ["chime"] = (() => Synth.Chime(880f), 1.5f, 5f),
             ["mallet"] = (() => Synth.Note(523.25f, Instrument.Mallet, 0.8f), 0.8f, 0.8f),
             ["piano"] = (() => Synth.Note(261.63f, Instrument.Piano, 1.2f), 1.2f, 1.2f),
