@@ -5,7 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "04 Free Ball": a candy-tube dispenser hangs at the top; clicking it drops a random soft ball with a
-/// face, which falls out of its chute under strong gravity and bounces onto the pile below.
+/// face, which falls out of its chute under strong gravity and bounces onto the pile below. Any ball can be
+/// grabbed and flung; one thrown off the screen drops back in at the top.
 /// </summary>
 [SceneBuilder(Name)]
 public static class FreeBallScene
@@ -59,6 +60,11 @@ public static class FreeBallScene
         collider.Bounciness = 0.55f;
         collider.Friction = 0.4f;
         ball.AddComponent<Rigidbody2D>().AngularDrag = 0.5f;
+        var bump = ball.AddComponent<AudioSource>();
+        bump.Clip = Synth.SoftBump(0.85f + 0.06f * mood);
+        bump.Volume = 0.55f;
+        ball.AddComponent<Out>().MinBumpSpeed = 1.5f;
+        ball.AddComponent<Drag>();
         return ball;
     }
 

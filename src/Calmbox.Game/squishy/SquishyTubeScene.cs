@@ -18,8 +18,6 @@ public sealed class SquishyTubeScene : Component, IPointerDownHandler
     /// <summary>Set by a drop, cleared <see cref="Cooldown"/> seconds later.</summary>
     public bool one;
 
-    private readonly Random _random = new();
-
     protected override void Start() => Game.Gravity2D = Gravity;
 
     public void OnPointerDown(PointerEventData eventData)
@@ -28,7 +26,7 @@ public sealed class SquishyTubeScene : Component, IPointerDownHandler
         var click = Scene.Find(ClickObject)?.GetComponent<AudioSource>();
         if (click != null && !click.IsPlaying) click.Play();
         one = true;
-        var character = Instantiate(Charcter[_random.Next(Charcter.Length)], DropPoint, Quaternion.Identity);
+        var character = Instantiate(Charcter[GameRandom.Range(0, Charcter.Length)], DropPoint, Quaternion.Identity);
         character.SetActive(true);
         Invoke(nameof(One), Cooldown);
     }
