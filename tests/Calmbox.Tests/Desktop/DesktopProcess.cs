@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Desktop;
 
@@ -15,15 +16,21 @@ internal static class DesktopProcess
 
     public static string RepoRoot { get; } = FindRoot();
 
-    /// <summary>Runs the app with the given arguments; the display variables are removed unless withDisplay.</summary>
-    public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the app with the given arguments; the display variables are removed unless withDisplay, then
+    /// <paramref name="environment"/> is applied on top.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string> environment = null)
     {
         string dll = EnsureBuilt();
+        // A folder of its own, so a relative path the app writes never meets another run's file.
+        using var workingFolder = new TempFolder();
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingFolder.Path,
         };
         if (underXvfb)
         {
@@ -37,6 +44,7 @@ internal static class DesktopProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
