@@ -44,6 +44,7 @@ internal static class SynthCatalogue
             ["leaves"] = (Synth.Leaves, 0.4f, 1f),
             ["ants"] = (Synth.Ants, 0.2f, 0.8f),
             ["bricks"] = (Synth.Bricks, 0.2f, 0.8f),
+            ["soft bump"] = (() => Synth.SoftBump(), 0.1f, 0.5f),
         };
 
     public static IEnumerable<object[]> Names => Clips.Keys.Select(name => new object[] { name });
