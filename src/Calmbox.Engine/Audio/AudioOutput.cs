@@ -11,14 +11,21 @@ public sealed class AudioOutput
 
     private IAudioBackend _backend;
 
-    /// <summary>The device backend; null plays silently. A new backend starts with the current mute state.</summary>
+    /// <summary>
+    /// The device backend; null plays silently. A new backend starts with the current mute state and plays
+    /// the voices already sounding (a scene built before the device opened may have started some).
+    /// </summary>
     public IAudioBackend Backend
     {
         get => _backend;
         set
         {
+            if (value == _backend) return;
             _backend = value;
-            if (value != null && _muted) value.MasterVolume = 0f;
+            if (value == null) return;
+            if (_muted) value.MasterVolume = 0f;
+            foreach (var v in _voices)
+                if (!v.Finished) value.Start(v);
         }
     }
 

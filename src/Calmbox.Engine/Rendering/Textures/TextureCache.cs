@@ -2,11 +2,14 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// Procedural textures by key: each is painted once, on first request, and the same instance is
-/// returned afterwards. Safe to use from several threads; painting happens under the cache's lock.
+/// returned afterwards. Safe to use from several threads: different keys paint at the same time (so a
+/// scene's pictures can be painted in parallel), and a second request for a key being painted waits
+/// for that painting instead of painting it again.
 /// </summary>
 public sealed class TextureCache
 {
     private readonly Dictionary<string, Texture> textures = new();
+    private readonly Dictionary<string, Painting> painting = new();
     private readonly object gate = new();
 
     /// <summary>The cache that <see cref="SpriteArt"/> and the desktop renderer share.</summary>
@@ -26,20 +29,42 @@ public sealed class TextureCache
     /// </summary>
     public Texture GetOrCreate(string key, int width, int height, Action<TexturePainter> paint)
     {
+        Painting mine = null, theirs;
         lock (gate)
         {
-            if (textures.TryGetValue(key, out var existing))
-            {
-                if (existing.Width != width || existing.Height != height)
-                    throw new ArgumentException($"Texture \"{key}\" already exists at {existing.Width}x{existing.Height}.", nameof(key));
-                return existing;
-            }
+            if (textures.TryGetValue(key, out var existing)) return SameSize(existing.Width, existing.Height) ? existing : null;
+            if (!painting.TryGetValue(key, out theirs)) painting.Add(key, mine = new Painting(width, height));
+        }
+        if (mine == null)
+        {
+            SameSize(theirs.Width, theirs.Height);
+            if (theirs.Thread == Environment.CurrentManagedThreadId)
+                throw new InvalidOperationException($"Texture \"{key}\" is asked for by its own recipe.");
+            return theirs.Result.Task.GetAwaiter().GetResult();
+        }
+        try
+        {
             var texture = new Texture(key, width, height);
             paint(new TexturePainter(texture));
             texture.BleedIntoTransparent();
-            textures.Add(key, texture);
+            lock (gate)
+            {
+                painting.Remove(key);
+                textures[key] = texture;
+            }
+            mine.Result.SetResult(texture);
             return texture;
         }
+        catch (Exception e)
+        {
+            lock (gate) painting.Remove(key);
+            mine.Result.SetException(e);
+            throw;
+        }
+
+        bool SameSize(int w, int h) => w == width && h == height
+            ? true
+            : throw new ArgumentException($"Texture \"{key}\" already exists at {w}x{h}.", nameof(key));
     }
 
     public bool TryGet(string key, out Texture texture)
@@ -55,5 +80,14 @@ public sealed class TextureCache
             textures.Clear();
             Interlocked.Increment(ref generation);
         }
+    }
+
+    /// <summary>A texture being painted on some thread, for others asking for the same key to wait on.</summary>
+    private sealed class Painting(int width, int height)
+    {
+        public int Width { get; } = width;
+        public int Height { get; } = height;
+        public int Thread { get; } = Environment.CurrentManagedThreadId;
+        public TaskCompletionSource<Texture> Result { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 }

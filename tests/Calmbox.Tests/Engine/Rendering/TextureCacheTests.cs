@@ -34,6 +34,42 @@ public class TextureCacheTests
     }
 
     [Fact]
+    public void TwoThreadsAskingForOneKeyGetOnePainting()
+    {
+        var cache = new TextureCache();
+        int paints = 0;
+        using var painting = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => cache.GetOrCreate("dot", 8, 8, _ =>
+        {
+            Interlocked.Increment(ref paints);
+            painting.Set();
+            release.Wait(TimeSpan.FromSeconds(10));
+        }));
+        Assert.True(painting.Wait(TimeSpan.FromSeconds(10)));
+        var second = Task.Run(() => cache.GetOrCreate("dot", 8, 8, _ => Interlocked.Increment(ref paints)));
+        Assert.False(second.Wait(100)); // it waits for the painting under way rather than painting again
+        release.Set();
+        Assert.Same(first.Result, second.Result);
+        Assert.Equal(1, paints);
+    }
+
+    [Fact]
+    public void DifferentKeysPaintAtTheSameTimeAndAFailedPaintingCanBeTriedAgain()
+    {
+        var cache = new TextureCache();
+        using var both = new Barrier(2);
+        // Each recipe waits for the other to be painting too: painted one after the other, neither would return.
+        var a = Task.Run(() => cache.GetOrCreate("a", 8, 8, _ => Assert.True(both.SignalAndWait(TimeSpan.FromSeconds(10)))));
+        var b = Task.Run(() => cache.GetOrCreate("b", 8, 8, _ => Assert.True(both.SignalAndWait(TimeSpan.FromSeconds(10)))));
+        Task.WaitAll(a, b);
+
+        Assert.Throws<InvalidOperationException>(() => cache.GetOrCreate("broken", 8, 8, _ => throw new InvalidOperationException()));
+        Assert.False(cache.TryGet("broken", out _));
+        Assert.NotNull(cache.GetOrCreate("broken", 8, 8, _ => { }));
+    }
+
+    [Fact]
     public void ASpriteFindsItsTextureOncePainted()
     {
         var key = "test/sprite-texture/" + Guid.NewGuid();
