@@ -30,8 +30,10 @@ public static class SceneTour
         int first = args.Length > 2 && int.TryParse(args[2], out int f) ? Math.Clamp(f, 0, game.Scenes.Build.Count - 1) : 0;
         int last = args.Length > 3 && int.TryParse(args[3], out int l) ? Math.Clamp(l, first, game.Scenes.Build.Count - 1) : game.Scenes.Build.Count - 1;
 
+        Console.WriteLine($"Game created: resident {ResidentMegabytes("VmRSS")} MB");
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(480, 720, "Calmbox scene tour");
+        Console.WriteLine($"Window open: resident {ResidentMegabytes("VmRSS")} MB");
         SetTargetFPS(0);
         try
         {
@@ -56,6 +58,7 @@ public static class SceneTour
                 EndDrawing();
             }
 
+            Console.WriteLine($"Window and fonts open: resident {ResidentMegabytes("VmRSS")} MB");
             for (int index = first; index <= last; index++)
             {
                 game.Scenes.Load(index);
@@ -64,9 +67,9 @@ public static class SceneTour
                 int measured = frames - frames / 2;
                 for (int i = 0; i < measured; i++) Frame();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame");
+                Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame, resident {ResidentMegabytes("VmRSS")} MB");
             }
-            Console.WriteLine($"Peak resident memory: {PeakResidentMegabytes()} MB after {last - first + 1} scenes");
+            Console.WriteLine($"Peak resident memory: {ResidentMegabytes("VmHWM")} MB after {last - first + 1} scenes");
             return 0;
         }
         finally
@@ -75,13 +78,13 @@ public static class SceneTour
         }
     }
 
-    /// <summary>VmHWM from /proc/self/status, in megabytes; -1 where there is no such file.</summary>
-    public static long PeakResidentMegabytes()
+    /// <summary>A memory line of /proc/self/status (VmRSS now, VmHWM the peak) in megabytes; -1 where there is no such file.</summary>
+    public static long ResidentMegabytes(string field)
     {
         const string path = "/proc/self/status";
         if (!File.Exists(path)) return -1;
         foreach (var line in File.ReadLines(path))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            if (line.StartsWith(field + ":", StringComparison.Ordinal))
                 return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024;
         return -1;
     }

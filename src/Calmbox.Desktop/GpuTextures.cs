@@ -20,8 +20,12 @@ internal sealed class GpuTextures : IDisposable
     // a picture gets mipmaps: bilinear sampling alone would sparkle.
     private const float MipmapShrink = 2.5f;
 
+    // A copy not drawn for this many frames (its scene is gone) is let go, on the GPU and of its pixels;
+    // drawn again, it is uploaded again.
+    private const int KeepUnusedFrames = 120;
+
     private Entry[] _entries = new Entry[64];
-    private int _count;
+    private int _count, _frame;
     private readonly Dictionary<string, int> _slotByKey = new();
     private readonly Dictionary<string, Engine.Color> _standIn = new();
     private readonly SoftShapes _shapes;
@@ -39,7 +43,22 @@ internal sealed class GpuTextures : IDisposable
         if ((uint)slot >= (uint)_count || _entries[slot].Source != texture) slot = SlotFor(texture);
         var entry = _entries[slot];
         Refresh(entry, shrink);
+        entry.LastDrawnFrame = _frame;
         return new GpuPicture(entry.Gpu.Id, texture.Width, texture.Height);
+    }
+
+    /// <summary>Counts a frame; now and then lets go of the copies that have not been drawn for a while.</summary>
+    public void NextFrame()
+    {
+        if (++_frame % 60 != 0) return;
+        for (int i = 0; i < _count; i++)
+        {
+            var entry = _entries[i];
+            if (entry.Source == null || _frame - entry.LastDrawnFrame <= KeepUnusedFrames) continue;
+            if (entry.Uploaded) UnloadTexture(entry.Gpu);
+            entry.Uploaded = entry.Mipmapped = false;
+            entry.Source = null; // the engine's pixels may go too once nothing else holds them
+        }
     }
 
     /// <summary>The texture to draw for a key, and the tint that stands in for missing pixels (white when found).</summary>
@@ -63,7 +82,7 @@ internal sealed class GpuTextures : IDisposable
     public Texture Find(string key)
     {
         if (key == null) return null;
-        if (_slotByKey.TryGetValue(key, out int slot) && _entries[slot].Generation == TextureCache.Shared.Generation)
+        if (_slotByKey.TryGetValue(key, out int slot) && _entries[slot].Source != null && _entries[slot].Generation == TextureCache.Shared.Generation)
             return _entries[slot].Source;
         return TextureCache.Shared.TryGet(key, out var texture) ? texture : null;
     }
@@ -157,7 +176,7 @@ internal sealed class GpuTextures : IDisposable
         public Texture Source;
         public int Generation;
         public Texture2D Gpu;
-        public int Version, Level;
+        public int Version, Level, LastDrawnFrame;
         public bool Uploaded, Stale, Mipmapped;
     }
 }

@@ -46,6 +46,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight)
     {
+        _textures.NextFrame();
         var camera = list.Camera;
         Rlgl.DrawRenderBatchActive();
         ClearPicture(picture, targetWidth, targetHeight, camera != null ? camera.BackgroundColor.WithAlpha(1f).ToRaylib() : Raylib_cs.Color.Black);
