@@ -15,11 +15,7 @@ public static class BalloonPumpScene
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#FFE7D2"));
-        camera.GameObject.AddComponent<AspectRatio>();
-        var room = scene.Create("Room").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        room.Sprite = new Sprite(BalloonPumpArt.Room().Key, new Vector2(6.7f, 10.05f));
-        room.SortingLayer = "Background";
+        TapToyScene.Room(scene, BalloonPumpArt.Room(), Color.Hex("#FFE7D2"));
 
         var controller = scene.Create("BalloonScene").AddComponent<BalloonScene>();
         controller.Handle = AddPump(scene, controller.GameObject);
@@ -46,9 +42,9 @@ public static class BalloonPumpScene
             confetti.Play();
         };
 
-        AddSound(scene, BalloonScene.PumpSoundName, Synth.Whoosh(), 0.55f);
-        AddSound(scene, BalloonScene.PopSoundName, Synth.Burst(), 0.9f);
-        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+        TapToyScene.Sound(scene, BalloonScene.PumpSoundName, Synth.Whoosh(), 0.55f);
+        TapToyScene.Sound(scene, BalloonScene.PopSoundName, Synth.Burst(), 0.9f);
+        TapToyScene.Home(scene);
     }
 
     /// <summary>The barrel, and the handle ("Handle", resting at local y 1.4) whose button sends "PressHandle".</summary>
@@ -96,32 +92,13 @@ public static class BalloonPumpScene
 
     private static ParticleSystem AddConfetti(Scene scene, Vector2 at)
     {
-        var burst = scene.Create("Confetti").At(at.X, at.Y).AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 0.1f;
-        burst.EmissionRate = 0f;
-        burst.BurstCount = 40;
-        burst.Shape = ParticleShape.Circle;
+        var burst = TapToyScene.Burst(scene, "Confetti", [Color.White], 0.6f, 40, 7f, 0.28f);
+        burst.Transform.Position = new Vector3(at, 0f);
         burst.Radius = 0.8f;
         burst.StartLifetime = new FloatRange(0.7f, 1.3f);
-        burst.StartSpeed = new FloatRange(3f, 7f);
-        burst.StartSize = new FloatRange(0.12f, 0.28f);
-        burst.StartRotation = new FloatRange(0f, 360f);
         burst.AngularVelocity = new FloatRange(-540f, 540f);
-        burst.GravityModifier = 0.6f;
         burst.Drag = 2.5f;
         burst.SizeOverLife = 0.5f;
-        burst.EndColor = Color.White.WithAlpha(0f);
-        burst.SortingLayer = "Foreground";
         return burst;
-    }
-
-    internal static AudioSource AddSound(Scene scene, string name, AudioClip clip, float volume)
-    {
-        var source = scene.Create(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        return source;
     }
 }
