@@ -41,7 +41,7 @@ public sealed class BalloonScene : Component
         old.Transform.LocalScale = new Vector3(FreshScale, FreshScale, 0f);
         old.SetActive(false);
         BalloonScale = FreshScale;
-        SelectBalloon = Random.Shared.Next(0, Balloon.Length);
+        SelectBalloon = GameRandom.Range(0, Balloon.Length);
         Balloon[SelectBalloon].SetActive(true);
         SetArrowAlpha(1f);
     }

@@ -33,9 +33,9 @@ public sealed class BulbGame : Component
 
     public GameObject New()
     {
-        var template = Player_[Random.Shared.Next(0, Templates)];
-        float x = (Random.Shared.NextSingle() * 2f - 1f) * HalfWidth;
-        float y = (Random.Shared.NextSingle() * 2f - 1f) * HalfHeight;
+        var template = Player_[GameRandom.Range(0, Templates)];
+        float x = GameRandom.Range(-HalfWidth, HalfWidth);
+        float y = GameRandom.Range(-HalfHeight, HalfHeight);
         var bulb = Instantiate(template, new Vector3(x, y, 0f), Quaternion.Identity);
         bulb.GetComponent<AudioSource>()?.Play();
         return bulb;

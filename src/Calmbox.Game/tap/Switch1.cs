@@ -22,7 +22,7 @@ public sealed class Switch1 : Component, IPointerDownHandler, IPointerUpHandler
     {
         if (Scene.Find(SlimeName) != null)
         {
-            x = Random.Shared.Next(2, 7);
+            x = GameRandom.Range(2, 6);
             foreach (var name in ColouredNames)
                 if (Scene.Find(name)?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Sprite = New[x];
         }

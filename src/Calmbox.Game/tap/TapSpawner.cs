@@ -18,7 +18,7 @@ public abstract class TapSpawner : Component
 
     private readonly CounterText _counter = new();
 
-    /// <summary>The numbers of one toy. Integer ranges include the first bound and exclude the second.</summary>
+    /// <summary>The numbers of one toy. Integer ranges include the first bound and exclude the second (see <see cref="GameRandom.Range(int, int)"/>).</summary>
     public readonly record struct Plan(int Templates, float FirstDelay, float Interval, int StartYFrom, int StartYTo, float TargetY, int TravelFrom, int TravelTo);
 
     protected abstract Plan Numbers { get; }
@@ -37,11 +37,11 @@ public abstract class TapSpawner : Component
     public GameObject New()
     {
         var plan = Numbers;
-        var template = Player_[Random.Shared.Next(0, plan.Templates)];
-        float x = Random.Shared.NextSingle() * 2f * HalfWidth - HalfWidth;
-        int y = NextInt(plan.StartYFrom, plan.StartYTo);
+        var template = Player_[GameRandom.Range(0, plan.Templates)];
+        float x = GameRandom.Range(-HalfWidth, HalfWidth);
+        int y = GameRandom.Range(plan.StartYFrom, plan.StartYTo);
         var clone = Instantiate(template, new Vector3(x, y, 0f), Quaternion.Identity);
-        clone.Transform.TweenPositionY(plan.TargetY, NextInt(plan.TravelFrom, plan.TravelTo));
+        clone.Transform.TweenPositionY(plan.TargetY, GameRandom.Range(plan.TravelFrom, plan.TravelTo));
         Destroy(clone, Lifetime);
         Spawned?.Invoke(clone);
         return clone;
@@ -58,9 +58,4 @@ public abstract class TapSpawner : Component
         }
     }
 
-    /// <summary>
-    /// A whole number from the first bound up to the second, which is left out. Bounds given in reverse
-    /// order (6 then 4) give the first bound or the number below it (6 or 5), so clones start just above the top edge.
-    /// </summary>
-    private static int NextInt(int from, int to) => from <= to ? Random.Shared.Next(from, to) : Random.Shared.Next(to + 1, from + 1);
 }
