@@ -43,7 +43,8 @@ public static class BalloonPumpScene
         };
 
         TapToyScene.Sound(scene, BalloonScene.PumpSoundName, Synth.Whoosh(), 0.55f);
-        TapToyScene.Sound(scene, BalloonScene.PopSoundName, Synth.Burst(), 0.9f);
+        TapToyScene.Sound(scene, BalloonScene.PopSoundName, Synth.BalloonBurst(), 0.9f);
+        controller.GameObject.AddComponent<BalloonSqueak>().Pump = controller;
         TapToyScene.Home(scene);
     }
 

@@ -17,7 +17,7 @@ public static class BrickScene
             templates[i] = SpawnToyScene.Template<Click>($"Brick ({i})",
                 new Sprite(BrickArt.Brick(i).Key, Size), new Sprite(BrickArt.Cracked(i).Key, Size), Size * 0.9f);
         var look = new SpawnToyScene.Look(BrickArt.Site(), Color.Hex("#FFE6C4"), Color.Hex("#8A3A1E"), Color.Hex("#FFF7EC"),
-            Synth.Knock(), 0.9f, [Color.Hex("#C9A27A"), Color.Hex("#E2C9A8"), Color.Hex("#B4472F")], 1.2f);
+            Synth.Bricks(), 0.9f, [Color.Hex("#C9A27A"), Color.Hex("#E2C9A8"), Color.Hex("#B4472F")], 1.2f);
         SpawnToyScene.Build<BrickGame>(scene, look, templates);
     }
 }

@@ -40,7 +40,7 @@ internal static class LightSwitchParts
         sprite.Sprite = sw.New[1];
         led.Sprite = sw.New[3];
         go.AddComponent<BoxCollider2D>().Size = size * 0.9f;
-        go.AddComponent<AudioSource>().Clip = Synth.Click();
+        go.AddComponent<AudioSource>().Clip = Synth.SwitchClick();
         return sw;
     }
 }
