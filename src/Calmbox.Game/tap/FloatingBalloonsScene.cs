@@ -17,6 +17,8 @@ public static class FloatingBalloonsScene
             templates[i] = SpawnToyScene.Template<Click>($"Balloon ({i})",
                 new Sprite(SpriteArt.Balloon(FloatingBalloonArt.Colors[i]).Key, Size),
                 new Sprite(FloatingBalloonArt.Popped(i).Key, Size), new Vector2(1.1f, 1.2f));
+        for (int i = 0; i < templates.Length; i++)
+            SpawnToyScene.Motion(templates[i], PresetTweenKind.Rotate, new Vector3(0f, 0f, i % 2 == 0 ? 7f : -7f), 1.1f + 0.15f * i);
         var look = new SpawnToyScene.Look(FloatingBalloonArt.Sky(), Color.Hex("#BFE6FF"), Color.Hex("#1F5F8B"), Color.Hex("#F4FBFF"),
             Synth.Pop(0.8f), 0.9f, FloatingBalloonArt.Colors, 0.8f);
         SpawnToyScene.Build<BalloonGame>(scene, look, templates);

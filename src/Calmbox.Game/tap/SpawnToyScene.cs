@@ -39,4 +39,25 @@ internal static class SpawnToyScene
         template.AddComponent<TPop>().New = popped;
         return template;
     }
+
+    /// <summary>A motion the template carries from the moment it is made, beside its glide (a sway, a waddle, a tumble, a fade).</summary>
+    public static PresetTween Motion(GameObject template, PresetTweenKind kind, Vector3 to, float duration, int loops = -1, LoopType type = LoopType.Yoyo)
+    {
+        var motion = template.AddComponent<PresetTween>();
+        motion.Kind = kind;
+        motion.To = to;
+        motion.Duration = duration;
+        motion.Loops = loops;
+        motion.LoopType = type;
+        motion.Ease = Ease.InOutSine;
+        return motion;
+    }
+
+    /// <summary>Fades the template's clones out over the last moments of their six seconds, so they leave softly.</summary>
+    public static void FadeBeforeRemoval(GameObject template, float fade = 0.6f)
+    {
+        var motion = Motion(template, PresetTweenKind.Fade, Vector3.Zero, fade, 1, LoopType.Restart);
+        motion.ToAlpha = 0f;
+        motion.Delay = TapSpawner.Lifetime - fade - 0.05f;
+    }
 }
