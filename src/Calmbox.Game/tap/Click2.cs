@@ -10,6 +10,7 @@ public sealed class Click2 : TapToPop
     protected override void ChangePicture()
     {
         Enabled = false;
+        if (GetComponent<BlinkAnimation>() is { } blink) blink.Enabled = false;
         Transform.PauseTweens();
     }
 }
