@@ -101,17 +101,12 @@ public static class SwitchArt
         p.Gloss(Shape.Ellipse(new Vector2(70, 80), new Vector2(14, 40)).Rotate(new Vector2(70, 80), 0.3f), 0.6f, bowl);
     });
 
-    /// <summary>A cosy room: striped wallpaper, a window with night sky, a framed picture and a floor, 240 x 360.</summary>
-    public static Texture Room() => TextureCache.Shared.GetOrCreate("switch/room", 240, 360, p =>
+    /// <summary>A cosy room: striped wallpaper, a framed picture, a floor and, if asked, a window with night sky, 240 x 360.</summary>
+    public static Texture Room(bool window = true) => TextureCache.Shared.GetOrCreate($"switch/room/{window}", 240, 360, p =>
     {
         p.FillRectVertical(0, 0, 240, 300, Color.Hex("#FFE9C9"), Color.Hex("#F7D8B0"));
         for (int x = 0; x < 240; x += 24) p.Fill(Shape.RoundedRect(x, 0, 10, 300, 0), Color.Hex("#FFD9A6").WithAlpha(0.55f));
-        var window = Shape.RoundedRect(150, 24, 70, 84, 6);
-        Shadow(p, window, 0.25f);
-        Body(p, window, Color.Hex("#FFFFFF"), Paint.Vertical(24, 108, Color.Hex("#2E3F73"), Color.Hex("#5668A8")));
-        p.Line(185, 24, 185, 108, 4, Color.White);
-        p.Line(150, 66, 220, 66, 4, Color.White);
-        p.FillCircle(204, 44, 7, Color.Hex("#FFF3B8"));
+        if (window) Window(p);
         var frame = Shape.RoundedRect(16, 150, 46, 38, 4);
         Shadow(p, frame, 0.25f);
         Body(p, frame, Color.Hex("#C98A4E"), Paint.Vertical(150, 188, Color.Hex("#9FD8A0"), Color.Hex("#6FBF7A")));
@@ -119,4 +114,14 @@ public static class SwitchArt
         p.FillRectVertical(0, 300, 240, 60, Color.Hex("#C98F5E"), Color.Hex("#A8703F"));
         p.Fill(Shape.RoundedRect(0, 296, 240, 8, 0), Color.Hex("#F4F1EA"));
     });
+
+    private static void Window(TexturePainter p)
+    {
+        var window = Shape.RoundedRect(150, 24, 70, 84, 6);
+        Shadow(p, window, 0.25f);
+        Body(p, window, Color.Hex("#FFFFFF"), Paint.Vertical(24, 108, Color.Hex("#2E3F73"), Color.Hex("#5668A8")));
+        p.Line(185, 24, 185, 108, 4, Color.White);
+        p.Line(150, 66, 220, 66, 4, Color.White);
+        p.FillCircle(204, 44, 7, Color.Hex("#FFF3B8"));
+    }
 }
