@@ -11,9 +11,15 @@ public class TapSceneAllocationTests
     [InlineData("19 Ballon")]
     [InlineData("26 Switch")]
     [InlineData("ICECUBES")]
+    [InlineData("36 TubeLight")]
+    [InlineData("29 Phook")]
+    [InlineData("25 Bulb")]
     public void ASteadyFrameAllocatesNothing(string scene)
     {
         var f = new TapSceneFixture(scene);
+        // The bulb wall twinkles only once bulbs hang on it.
+        if (f.Scene.FindObjectOfType<BulbGame>() is { } bulbs)
+            for (int i = 0; i < 6; i++) bulbs.New();
         f.Game.Seconds(1f);
         long bytes = Allocations.Measure(() => f.Game.Frames(30));
         Assert.Equal(0, bytes);
