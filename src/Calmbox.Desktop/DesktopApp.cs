@@ -39,6 +39,8 @@ internal sealed class DesktopApp
         SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
         try
         {
+            // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
+            if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
             _audio = RaylibAudioBackend.TryOpen();
             _game.Audio.Backend = _audio;
             using var fonts = new FontLibrary();
