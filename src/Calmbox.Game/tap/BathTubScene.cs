@@ -18,7 +18,7 @@ public static class BathTubScene
                 new Sprite(BathArt.Bubble(i).Key, new Vector2(Sizes[i])),
                 new Sprite(BathArt.Burst().Key, new Vector2(Sizes[i] * 1.3f)), new Vector2(Sizes[i] * 0.85f));
         foreach (var template in templates) SpawnToyScene.FadeBeforeRemoval(template);
-        var look = new SpawnToyScene.Look(BathArt.Room(), Color.Hex("#A9DCD6"), Color.Hex("#1E6A66"), Color.Hex("#F2FFFD"),
+        var look = new SpawnToyScene.Look(BathArt.Room(), Color.Hex("#A9DCD6"), Color.Hex("#155250"), Color.Hex("#F2FFFD"),
             Synth.Pop(1.3f), 0.75f, [Color.White.WithAlpha(0.9f), Color.Hex("#CFF3FF"), Color.Hex("#FFD6F2")], 0.2f);
         SpawnToyScene.Build<BathGame>(scene, look, templates);
 

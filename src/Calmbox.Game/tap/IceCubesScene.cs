@@ -102,7 +102,7 @@ public static class IceCubesScene
         label.Text = caption;
         label.Size = 0.36f;
         label.Bold = true;
-        label.Color = Color.Hex("#3A2412");
+        label.Color = Color.Hex("#1F1208");
         label.OutlineColor = Color.White.WithAlpha(0.9f);
         return button;
     }
