@@ -15,6 +15,7 @@ public static class SwitchScene
     public static readonly Vector2 ViewCentre = new(0f, -5f);
     public const float ViewHalfHeight = 8f;
     public static readonly Vector2 ButtonAt = new(0f, -4.4f);
+    private static readonly Vector2 SlimeSize = new(2.4f, 2.16f);
 
     public static void Build(Scene scene)
     {
@@ -49,8 +50,10 @@ public static class SwitchScene
         (string Name, Vector2 At, float Size)[] lumps = [("1", Vector2.Zero, 2.4f), ("1 (1)", new(-0.85f, -0.5f), 1.4f), ("1 (2)", new(0.9f, -0.45f), 1.2f)];
         foreach (var (name, at, size) in lumps)
         {
+            // Sized by scale: the button gives all three the same picture when it picks the colour.
             var lump = slime.CreateChild(name).At(at.X, at.Y, name == "1" ? 0f : 0.1f).AddComponent<SpriteRenderer>();
-            lump.Sprite = new Sprite(SwitchArt.Slime(0).Key, new Vector2(size, size * 0.9f));
+            lump.Sprite = new Sprite(SwitchArt.Slime(0).Key, SlimeSize);
+            lump.Transform.LocalScale = new Vector3(size / SlimeSize.X, size / SlimeSize.X, 1f);
             lump.SortingOrder = LightSwitchParts.ToyOrder + (name == "1" ? 1 : 0);
         }
 
@@ -69,7 +72,7 @@ public static class SwitchScene
         push.New = new Sprite[2 + SwitchArt.SlimeColors.Length];
         push.New[0] = new Sprite(SwitchArt.PushButton(true).Key, new Vector2(3.6f, 3f));
         push.New[1] = new Sprite(SwitchArt.PushButton(false).Key, new Vector2(3.6f, 3f));
-        for (int i = 0; i < SwitchArt.SlimeColors.Length; i++) push.New[2 + i] = new Sprite(SwitchArt.Slime(i).Key, new Vector2(2.3f, 2.07f));
+        for (int i = 0; i < SwitchArt.SlimeColors.Length; i++) push.New[2 + i] = new Sprite(SwitchArt.Slime(i).Key, SlimeSize);
         sprite.Sprite = push.New[1];
     }
 }
