@@ -83,6 +83,7 @@ internal sealed class DesktopApp
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
+            ShowOrHideCursor();
             _audio?.Update();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
@@ -102,6 +103,13 @@ internal sealed class DesktopApp
             EndDrawing();
         }
         return 0;
+    }
+
+    private void ShowOrHideCursor()
+    {
+        if (_game.Screen.CursorVisible != IsCursorHidden()) return;
+        if (_game.Screen.CursorVisible) ShowCursor();
+        else HideCursor();
     }
 
     /// <summary>The picture moved by the vibration stand-in's shake, if one is running.</summary>
