@@ -71,4 +71,17 @@ public static partial class Synth
             0.9f);
         return s;
     });
+
+    /// <summary>A bicycle's freewheel: a quick run of soft ratchet ticks.</summary>
+    public static AudioClip Freewheel() => OneShot("freewheel", () =>
+    {
+        var s = Dsp.Buffer(0.5f);
+        for (int i = 0; i < 7; i++)
+        {
+            int at = Dsp.Samples(i * 0.065f);
+            Dsp.AddNoiseBurst(s, at, 131u + (uint)i, 5200f, 0.0025f, 0.5f);
+            Dsp.AddGlide(s, at, 2600f, 2400f, 0.005f, 0.008f, 0.12f);
+        }
+        return s;
+    });
 }

@@ -29,6 +29,7 @@ internal static class SynthCatalogue
             ["stone place"] = (Synth.StonePlace, 0.15f, 0.5f),
             ["ice crack"] = (Synth.IceCrack, 0.3f, 1f),
             ["rustle"] = (Synth.Rustle, 0.4f, 1f),
+            ["freewheel"] = (Synth.Freewheel, 0.3f, 0.8f),
             ["coin"] = (Synth.Coin, 0.3f, 1f),
             ["drip"] = (Synth.Drip, 0.1f, 0.5f),
             ["knock"] = (Synth.Knock, 0.1f, 0.5f),
