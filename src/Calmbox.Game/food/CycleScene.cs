@@ -50,7 +50,7 @@ public static class CycleScene
         pedal.AddComponent<CycleD>();
 
         FoodStage.Sound(scene, HBXXXDrag.DragSoundName, Synth.Freewheel(), 0.7f);
-        FoodStage.Hint(scene, "Turn the pedal round", 3.3f, 4f);
+        FoodStage.Hint(scene, "Turn the pedal round", 3.3f);
     }
 
     /// <summary>"gear6": the rear wheel, a dynamic body on a hinge at its hub, slowed by angular drag.</summary>

@@ -41,7 +41,7 @@ public static class EatingScene
         FoodStage.Sound(scene, ChangeEat.SelectSoundName, Synth.Pop(1.3f), 0.6f);
 
         AddFace(scene);
-        FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f, 4.6f);
+        FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f);
         for (int i = 0; i < Foods.Length; i++) AddButton(scene, i, food, eatSound.GameObject);
     }
 

@@ -61,8 +61,10 @@ internal static class FoodStage
     }
 
     /// <summary>A short line of dark text on a soft light pill, for what to do.</summary>
-    public static TextLabel Hint(Scene scene, string text, float y, float width)
+    public static TextLabel Hint(Scene scene, string text, float y)
     {
+        // The text's width at this size, in world units, plus room for the pill's round ends.
+        float width = TextWidth.Of(text, 0.36f, true) * 0.85f + 0.6f; // the estimate runs wide for world text
         var hint = scene.Create("Hint").At(0, y);
         var label = hint.AddComponent<TextLabel>();
         label.Text = text;

@@ -34,7 +34,7 @@ public static class RabbitEatScene
         var sparks = FoodStage.Crumbs(scene.Create(Drag1.SparkName).At(mouthAt.X, mouthAt.Y + 0.3f), new[] { Color.Hex("#FFD1DC"), Color.White, Color.Hex("#FFE58A") }, 8, 1.6f);
         sparks.GravityModifier = -0.3f;
         AddHearts(scene);
-        FoodStage.Hint(scene, "Drag the food to the rabbit", -4.25f, 4.8f);
+        FoodStage.Hint(scene, "Drag the food to the rabbit", -4.25f);
     }
 
     private static void AddRabbit(Scene scene)
@@ -82,8 +82,7 @@ public static class RabbitEatScene
             open.Transform.LocalScale = new Vector3(1f, 0.35f + 0.65f * gape, 1f);
         }).SendsOnEnd("End");
         chew.Enabled = false;
-        // The chew stops itself at its end, so the next feeding can start it again.
-        chew.StateEnded += _ => chew.Enabled = false;
+        mouth.AddComponent<StopAnim>(); // the chew's end turns it off, so the next feeding can start it again
     }
 
     private static GameObject AddFood(Scene scene, string name, string tag, Texture picture, float size, Vector2 at, float angle)

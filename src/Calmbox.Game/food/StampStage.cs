@@ -29,7 +29,7 @@ internal static class StampStage
     /// <summary>The hint "Text (TMP)" and the bin button (hidden until there is something to take back).</summary>
     public static void HintAndBin(Scene scene, StampToy toy, string hint)
     {
-        var label = FoodStage.Hint(scene, hint, 2.9f, 4.4f);
+        var label = FoodStage.Hint(scene, hint, 2.9f);
         label.GameObject.Name = StampToy.HintName;
         var canvas = scene.FindObjectOfType<Canvas>().GameObject;
         var bin = ToyUi.PictureButton(canvas, "Bin", StampArt.Bin(), UiAnchor.TopRight, -76, -76, 104);
