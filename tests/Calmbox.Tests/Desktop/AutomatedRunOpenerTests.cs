@@ -7,11 +7,14 @@ using Calmbox.Toys;
 namespace Calmbox.Tests.Desktop;
 
 [Collection("Process statics")]
-public class HeadlessOpenerTests
+public class AutomatedRunOpenerTests
 {
-    [Fact]
-    public void AScriptedClickOnThePrivacyLinkIsLoggedAndOpensNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScriptedClickOnThePrivacyLinkIsLoggedAndOpensNothing(bool windowed)
     {
+        if (windowed && !DesktopProcess.HasXvfb()) return;
         // Where the link is, from the same title headless: scripts measure from the top-left corner.
         var t = ShellGame.At(GameBuild.TitleScene);
         var link = t.Scene.Find("Canvas").Transform.Find("Cos/Concent/Privacy").GameObject.GetComponent<RectTransform>().GetScreenRect().Center;
@@ -19,8 +22,12 @@ public class HeadlessOpenerTests
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("privacy.txt"), $"5 click {at}\n");
 
-        var r = DesktopProcess.Run(new[] { "--headless", "--frames", "20", "--script", folder.File("privacy.txt") },
-            environment: new Dictionary<string, string> { ["PATH"] = folder.Path }); // an opener on the PATH would be found and run
+        var args = new List<string> { "--frames", "20", "--script", folder.File("privacy.txt"), "--prefs", folder.File("prefs.txt") };
+        if (!windowed) args.Add("--headless");
+
+        var r = windowed
+            ? DesktopProcess.Run(args, underXvfb: true)
+            : DesktopProcess.Run(args, environment: new Dictionary<string, string> { ["PATH"] = folder.Path }); // no opener to find
 
         Assert.Equal(0, r.ExitCode);
         Assert.Contains("Would open " + BuildSettings.Current.PrivacyPolicyUrl, r.Stdout);
