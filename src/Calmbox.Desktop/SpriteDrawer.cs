@@ -23,12 +23,14 @@ internal sealed class SpriteDrawer
         var sprite = renderer.Sprite;
         var tint = renderer.Color;
         var texture = sprite.Texture;
+        var region = sprite.Region;
         uint id;
         if (texture != null)
         {
             float pixelsPerUnit = view.PixelsPerUnit((c[0] + c[2]) * 0.5f);
             float shownWidth = Vector3.Distance(c[0], c[1]) * pixelsPerUnit, shownHeight = Vector3.Distance(c[0], c[3]) * pixelsPerUnit;
-            float shrink = MathF.Min(texture.Width / shownWidth, texture.Height / shownHeight);
+            var part = Vector2.Abs(region.Max - region.Min); // of the picture, on the quad
+            float shrink = MathF.Min(texture.Width * part.X / shownWidth, texture.Height * part.Y / shownHeight);
             // Runs of one picture at one size (a sheet of bubbles) resolve once.
             if (texture != _lastTexture || shrink != _lastShrink)
             {
@@ -42,7 +44,7 @@ internal sealed class SpriteDrawer
             id = _textures.StandIn(sprite.TextureKey, out var standIn).Id;
             tint *= standIn;
         }
-        float u0 = 0f, u1 = 1f, vTop = 0f, vBottom = 1f;
+        float u0 = region.Min.X, u1 = region.Max.X, vTop = region.Min.Y, vBottom = region.Max.Y;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
         if (id != _open)
