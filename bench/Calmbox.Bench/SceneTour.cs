@@ -25,6 +25,7 @@ public static class SceneTour
         }
         var game = new Game(GameBuild.Create(), Preferences.InMemory());
         GameBuild.Configure(game);
+        game.Scenes.SceneLoaded += _ => TextureCache.Shared.ReleaseUnused(); // as the windowed game does
         game.Screen.Width = 480;
         game.Screen.Height = 720;
         int first = args.Length > 2 && int.TryParse(args[2], out int f) ? Math.Clamp(f, 0, game.Scenes.Build.Count - 1) : 0;

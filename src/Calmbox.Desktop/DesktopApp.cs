@@ -35,6 +35,8 @@ internal sealed class DesktopApp
         // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
         if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
         _targetFps = _game.Time.TargetFrameRate;
+        // One game per process: the pictures of scenes left a while ago may go (see TextureCache.ReleaseUnused).
+        _game.Scenes.SceneLoaded += _ => TextureCache.Shared.ReleaseUnused();
         // Neither the fonts' glyphs nor the first scene need the window: both get ready on workers while it opens.
         var glyphs = FontLibrary.Rasterise();
         var firstScene = Task.Run(_game.LoadPendingScene);

@@ -70,6 +70,35 @@ public class TextureCacheTests
     }
 
     [Fact]
+    public void AfterAReleaseAHeldTextureStaysTheSameAndAnUnheldOneIsPaintedAgainFromItsRecipe()
+    {
+        var cache = new TextureCache();
+        int paints = 0;
+        var held = cache.GetOrCreate("held", 8, 8, _ => paints++);
+        PaintUnheld(cache, () => paints++);
+        for (int i = 0; i < TextureCache.KeepRounds; i++) cache.ReleaseUnused(); // recently asked for: nothing goes yet
+        GC.Collect();
+        Assert.Equal(2, cache.Count);
+        cache.ReleaseUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, cache.GetOrCreate("held", 8, 8, _ => paints++));
+        Assert.True(cache.TryGet("unheld", out var again)); // painted again, by the recipe it was made with
+        Assert.Equal(3, paints);
+        Assert.Equal(1f, again.GetPixel(4, 4).A);
+        Assert.False(cache.TryGet("never", out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void PaintUnheld(TextureCache cache, Action painted) =>
+        cache.GetOrCreate("unheld", 8, 8, p =>
+        {
+            painted();
+            p.FillCircle(4, 4, 3, Color.Red);
+        });
+
+    [Fact]
     public void ASpriteFindsItsTextureOncePainted()
     {
         var key = "test/sprite-texture/" + Guid.NewGuid();
