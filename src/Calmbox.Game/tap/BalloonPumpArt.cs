@@ -45,10 +45,20 @@ public static class BalloonPumpArt
         foreach (var y in new[] { 120f, 300f }) p.Fill(Shape.RoundedRect(40, y, 80, 10, 4), Darken(PumpRed, 0.35f).WithAlpha(0.8f));
         var gauge = Shape.Circle(new Vector2(80, 210), 26);
         Body(p, gauge, Steel, Paint.Radial(new Vector2(72, 200), 34, Color.White, Lighten(Steel, 0.3f)));
-        p.Line(80, 210, 94, 196, 3, Color.Hex("#D43A3A"));
-        p.FillCircle(80, 210, 4, Darken(Steel, 0.5f));
+        for (int i = 0; i <= 4; i++)
+        {
+            float a = MathF.PI * (1.1f + 0.2f * i);
+            p.Line(80 + MathF.Cos(a) * 17, 210 + MathF.Sin(a) * 17, 80 + MathF.Cos(a) * 22, 210 + MathF.Sin(a) * 22, 2, i == 4 ? Color.Hex("#D43A3A") : Darken(Steel, 0.4f));
+        }
         Body(p, collar, Steel, Paint.Linear(new Vector2(32, 0), new Vector2(128, 0), Lighten(Steel, 0.45f), Darken(Steel, 0.3f)));
         p.Gloss(Shape.RoundedRect(48, 40, 16, 300, 8), 0.55f, barrel);
+    });
+
+    /// <summary>The gauge's needle, 16 x 64, pointing up from its hub at the bottom.</summary>
+    public static Texture Needle() => TextureCache.Shared.GetOrCreate("pump/needle", 16, 64, p =>
+    {
+        p.FillPolygon([new Vector2(8, 4), new Vector2(11, 56), new Vector2(5, 56)], Color.Hex("#D43A3A"));
+        p.FillCircle(8, 56, 5, Darken(Steel, 0.5f));
     });
 
     /// <summary>The handle: a T-grip on a steel rod, 200 x 260; the rod's foot is the bottom edge.</summary>

@@ -55,6 +55,10 @@ public static class BalloonPumpScene
         var barrel = pump.CreateChild("Barrel").At(0, -0.2f).AddComponent<SpriteRenderer>();
         barrel.Sprite = new Sprite(BalloonPumpArt.Pump().Key, new Vector2(1.6f, 4f));
         barrel.SortingOrder = 3; // over the handle's rod, which slides into it
+        var needle = pump.CreateChild("Needle").At(0f, -0.3f).AddComponent<SpriteRenderer>();
+        needle.Sprite = new Sprite(BalloonPumpArt.Needle().Key, new Vector2(0.16f, 0.64f), new Vector2(0.5f, 0.125f));
+        needle.SortingOrder = 4;
+        needle.GameObject.AddComponent<PumpGauge>().Pump = controller.GetComponent<BalloonScene>();
 
         var handle = pump.CreateChild("Handle").At(0, BalloonScene.HandleUpY);
         var sprite = handle.AddComponent<SpriteRenderer>();
@@ -77,6 +81,14 @@ public static class BalloonPumpScene
         var sprite = balloon.AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(BalloonPumpArt.Balloon(index).Key, BalloonSize, new Vector2(0.5f, 0f));
         sprite.SortingOrder = 4;
+        // Rubber on a nozzle never keeps quite still.
+        var sway = balloon.AddComponent<PresetTween>();
+        sway.Kind = PresetTweenKind.Rotate;
+        sway.To = new Vector3(0f, 0f, index % 2 == 0 ? 4f : -4f);
+        sway.Duration = 1.3f + 0.1f * index;
+        sway.Loops = -1;
+        sway.LoopType = LoopType.Yoyo;
+        sway.Ease = Ease.InOutSine;
         balloon.SetActive(false);
         return balloon;
     }

@@ -52,6 +52,13 @@ public static class BulbScene
         sprite.Sprite = new Sprite(BulbArt.LampButton().Key, new Vector2(1.35f));
         sprite.SortingOrder = 12;
         button.AddComponent<CircleCollider2D>().Radius = 0.62f;
+        // A warm glow breathing behind the button, so an empty wall still says where to start.
+        var glow = button.CreateChild("Glow").At(0f, 0f, 0.1f);
+        var halo = glow.AddComponent<SpriteRenderer>();
+        halo.Sprite = new Sprite(SwitchArt.Halo(Color.Hex("#FFC46B")).Key, new Vector2(2.6f));
+        halo.SortingOrder = 11;
+        var breathe = SpawnToyScene.Motion(glow, PresetTweenKind.Fade, Vector3.Zero, 1.1f);
+        breathe.ToAlpha = 0.25f;
         var press = button.AddComponent<UIButton>();
         press.targetObject = game;
         press.targetMessage = nameof(BulbGame.New);

@@ -31,6 +31,11 @@ public sealed class ExplodeOnClick : Component, ITriggerEnter2D
         Scene.FindObjectOfType<ExplosionForce2D>()?.Explode(new Vector2(p.X, p.Y));
         var main = Scene.Find(PiecesParentName);
         if (main == null) return;
-        foreach (var child in main.Transform.Children) Destroy(child.GameObject, ClearDelay);
+        foreach (var child in main.Transform.Children)
+        {
+            // Shards melt away over the last moments rather than blinking out.
+            child.GameObject.GetComponent<SpriteRenderer>()?.TweenAlpha(0f, 0.4f).SetDelay(ClearDelay - 0.4f);
+            Destroy(child.GameObject, ClearDelay);
+        }
     }
 }

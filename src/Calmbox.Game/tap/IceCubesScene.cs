@@ -24,7 +24,7 @@ public static class IceCubesScene
         var controller = scene.Create("IceCubes").AddComponent<IceCubes>();
         var main = scene.Create(ExplodeOnClick.PiecesParentName);
         AddPlate(scene);
-        AddCube(scene, main);
+        AddCube(scene, main, controller.GameObject);
         AddHammer(scene);
         var blast = scene.Create("Explosion").AddComponent<ExplosionForce2D>();
         blast.Force = 7f;
@@ -51,7 +51,7 @@ public static class IceCubesScene
         counter.AddComponent<BoxCollider2D>().Size = new Vector2(12f, 0.4f);
     }
 
-    private static void AddCube(Scene scene, GameObject main)
+    private static void AddCube(Scene scene, GameObject main, GameObject controller)
     {
         var cube = scene.Create("Ice Cube").At(CubeAt.X, CubeAt.Y);
         var sprite = cube.AddComponent<SpriteRenderer>();
@@ -67,6 +67,11 @@ public static class IceCubesScene
         var crack = cube.AddComponent<AudioSource>();
         crack.Clip = Synth.GlassClink();
         cube.AddComponent<ExplodeOnClick>().Play = crack;
+        // A tap on the cube itself swings the mallet too.
+        var tap = cube.AddComponent<UIButton>();
+        tap.targetObject = controller;
+        tap.targetMessage = nameof(IceCubes.Jump);
+        tap.highlightColor = new Color(0.9f, 0.97f, 1f);
     }
 
     /// <summary>"hamber": raised at rest; its preset swing brings the head down onto the cube.</summary>

@@ -27,7 +27,7 @@ internal static class LightSwitchParts
         var go = scene.Create("Switch").At(at.X, at.Y);
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.SortingOrder = ToyOrder + 1;
-        var glow = go.CreateChild("Glow").At(0, 0, 0.1f).AddComponent<SpriteRenderer>();
+        var glow = go.CreateChild("Switch Glow").At(0, 0, 0.1f).AddComponent<SpriteRenderer>();
         glow.Sprite = new Sprite(SwitchArt.Halo(Color.Hex("#FFF4C2")).Key, size * 1.5f);
         glow.SortingOrder = ToyOrder;
         var led = go.CreateChild("Locator").At(0, -height * 0.36f).AddComponent<SpriteRenderer>();

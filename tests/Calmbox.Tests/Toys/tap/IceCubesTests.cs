@@ -60,5 +60,14 @@ public class IceCubesTests
         Assert.False(Cube.GetComponent<SpriteFracture>().IsFractured);
     }
 
+    [Fact]
+    public void TappingTheCubeItselfSwingsTheMalletToo()
+    {
+        _f.Click(Cube);
+        _f.Game.Seconds(0.4f);
+        Assert.Equal(1, _f.Log.Count("hamber"));
+        Assert.NotEmpty(Shards);
+    }
+
     private static float Distance(Transform shard, Vector2 centre) => Vector2.Distance(new Vector2(shard.Position.X, shard.Position.Y), centre);
 }
