@@ -49,6 +49,7 @@ public static class RabbitEatScene
         var eating = rabbit.AddComponent<Eating>();
         eating.New[0] = new Sprite(RabbitArt.Face(true).Key, faceSprite.Sprite.WorldSize);
         eating.New[1] = faceSprite.Sprite;
+        rabbit.AddComponent<Faces>().Face = new[] { eating.New[1], eating.New[0] }; // the rabbit's face set: smiling, chewing
 
         // The white eyes are painted at (200, 290) and (312, 290) of the 512 × 640 picture.
         for (int i = 0; i < 2; i++)
