@@ -10,7 +10,7 @@ public class FoodAllocationTests
     public static TheoryData<string> Scenes => new()
     {
         EatingScene.Name, RabbitEatScene.Name, PokingScene.Name, CycleScene.Name, StoneWallScene.Name,
-        StickersScene.Name, CornScene.Name, IceCubScene.Name, BoxStackScene.Name, SeedsScene.Name, MakingScene.Name,
+        StickersScene.Name, CornScene.Name, IceCubScene.Name, BoxStackScene.Name, SeedsScene.Name, MakingScene.Name, TreeLeavesScene.Name,
     };
 
     [Theory]
