@@ -97,6 +97,7 @@ internal sealed class DesktopApp
             var shaken = Shaken(picture);
             world.Draw(_drawList, shaken);
             ui.Draw(_uiCommands, shaken);
+            FocusRingDrawer.Draw(_game.ActiveScene, shaken);
             services.Draw(_game, picture);
             if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return 1;
             if (_screenshotRequested) SaveUserPicture(picture);
