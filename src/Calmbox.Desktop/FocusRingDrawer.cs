@@ -6,12 +6,12 @@ using RlColor = Raylib_cs.Color;
 namespace Calmbox.Desktop;
 
 /// <summary>
-/// The keyboard's focus ring: a white band with a deep edge on each side, so it reads on light and dark
-/// pictures alike, breathing gently so the eye finds it.
+/// The keyboard's focus ring: a bright orange band between a deep edge and a white one, so it reads on light
+/// and dark pictures alike, breathing gently so the eye finds it.
 /// </summary>
 internal static class FocusRingDrawer
 {
-    private static readonly RlColor Deep = new(59, 47, 69, 230), Light = new(255, 255, 255, 255);
+    private static readonly RlColor Deep = new(33, 25, 57, 235), Accent = new(255, 138, 61, 255), Light = new(255, 255, 255, 255);
 
     public static void Draw(Scene scene, Letterbox picture)
     {
@@ -21,12 +21,12 @@ internal static class FocusRingDrawer
         if (r.Width <= 0 || r.Height <= 0) return;
         var space = new PictureSpace(picture);
         float pulse = 0.5f + 0.5f * MathF.Sin((float)GetTime() * 5f);
-        float grow = (5f + 2f * pulse) * space.Scale, band = 3.5f * space.Scale;
+        float grow = (6f + 3f * pulse) * space.Scale, band = 5f * space.Scale;
         var box = space.ToWindow(new System.Drawing.RectangleF(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow));
         float roundness = 0.35f;
-        DrawRectangleRoundedLinesEx(Grown(box, band), roundness, 16, band * 0.6f, Deep);
-        DrawRectangleRoundedLinesEx(box, roundness, 16, band, Light);
-        DrawRectangleRoundedLinesEx(Grown(box, -band), roundness, 16, band * 0.6f, Deep);
+        DrawRectangleRoundedLinesEx(Grown(box, band * 0.9f), roundness, 16, band * 0.5f, Deep);
+        DrawRectangleRoundedLinesEx(box, roundness, 16, band, Accent);
+        DrawRectangleRoundedLinesEx(Grown(box, -band * 0.9f), roundness, 16, band * 0.4f, Light);
     }
 
     private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);

@@ -42,6 +42,7 @@ public static class ShellArt
             .Union(Capsule(c + new Vector2(34, -14), c + new Vector2(10, 14), 7)),
         ShellGlyph.Close => Capsule(c + new Vector2(-22, -22), c + new Vector2(22, 22), 12).Union(Capsule(c + new Vector2(22, -22), c + new Vector2(-22, 22), 12)),
         ShellGlyph.Check => Capsule(c + new Vector2(-24, 2), c + new Vector2(-6, 20), 12).Union(Capsule(c + new Vector2(-6, 20), c + new Vector2(26, -18), 12)),
+        ShellGlyph.Search => Circle(c + new Vector2(-8, -8), 26).InnerBand(9).Union(Capsule(c + new Vector2(12, 12), c + new Vector2(30, 30), 8)),
         _ => Star(c, 36, 16, 5).Inflate(3),
     };
 
