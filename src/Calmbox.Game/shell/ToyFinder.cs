@@ -50,6 +50,15 @@ public sealed class ToyFinder : Component
 
     public bool IsOpen => panel.Transform.LocalScale != Vector3.Zero;
 
+    /// <summary>Closes the scene's search panel if it is open; false when there was none to close.</summary>
+    public static bool CloseIfOpen(Scene scene)
+    {
+        var finder = scene?.FindObjectOfType<ToyFinder>();
+        if (finder == null || !finder.IsOpen) return false;
+        finder.Close();
+        return true;
+    }
+
     private void Choose(int row)
     {
         if (row >= _shown.Count) return;

@@ -92,4 +92,22 @@ public class ToySearchTests
         Assert.Equal(1, t.Game.Prefs.GetInt("Adds2"));
         Assert.Equal(new[] { 26 }, Shelf(t.Game.Prefs).Recent);
     }
+
+    [Fact]
+    public void EscapeClosesTheOpenPanelBeforeLeavingTheHub()
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetInt("Language", 1);
+        var t = ShellGame.At(GameBuild.TitleScene, prefs); // the title leaves the back key behind
+        t.Game.Scenes.Load(Selection_Screen.HubScene);
+        t.Step();
+        var finder = t.Find<ToyFinder>();
+        finder.Open();
+        t.TapKey(Key.Escape);
+        Assert.False(finder.IsOpen);
+        Assert.Equal(Selection_Screen.HubScene, t.Active());
+        t.TapKey(Key.Escape);
+        t.Step();
+        Assert.Equal(GameBuild.TitleScene, t.Active());
+    }
 }
