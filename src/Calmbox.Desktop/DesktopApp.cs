@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Toys;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -21,6 +22,7 @@ internal sealed class DesktopApp
     private readonly NoteOverlay _note = new();
     private bool _screenshotRequested;
     private RaylibAudioBackend _audio;
+    private WindowMemory _window;
 
     public DesktopApp(Game game, AppOptions options, InputScript script)
     {
@@ -36,6 +38,8 @@ internal sealed class DesktopApp
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _window = new WindowMemory(_game, _options, player: _script == null && _options.Frames == null);
+        _window.Restore();
         SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
         try
         {
@@ -53,6 +57,7 @@ internal sealed class DesktopApp
         {
             _game.Audio.Backend = null;
             _audio?.Dispose();
+            _window.Save();
             CloseWindow();
         }
     }
@@ -82,6 +87,7 @@ internal sealed class DesktopApp
             if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
             else _input.Feed(_game.Input, picture, dt);
             HandleHotkeys();
+            _window.Update();
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
@@ -127,8 +133,11 @@ internal sealed class DesktopApp
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
         if (IsKeyPressed(KeyboardKey.M))
         {
-            _game.Audio.Muted = !_game.Audio.Muted;
-            _note.Show(_game.Audio.Muted ? "Sound off (M)" : "Sound on (M)");
+            // The same switch as the hub's sound button, so it is remembered between launches.
+            bool muted = !_game.Audio.Muted;
+            _game.Prefs.SetInt(SoundsButton.Key, muted ? 1 : 0);
+            _game.Audio.Muted = muted;
+            _note.Show(muted ? "Sound off (M)" : "Sound on (M)");
         }
         if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
     }
