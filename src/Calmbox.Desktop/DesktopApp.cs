@@ -23,6 +23,8 @@ internal sealed class DesktopApp
     private bool _screenshotRequested;
     private RaylibAudioBackend _audio;
     private WindowMemory _window;
+    private readonly MovingPictureRecorder _recorder = new();
+    private bool _movingPictureRequested;
 
     public DesktopApp(Game game, AppOptions options, InputScript script)
     {
@@ -107,6 +109,8 @@ internal sealed class DesktopApp
             services.Draw(_game, picture);
             if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return 1;
             if (_screenshotRequested) SaveUserPicture(picture);
+            _recorder.Capture(picture);
+            SaveMovingPicture();
             _note.Draw(picture, fonts.Regular);
             EndDrawing();
         }
@@ -140,6 +144,7 @@ internal sealed class DesktopApp
             _note.Show(muted ? "Sound off (M)" : "Sound on (M)");
         }
         if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
+        if (IsKeyPressed(KeyboardKey.F9)) _movingPictureRequested = true;
     }
 
     private bool SaveRequestedPicture(Letterbox picture)
@@ -166,6 +171,28 @@ internal sealed class DesktopApp
         {
             Console.Error.WriteLine(error);
             _note.Show("Could not save the picture");
+        }
+    }
+
+    /// <summary>Starts F9's save of the last seconds and tells the player when it is written.</summary>
+    private void SaveMovingPicture()
+    {
+        if (_movingPictureRequested)
+        {
+            _movingPictureRequested = false;
+            if (_recorder.IsSaving) _note.Show("Still saving the last moving picture");
+            else if (_recorder.Save(Screenshot.NextPicturePath(".gif"))) _note.Show("Saving the last 5 seconds...");
+        }
+        if (!_recorder.TryFinished(out var path, out var error)) return;
+        if (path != null)
+        {
+            Console.WriteLine($"Saved moving picture {path}");
+            _note.Show($"Moving picture saved to {ShortPath(path)}");
+        }
+        else
+        {
+            Console.Error.WriteLine($"Could not save the moving picture: {error}");
+            _note.Show("Could not save the moving picture");
         }
     }
 
