@@ -19,14 +19,7 @@ public static unsafe class CaptureReport
     public static int Run(string[] args)
     {
         string gifPath = args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "calmbox-capture.gif");
-        if (!Display.IsAvailable())
-        {
-            Console.Error.WriteLine("capture needs a display: xvfb-run -a dotnet run -c Release --project bench/Calmbox.Bench -- capture");
-            return 2;
-        }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(480, 720, "Calmbox capture benchmark");
-        SetTargetFPS(0);
+        if (!BenchWindow.Open("capture", "Calmbox capture benchmark")) return 2;
         try
         {
             var picture = new Letterbox(0, 0, 480, 720);
