@@ -10,9 +10,8 @@ public static class KeyboardPlay
 {
     private static readonly HashSet<string> Menus = [GameBuild.TitleScene, Selection_Screen.HubScene, "SlimeSelection"];
 
-    // Pump, throw, pop: one press anywhere in the middle does the toy's thing.
-    private static readonly HashSet<string> CentreActions =
-        ["19 Ballon", "GameScene", "25 Bulb", "26 Switch", "35 Mouse Click", "48 EGGScene", "57 Stars", "HydrolicPress"];
+    // One press in the middle does the toy's thing: throw the knife, press the big button.
+    private static readonly HashSet<string> CentreActions = ["GameScene", "26 Switch"];
 
     public static void Configure(Game game) => game.Scenes.SceneLoaded += scene =>
     {

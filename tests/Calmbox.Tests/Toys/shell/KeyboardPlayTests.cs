@@ -121,4 +121,24 @@ public class KeyboardPlayTests
         t.Click(new System.Numerics.Vector2(5, 300));
         Assert.Null(Focus(t).Focused);
     }
+
+    [Fact]
+    public void SpaceThrowsTheKnifeWhereTheToyHasOneMainActionAndNowhereElse()
+    {
+        var t = ShellGame.Create();
+        KeyboardPlay.Configure(t.Game);
+        t.Game.Scenes.Load("GameScene");
+        t.Seconds(0.5f);
+        var play = t.Find<GamePlayManager>();
+        int before = play.totalSpawnKKnife;
+        t.TapKey(Key.Space);
+        t.Seconds(0.5f);
+        Assert.Equal(before + 1, play.totalSpawnKKnife);
+
+        t.Game.Scenes.Load("25 Bulb"); // its button is not in the middle: Space does nothing there
+        t.Step();
+        t.TapKey(Key.Space);
+        Assert.False(Focus(t).PressesAtCentre);
+        Assert.False(t.Input.GetMouseButton(0));
+    }
 }
