@@ -23,10 +23,18 @@ internal static class FocusRingDrawer
         float pulse = 0.5f + 0.5f * MathF.Sin((float)GetTime() * 5f);
         float grow = (6f + 3f * pulse) * space.Scale, band = 5f * space.Scale;
         var box = space.ToWindow(new System.Drawing.RectangleF(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow));
+        box = Inside(box, space.Whole, band * 1.5f); // a control at the edge keeps its whole ring on the picture
         float roundness = 0.35f;
         DrawRectangleRoundedLinesEx(Grown(box, band * 0.9f), roundness, 16, band * 0.5f, Deep);
         DrawRectangleRoundedLinesEx(box, roundness, 16, band, Accent);
         DrawRectangleRoundedLinesEx(Grown(box, -band * 0.9f), roundness, 16, band * 0.4f, Light);
+    }
+
+    private static Rectangle Inside(Rectangle r, Rectangle bounds, float margin)
+    {
+        float x0 = MathF.Max(r.X, bounds.X + margin), y0 = MathF.Max(r.Y, bounds.Y + margin);
+        float x1 = MathF.Min(r.X + r.Width, bounds.X + bounds.Width - margin), y1 = MathF.Min(r.Y + r.Height, bounds.Y + bounds.Height - margin);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
     private static Rectangle Grown(Rectangle r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
