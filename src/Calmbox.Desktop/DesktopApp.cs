@@ -135,7 +135,7 @@ internal sealed class DesktopApp
     private void HandleHotkeys()
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        if (IsKeyPressed(KeyboardKey.M))
+        if (IsKeyPressed(KeyboardKey.M) && !IsTyping())
         {
             // The same switch as the hub's sound button, so it is remembered between launches.
             bool muted = !_game.Audio.Muted;
@@ -146,6 +146,9 @@ internal sealed class DesktopApp
         if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
         if (IsKeyPressed(KeyboardKey.F9)) _movingPictureRequested = true;
     }
+
+    /// <summary>True while a text field takes the keys, so an "m" in a toy's name does not mute the game.</summary>
+    private bool IsTyping() => _game.ActiveScene?.TryGetModule<UiModule>()?.Selected is InputField { IsFocused: true };
 
     private bool SaveRequestedPicture(Letterbox picture)
     {
