@@ -20,9 +20,15 @@ internal static class FocusRingDrawer
         var r = focus.FocusRect;
         if (r.Width <= 0 || r.Height <= 0) return;
         var space = new PictureSpace(picture);
+        DrawAround(space.ToWindow(new System.Drawing.RectangleF(r.X, r.Y, r.Width, r.Height)), space);
+    }
+
+    /// <summary>The ring around a box given in window pixels (the service overlays' buttons use it too).</summary>
+    public static void DrawAround(Rectangle target, PictureSpace space)
+    {
         float pulse = 0.5f + 0.5f * MathF.Sin((float)GetTime() * 5f);
         float grow = (6f + 3f * pulse) * space.Scale, band = 5f * space.Scale;
-        var box = space.ToWindow(new System.Drawing.RectangleF(r.X - grow, r.Y - grow, r.Width + 2 * grow, r.Height + 2 * grow));
+        var box = Grown(target, grow);
         box = Inside(box, space.Whole, band * 1.5f); // a control at the edge keeps its whole ring on the picture
         float roundness = 0.35f;
         DrawRectangleRoundedLinesEx(Grown(box, band * 0.9f), roundness, 16, band * 0.5f, Deep);

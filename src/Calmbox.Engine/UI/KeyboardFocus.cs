@@ -48,6 +48,7 @@ public sealed class KeyboardFocus : SceneModule
             if (!input.GetKey(_pressKey)) EndPress(input);
             return;
         }
+        if (Game.Services.BlocksInput) return; // an ad or the rate popup covers the scene and takes the keys itself
         if (input.GetMouseButtonDown(0) && !input.IsPointerHeldByKeyboard) Focused = null;
         if (Focused != null && !IsLive(Focused)) Focused = null;
 
