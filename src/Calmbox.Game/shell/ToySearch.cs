@@ -4,8 +4,9 @@ using System.Text;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// Finds toys by name in the chosen language, ignoring case and accents. Before anything is typed it offers
-/// the favourites and then the toys played last; while typing, the matches with the favourites first.
+/// Finds toys by name in the chosen language, ignoring case and accents; the hub's own captions (English) match
+/// too, since those are the names on screen. Before anything is typed it offers the favourites and then the toys
+/// played last; while typing, the matches with the favourites first.
 /// </summary>
 public static class ToySearch
 {
@@ -21,7 +22,8 @@ public static class ToySearch
             return found;
         }
         foreach (var toy in HubToys.All)
-            if (Fold(ToyNames.Of(toy, language)).Contains(wanted, StringComparison.Ordinal)) found.Add(toy);
+            if (Fold(ToyNames.Of(toy, language)).Contains(wanted, StringComparison.Ordinal)
+                || Fold(toy.Title).Contains(wanted, StringComparison.Ordinal)) found.Add(toy);
         // Stable: favourites first, each group in the hub's order.
         return found.OrderBy(t => shelf.IsFavourite(t.Number) ? 0 : 1).ToList();
     }

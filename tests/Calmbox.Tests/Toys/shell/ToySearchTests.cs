@@ -19,7 +19,8 @@ public class ToySearchTests
     [InlineData("Español", "bano", new[] { 10 })]
     [InlineData("Français", "eclate", new[] { 38 })]
     [InlineData("Deutsch", "heisse", new[] { 65 })]
-    [InlineData("Français", "bubble", new int[0])] // the name in another language does not count
+    [InlineData("Français", "bubble", new[] { 0, 10 })] // the hub's captions are English: what is on screen is found
+    [InlineData("Français", "burbuja", new int[0])] // another language's name is not
     public void FindsByNameInTheChosenLanguageIgnoringCaseAndAccents(string language, string query, int[] expected)
     {
         Assert.Equal(expected, Numbers(ToySearch.Find(query, language, Shelf())));
