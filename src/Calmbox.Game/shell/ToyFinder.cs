@@ -24,6 +24,11 @@ public sealed class ToyFinder : Component
     protected override void Start()
     {
         field.OnValueChanged.AddListener(_ => Refresh());
+        // Enter in the field opens the first toy found: type, Enter, play.
+        field.OnEndEdit.AddListener(_ =>
+        {
+            if (IsOpen && Input.GetKeyDown(Key.Enter)) Choose(0);
+        });
         for (int i = 0; i < rows.Length; i++)
         {
             int row = i;

@@ -95,6 +95,20 @@ public class ToySearchTests
     }
 
     [Fact]
+    public void EnterInTheFieldOpensTheFirstToyFound()
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetInt("Language", 1);
+        var t = ShellGame.At(Selection_Screen.HubScene, prefs);
+        t.Find<ToyFinder>().Open();
+        t.Input.AddText("piano");
+        t.Step();
+        t.TapKey(Key.Enter);
+        t.Step();
+        Assert.Equal(ToyCatalogue.SceneOf(46), t.Active());
+    }
+
+    [Fact]
     public void EscapeClosesTheOpenPanelBeforeLeavingTheHub()
     {
         var prefs = Preferences.InMemory();
