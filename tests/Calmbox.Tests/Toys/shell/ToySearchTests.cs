@@ -94,6 +94,21 @@ public class ToySearchTests
         Assert.Equal(new[] { 26 }, Shelf(t.Game.Prefs).Recent);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("ball")]
+    [InlineData("zzz")]
+    public void ThePanelsTextsReadClearly(string typed)
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetInt("Language", 1);
+        var t = ShellGame.At(Selection_Screen.HubScene, prefs);
+        t.Find<ToyFinder>().Open();
+        t.Input.AddText(typed);
+        t.Frames(2);
+        Assert.Equal("", UiTextContrast.Failures(t.Scene));
+    }
+
     [Fact]
     public void EnterInTheFieldOpensTheFirstToyFound()
     {
