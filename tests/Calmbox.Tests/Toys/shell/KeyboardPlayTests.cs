@@ -141,4 +141,24 @@ public class KeyboardPlayTests
         Assert.False(Focus(t).PressesAtCentre);
         Assert.False(t.Input.GetMouseButton(0));
     }
+
+    [Fact]
+    public void AFrameWithTheRingShowingAllocatesNothing()
+    {
+        var t = ShellGame.At(Selection_Screen.HubScene, Prefs(("Language", 1)));
+        t.Seconds(2f);
+        t.TapKey(Key.Tab);
+        var focus = Focus(t);
+        void Frames()
+        {
+            for (int i = 0; i < 30; i++)
+            {
+                t.Step();
+                _ = focus.FocusRect;
+            }
+        }
+        Frames();
+        Assert.NotNull(focus.Focused);
+        Assert.Equal(0, Allocations.Measure(Frames));
+    }
 }
