@@ -243,9 +243,10 @@ public class ParticleSystemTests
         });
         ps.Play();
         game.Frames(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) ps.Update();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Measure(() =>
+        {
+            for (int i = 0; i < 100; i++) ps.Update();
+        });
         Assert.True(allocated < 64, $"{allocated} bytes in 100 frames");
         Assert.InRange(ps.ParticleCount, 30, 42);
     }

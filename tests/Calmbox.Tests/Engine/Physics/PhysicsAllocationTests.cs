@@ -92,9 +92,11 @@ public class PhysicsAllocationTests
         var c = Build(scene);
         for (int i = 0; i < WarmFrames; i++) Frame(c, i);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++) Frame(c, WarmFrames + i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int next = WarmFrames;
+        long allocated = Allocations.Measure(() =>
+        {
+            for (int i = 0; i < MeasuredFrames; i++) Frame(c, next++);
+        });
 
         c.Check();
         _output.WriteLine($"{scene}: {allocated} bytes in {MeasuredFrames} frames ({allocated / (double)MeasuredFrames:0.#} per frame)");
@@ -192,8 +194,10 @@ public class PhysicsAllocationTests
         });
         return new Case(t, _ => { }, () =>
         {
-            Assert.Equal(WarmFrames + MeasuredFrames + 1, prober.Hits);
-            Assert.Equal(WarmFrames + MeasuredFrames + 1, prober.Overlaps);
+            // One of each on every frame, however often the measurement ran.
+            Assert.True(t.Game.Time.FrameCount > WarmFrames + MeasuredFrames);
+            Assert.Equal(t.Game.Time.FrameCount, prober.Hits);
+            Assert.Equal(t.Game.Time.FrameCount, prober.Overlaps);
         });
     }
 

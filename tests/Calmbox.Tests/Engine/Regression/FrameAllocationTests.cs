@@ -55,9 +55,7 @@ public class FrameAllocationTests
         }
         Frames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Measure(() => Frames(200));
 
         Assert.True(handle.Drags >= 259);
         // The smallest per-frame allocation (24 bytes) would add up to 4,800; the slack absorbs one-off runtime noise.

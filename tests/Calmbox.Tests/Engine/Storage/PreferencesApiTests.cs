@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Storage;
 
@@ -279,10 +280,12 @@ public sealed class PreferencesApiTests : IDisposable
         prefs.GetInt("Adds2");
         prefs.GetFloat("Best Time");
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         long sum = 0;
-        for (int i = 0; i < 1000; i++) sum += prefs.GetInt("Adds2") + (long)prefs.GetFloat("Best Time");
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Measure(() =>
+        {
+            sum = 0;
+            for (int i = 0; i < 1000; i++) sum += prefs.GetInt("Adds2") + (long)prefs.GetFloat("Best Time");
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(4000, sum);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Tweening;
 
@@ -14,9 +15,10 @@ public class TweenAllocationTests
         TweenSequence.Create(s.Box).Append(s.T.TweenLocalRotation(new Vector3(0, 0, 720f), 50f, RotateMode.FastBeyond360)).SetLoops(3);
         s.Game.Frames(5);
         var tweens = s.Tweens;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) tweens.OnFrame(1f / 60f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Measure(() =>
+        {
+            for (int i = 0; i < 100; i++) tweens.OnFrame(1f / 60f);
+        });
         Assert.True(allocated < 64, $"{allocated} bytes in 100 frames");
         Assert.Equal(3, tweens.Count);
     }

@@ -129,9 +129,7 @@ public class UiDrawListTests
         var commands = new List<UiDrawCommand>();
         UiDrawList.Build(t.Scene, commands);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        UiDrawList.Build(t.Scene, commands);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Measure(() => UiDrawList.Build(t.Scene, commands));
 
         Assert.Equal(40, commands.Count);
         Assert.Equal(0, allocated);

@@ -83,13 +83,14 @@ public class DeformerTests
             t.Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = Allocations.Measure(() =>
         {
-            ball.AddDeformingForce(point, 10f);
-            t.Step();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                ball.AddDeformingForce(point, 10f);
+                t.Step();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(ball.originalVertices, ball.deformingMesh.Vertices);

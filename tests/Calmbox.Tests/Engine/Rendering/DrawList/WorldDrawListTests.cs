@@ -281,9 +281,10 @@ public class WorldDrawListTests
         list.Build(t.Scene);
         list.Build(t.Scene);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) list.Build(t.Scene);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Measure(() =>
+        {
+            for (int i = 0; i < 20; i++) list.Build(t.Scene);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(620, list.Items.Length);
