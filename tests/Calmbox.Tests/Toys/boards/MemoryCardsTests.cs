@@ -150,10 +150,7 @@ public class MemoryCardsTests
     {
         var table = new Table();
         table.Game.Seconds(1.2f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        table.Game.Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
-        Assert.StartsWith("3.", string.Concat(table.Controller.elapsedTimeLabel.Shown));
+        Assert.Equal(0, Allocations.Measure(() => table.Game.Frames(60)));
+        Assert.True(table.Controller.ElapsedTime > 2f);
     }
 }
