@@ -3,14 +3,15 @@ using BenchmarkDotNet.Running;
 namespace Calmbox.Bench;
 
 /// <summary>
-/// "render [FRAMES]" runs the windowed render comparison; anything else goes to BenchmarkDotNet
-/// (for example --filter '*').
+/// "render [FRAMES]" runs the windowed render comparison, "sounds DIR" writes and measures every sound; anything
+/// else goes to BenchmarkDotNet (for example --filter '*').
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "render") return RenderComparison.Run(args);
+        if (args.Length > 0 && args[0] == "sounds") return SoundReport.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -83,12 +83,14 @@ internal sealed class DesktopApp
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
+            ShowOrHideCursor();
             _audio?.Update();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
             _drawList.Build(_game.ActiveScene);
             UiDrawList.Build(_game.ActiveScene, _uiCommands);
 
+            world.PrepareMasks(_drawList, picture.Width, picture.Height);
             BeginDrawing();
             ClearBackground(RlColor.Black);
             var shaken = Shaken(picture);
@@ -101,6 +103,13 @@ internal sealed class DesktopApp
             EndDrawing();
         }
         return 0;
+    }
+
+    private void ShowOrHideCursor()
+    {
+        if (_game.Screen.CursorVisible != IsCursorHidden()) return;
+        if (_game.Screen.CursorVisible) ShowCursor();
+        else HideCursor();
     }
 
     /// <summary>The picture moved by the vibration stand-in's shake, if one is running.</summary>

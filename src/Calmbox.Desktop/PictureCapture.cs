@@ -32,6 +32,7 @@ internal sealed unsafe class PictureCapture : IScreenCapture
             _list.Build(_game.ActiveScene);
             UiDrawList.Build(_game.ActiveScene, _uiCommands);
             var whole = new Letterbox(0, 0, w, h);
+            _world.PrepareMasks(_list, w, h);
             BeginTextureMode(target);
             ClearBackground(Raylib_cs.Color.Black);
             _world.Draw(_list, whole, w, h);

@@ -22,6 +22,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshDrawer _meshes = new();
     private readonly ShadowDrawer _shadows;
     private readonly ParticleDrawer _particles;
+    private readonly MaskLayer _masks;
     private (int Slot, MeshDrawItem Mesh)[] _shadowSlots = new (int, MeshDrawItem)[16];
 
     /// <summary>The GPU copies of the procedural textures, shared with the UI.</summary>
@@ -34,7 +35,11 @@ internal sealed class WorldRenderer : IDisposable
         _text = new WorldTextDrawer(fonts);
         _shadows = new ShadowDrawer(_shapes);
         _particles = new ParticleDrawer(_textures, _shapes);
+        _masks = new MaskLayer(_textures);
     }
+
+    /// <summary>Paints the list's sprite masks for a picture of this size; call it before drawing, outside any render texture.</summary>
+    public void PrepareMasks(WorldDrawList list, int width, int height) => _masks.Prepare(list, width, height);
 
     /// <summary>Draws into the picture rectangle of the current target (the window, or a render texture of the given height).</summary>
     public void Draw(WorldDrawList list, Letterbox picture) => Draw(list, picture, GetRenderWidth(), GetRenderHeight());
@@ -50,6 +55,7 @@ internal sealed class WorldRenderer : IDisposable
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
         Rlgl.Viewport(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height); // GL counts from the bottom
+        _masks.SetViewport(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(list.Projection)); // raylib matrices are transposed
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(list.View));
 
@@ -84,7 +90,10 @@ internal sealed class WorldRenderer : IDisposable
             var item = items[i];
             switch (item.Kind)
             {
-                case DrawItemKind.Sprite: _sprites.Draw(item.Sprite); break;
+                case DrawItemKind.Sprite:
+                    if (_masks.Applies(item.Sprite)) _masks.DrawMasked(item.Sprite, _sprites);
+                    else _sprites.Draw(item.Sprite);
+                    break;
                 case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
                 case DrawItemKind.Text: _text.Draw(item.Text); break;
                 case DrawItemKind.Particles: _particles.Draw(item.Particles, view); break;
@@ -113,6 +122,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _masks.Dispose();
         _textures.Dispose();
         _shapes.Dispose();
     }

@@ -22,6 +22,7 @@ internal sealed class BodyLink2D
     private Quaternion _refRotation;
     private bool _stepped;
     private bool _driven;
+    private bool _movedByBody; // this step's drive came from MovePosition/MoveRotation, not from the transform
     private AVector2 _userVelocity;
     private float _userAngularVelocity;
     private AVector2 _driveTarget;
@@ -79,6 +80,7 @@ internal sealed class BodyLink2D
         if (_moveTarget != null || _moveAngle != null)
         {
             Drive(_moveTarget ?? Body.Position.ToNumerics(), _moveAngle ?? Body.Rotation, dt);
+            _movedByBody = true;
             _moveTarget = null;
             _moveAngle = null;
         }
@@ -94,12 +96,13 @@ internal sealed class BodyLink2D
             Body.AngularVelocity = _userAngularVelocity;
             bool off = (Body.Position - _driveTarget).Length() > SnapTolerance || MathF.Abs(Body.Rotation - _driveAngle) > SnapTolerance;
             if (off && Body.BodyType != BodyType.Dynamic) Body.SetTransform(_driveTarget, _driveAngle);
-            if (Body.BodyType == BodyType.Dynamic) Pull();
+            if (Body.BodyType == BodyType.Dynamic || _movedByBody) Pull();
         }
         else if (Rigidbody != null && Body.BodyType != BodyType.Static && Body.Awake)
         {
             Pull();
         }
+        _movedByBody = false;
         _syncedVersion = Transform.Version;
         _stepped = true;
     }

@@ -234,7 +234,8 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
                 f.Body.GetTransform(out ATransform xfA);
                 for (int child = 0; child < f.Shape.ChildCount; child++)
                 {
-                    f.GetAABB(out var box, child);
+                    // The fixture's own box (GetAABB) stays where the body was made: measure it where it is now.
+                    f.Shape.ComputeAABB(out AABB box, ref xfA, child);
                     var proxy = _overlap.ProxyOf(f.Shape, child);
                     foreach (var g in Query(box))
                     {

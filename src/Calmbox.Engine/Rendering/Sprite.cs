@@ -22,5 +22,16 @@ public sealed class Sprite
     /// <summary>Local bounds of the sprite around its pivot (min corner, size).</summary>
     public (Vector2 Min, Vector2 Size) LocalBounds => (-Pivot * WorldSize, WorldSize);
 
+    /// <summary>World-space corners of the sprite placed by a transform: bottom-left, bottom-right, top-right, top-left.</summary>
+    public void GetWorldCorners(Transform transform, Span<Vector3> corners)
+    {
+        var (min, size) = LocalBounds;
+        var m = transform.LocalToWorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
+        corners[1] = Vector3.Transform(new Vector3(min.X + size.X, min.Y, 0), m);
+        corners[2] = Vector3.Transform(new Vector3(min.X + size.X, min.Y + size.Y, 0), m);
+        corners[3] = Vector3.Transform(new Vector3(min.X, min.Y + size.Y, 0), m);
+    }
+
     public override string ToString() => $"Sprite({TextureKey})";
 }

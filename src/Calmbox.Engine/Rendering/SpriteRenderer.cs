@@ -12,6 +12,8 @@ public sealed class SpriteRenderer : Component
     /// <summary>Named sorting layer; layers draw in <see cref="SortingLayers.Order"/> order, then by order.</summary>
     public string SortingLayer = "Default";
     public int SortingOrder;
+    /// <summary>Whether the scene's <see cref="SpriteMask"/>s hide or reveal this sprite.</summary>
+    public SpriteMaskInteraction MaskInteraction;
 
     public float Alpha
     {
@@ -23,12 +25,7 @@ public sealed class SpriteRenderer : Component
     public void GetWorldCorners(Span<Vector3> corners)
     {
         if (Sprite == null) { corners.Clear(); return; }
-        var (min, size) = Sprite.LocalBounds;
-        var m = Transform.LocalToWorldMatrix;
-        corners[0] = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
-        corners[1] = Vector3.Transform(new Vector3(min.X + size.X, min.Y, 0), m);
-        corners[2] = Vector3.Transform(new Vector3(min.X + size.X, min.Y + size.Y, 0), m);
-        corners[3] = Vector3.Transform(new Vector3(min.X, min.Y + size.Y, 0), m);
+        Sprite.GetWorldCorners(Transform, corners);
     }
 
     /// <summary>True when a world point (z ignored) lies inside the drawn quad.</summary>

@@ -43,10 +43,10 @@ public sealed class Circle : Component
         if (!isBoss && Renderer != null) Renderer.Sprite = IsWoodStage(GameManagerKnife._stage) ? woodSprite : blueWoodSprite;
         if (RandomRotation.Count > 0) NextTurn();
         if (RandomLevels.Count == 0) return;
-        currentLevelndex = KnifeRandom.Range(0, RandomLevels.Count);
+        currentLevelndex = GameRandom.Range(0, RandomLevels.Count);
         Log.Write("Current Level" + currentLevelndex);
         var level = RandomLevels[currentLevelndex];
-        if (level.applePosibility > KnifeRandom.Value) PlaceApples(level);
+        if (level.applePosibility > GameRandom.Value) PlaceApples(level);
         PlaceStuckKnives(level);
     }
 
@@ -185,8 +185,8 @@ public sealed class Circle : Component
         body.BodyType = RigidbodyType2D.Dynamic;
         body.GravityScale = 2.5f;
         body.FreezeRotation = false;
-        body.AngularVelocity = KnifeRandom.Range(-20f, 20f) * 35f;
-        body.AddForce(new Vector2(KnifeRandom.Range(-sideways, sideways), KnifeRandom.Range(3f, 10f)), ForceMode2D.Impulse);
+        body.AngularVelocity = GameRandom.Range(-20f, 20f) * 35f;
+        body.AddForce(new Vector2(GameRandom.Range(-sideways, sideways), GameRandom.Range(3f, 10f)), ForceMode2D.Impulse);
     }
 
     private static void SetSortingOrder(GameObject obj, int order)

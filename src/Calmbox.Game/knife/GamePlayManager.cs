@@ -98,14 +98,14 @@ public sealed class GamePlayManager : Component
     {
         if (stage % BossEvery == 0 && BossTemplates.Length > 0)
         {
-            var boss = BossTemplates[KnifeRandom.Range(0, BossTemplates.Length)];
+            var boss = BossTemplates[GameRandom.Range(0, BossTemplates.Length)];
             currentBossName = BossPrefix + boss.Bossname;
             UpdateLable();
             return boss.BossTemplate;
         }
         if (circleTemplates.Length == 0) return null;
         if (stage <= NormalTemplatesUsedInOrder) return circleTemplates[Math.Clamp(stage - 1, 0, circleTemplates.Length - 1)];
-        return circleTemplates[KnifeRandom.Range(11, circleTemplates.Length - 1)];
+        return circleTemplates[GameRandom.Range(11, circleTemplates.Length - 1)];
     }
 
     public void spawnCircle()
@@ -168,7 +168,7 @@ public sealed class GamePlayManager : Component
     {
         if (banner != null) banner.SetActive(true);
         // The last clip of the list is never drawn, except when it is the only one.
-        if (sounds != null && sounds.Length > 0) PlaySound(sounds[sounds.Length == 1 ? 0 : KnifeRandom.Range(0, sounds.Length - 1)]);
+        if (sounds != null && sounds.Length > 0) PlaySound(sounds[sounds.Length == 1 ? 0 : GameRandom.Range(0, sounds.Length - 1)]);
         yield return Wait.Seconds(BannerSeconds);
         if (banner != null) banner.SetActive(false);
         setupGame();

@@ -73,8 +73,8 @@ public sealed class KKnife : Component, ICollisionEnter2D
         {
             rb.FreezeRotation = false;
             rb.Velocity = Vector2.Zero;
-            rb.AngularVelocity = KnifeRandom.Range(20f, 50f) * 25f;
-            rb.AddForce(new Vector2(KnifeRandom.Range(-5f, 5f), -30f), ForceMode2D.Impulse);
+            rb.AngularVelocity = GameRandom.Range(20f, 50f) * 25f;
+            rb.AddForce(new Vector2(GameRandom.Range(-5f, 5f), -30f), ForceMode2D.Impulse);
         }
         DestroyMe();
         Invoke(nameof(gameOver), GameOverDelay);

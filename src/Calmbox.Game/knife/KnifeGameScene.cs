@@ -22,7 +22,7 @@ public static class KnifeGameScene
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         var cam = camera.AddComponent<Camera>();
-        cam.BackgroundColor = UiKit.Ink;
+        cam.BackgroundColor = KnifePalette.Ink;
         camera.AddComponent<AspectRatio>();
         Backdrop(scene);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
-using static Calmbox.Toys.PaintKit;
+using static Calmbox.Toys.ToyPaint;
 
 namespace Calmbox.Toys;
 
@@ -34,7 +34,7 @@ internal sealed class KnifeLook
 
     public static Vector2 WorldSize => new(WorldHeight * Width / Height, WorldHeight);
 
-    public Sprite Sprite() => PaintKit.Sprite("knife/" + Key, Width, Height, WorldSize, Draw);
+    public Sprite Sprite() => ToyPaint.Sprite("knife/" + Key, Width, Height, WorldSize, Draw);
 
     private void Draw(TexturePainter p)
     {

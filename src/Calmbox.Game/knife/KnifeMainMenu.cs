@@ -81,7 +81,7 @@ public sealed class KnifeMainMenu : Component
     public void OnGiftClick()
     {
         PlayButton();
-        int apples = KnifeRandom.Range(minGiftApple, maxGiftApple);
+        int apples = GameRandom.Range(minGiftApple, maxGiftApple);
         if (Toast.instance != null) Toast.instance.ShowMessage("You got " + apples.ToString(CultureInfo.InvariantCulture) + " Apples", GiftNoticeSeconds);
         GameManagerKnife.Apple += apples;
         GameManagerKnife.NextGiftTime = GameManagerKnife.LocalNow() + GiftPeriod;

@@ -170,7 +170,7 @@ public sealed class KnifeShop : Component
         ShopItem picked = null;
         for (int i = 0; i < 2 * locked.Count; i++)
         {
-            picked = locked[KnifeRandom.Range(0, locked.Count)];
+            picked = locked[GameRandom.Range(0, locked.Count)];
             if (!picked.selected)
             {
                 picked.selected = true;

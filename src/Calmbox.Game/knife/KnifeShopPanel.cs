@@ -12,14 +12,14 @@ internal static class KnifeShopPanel
 
     public static void Build(Scene scene, KnifeShop shop)
     {
-        var canvas = UiKit.Canvas(scene, "Shop", 20);
-        var root = UiKit.Fill(canvas, "ShopUI").GameObject;
-        UiKit.Shade(root, "Shade", Color.Hex("#0B0F1C").WithAlpha(0.9f));
-        var panel = UiKit.Image(root, "Panel", UiAnchor.Center, new Vector2(0, -6), new Vector2(452, 680), UiKit.Panel, corner: 26f).GameObject;
-        UiKit.Image(panel, "Header", UiAnchor.Top, new Vector2(0, -40), new Vector2(452, 80), Color.Hex("#2C3658"), corner: 26f);
-        UiKit.Label(panel, "Title", "KNIFE SHOP", UiAnchor.Top, new Vector2(-40, -32), new Vector2(300, 40), 30f, Color.White);
-        shop.unlockKnifeCounterLbl = UiKit.Label(panel, "Owned", "", UiAnchor.Top, new Vector2(-40, -62), new Vector2(300, 24), 17f, UiKit.Gold);
-        UiKit.Button(panel, "Close", UiAnchor.TopRight, new Vector2(-38, -40), new Vector2(50, 50), UiKit.Red, shop.hideShop, KnifeUiArt.Close());
+        var canvas = ToyUi.Canvas(scene, "Shop", 20);
+        var root = ToyUi.Fill(canvas, "ShopUI").GameObject;
+        ToyUi.Shade(root, "Shade", Color.Hex("#0B0F1C").WithAlpha(0.9f));
+        var panel = ToyUi.Image(root, "Panel", UiAnchor.Center, new Vector2(0, -6), new Vector2(452, 680), KnifePalette.Panel, corner: 26f).GameObject;
+        ToyUi.Image(panel, "Header", UiAnchor.Top, new Vector2(0, -40), new Vector2(452, 80), Color.Hex("#2C3658"), corner: 26f);
+        ToyUi.Label(panel, "Title", "KNIFE SHOP", UiAnchor.Top, new Vector2(-40, -32), new Vector2(300, 40), 30f, Color.White);
+        shop.unlockKnifeCounterLbl = ToyUi.Label(panel, "Owned", "", UiAnchor.Top, new Vector2(-40, -62), new Vector2(300, 24), 17f, KnifePalette.Gold);
+        ToyUi.Button(panel, "Close", UiAnchor.TopRight, new Vector2(-38, -40), new Vector2(50, 50), KnifePalette.Red, shop.hideShop, KnifeUiArt.Close());
 
         Preview(panel, shop);
         Grid(panel, shop);
@@ -32,23 +32,23 @@ internal static class KnifeShopPanel
 
     private static void Preview(GameObject panel, KnifeShop shop)
     {
-        var stage = UiKit.Rect(panel, "Preview", UiAnchor.Top, new Vector2(0, -185), new Vector2(220, 200)).GameObject;
-        var rays = UiKit.Image(stage, "Rays", UiAnchor.Center, Vector2.Zero, new Vector2(230, 230), UiKit.Gold.WithAlpha(0.55f), KnifeUiArt.Rays());
+        var stage = ToyUi.Rect(panel, "Preview", UiAnchor.Top, new Vector2(0, -185), new Vector2(220, 200)).GameObject;
+        var rays = ToyUi.Image(stage, "Rays", UiAnchor.Center, Vector2.Zero, new Vector2(230, 230), KnifePalette.Gold.WithAlpha(0.55f), KnifeUiArt.Rays());
         rays.GameObject.AddComponent<RaySpin>();
         shop.knifeBackeffect1 = rays.GameObject;
-        shop.knifeBackeffect2 = UiKit.Image(stage, "Glow", UiAnchor.Center, Vector2.Zero, new Vector2(170, 170), Color.White.WithAlpha(0.5f), KnifeUiArt.Glow()).GameObject;
-        shop.selectedKnifeImageUnlock = UiKit.Image(stage, "KnifeOwned", UiAnchor.Center, Vector2.Zero, new Vector2(56, 180), Color.White);
+        shop.knifeBackeffect2 = ToyUi.Image(stage, "Glow", UiAnchor.Center, Vector2.Zero, new Vector2(170, 170), Color.White.WithAlpha(0.5f), KnifeUiArt.Glow()).GameObject;
+        shop.selectedKnifeImageUnlock = ToyUi.Image(stage, "KnifeOwned", UiAnchor.Center, Vector2.Zero, new Vector2(56, 180), Color.White);
         shop.selectedKnifeImageUnlock.Transform.LocalRotation = Rotations.Z(-20f);
-        var locked = UiKit.Image(stage, "KnifeLocked", UiAnchor.Center, Vector2.Zero, new Vector2(56, 180), Silhouette);
+        var locked = ToyUi.Image(stage, "KnifeLocked", UiAnchor.Center, Vector2.Zero, new Vector2(56, 180), Silhouette);
         locked.Transform.LocalRotation = Rotations.Z(-20f);
-        UiKit.Image(locked.GameObject, "Lock", UiAnchor.Center, new Vector2(0, -6), new Vector2(60, 60), Color.White, KnifeUiArt.Lock())
+        ToyUi.Image(locked.GameObject, "Lock", UiAnchor.Center, new Vector2(0, -6), new Vector2(60, 60), Color.White, KnifeUiArt.Lock())
             .Transform.LocalRotation = Rotations.Z(20f);
         shop.selectedKnifeImageLock = locked;
     }
 
     private static void Grid(GameObject panel, KnifeShop shop)
     {
-        var content = UiKit.Rect(panel, "Cells", UiAnchor.Center, new Vector2(0, -84), new Vector2(412, 288)).GameObject;
+        var content = ToyUi.Rect(panel, "Cells", UiAnchor.Center, new Vector2(0, -84), new Vector2(412, 288)).GameObject;
         var grid = content.AddComponent<ChildGrid>();
         grid.columns = 4;
         grid.cellSize = new Vector2(92, 88);
@@ -66,13 +66,13 @@ internal static class KnifeShopPanel
         background.CornerRadius = 16f;
         var button = cell.AddComponent<Button>();
         button.TargetGraphic = background;
-        var knife = UiKit.Image(cell, "Knife", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Color.White);
+        var knife = ToyUi.Image(cell, "Knife", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Color.White);
         knife.Transform.LocalRotation = Rotations.Z(-35f);
-        var silhouette = UiKit.Image(knife.GameObject, "Silhouette", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Silhouette);
-        UiKit.Image(silhouette.GameObject, "Lock", UiAnchor.Center, new Vector2(0, -4), new Vector2(30, 30), Color.White, KnifeUiArt.Lock())
+        var silhouette = ToyUi.Image(knife.GameObject, "Silhouette", UiAnchor.Center, Vector2.Zero, new Vector2(24, 76), Silhouette);
+        ToyUi.Image(silhouette.GameObject, "Lock", UiAnchor.Center, new Vector2(0, -4), new Vector2(30, 30), Color.White, KnifeUiArt.Lock())
             .Transform.LocalRotation = Rotations.Z(35f);
         silhouette.GameObject.SetActive(false);
-        var marker = UiKit.Image(cell, "Selected", UiAnchor.Center, Vector2.Zero, new Vector2(96, 92), UiKit.Gold, KnifeUiArt.Frame());
+        var marker = ToyUi.Image(cell, "Selected", UiAnchor.Center, Vector2.Zero, new Vector2(96, 92), KnifePalette.Gold, KnifeUiArt.Frame());
         marker.PreserveAspect = false;
         marker.GameObject.SetActive(false);
 
@@ -92,17 +92,17 @@ internal static class KnifeShopPanel
 
     private static void BuyButtons(GameObject panel, KnifeShop shop)
     {
-        shop.unlockNowBtn = BuyButton(panel, "UnlockNow", new Vector2(-108, 44), UiKit.Green, "UNLOCK", shop.UnlockKnife);
-        shop.unlockRandomBtn = BuyButton(panel, "UnlockRandom", new Vector2(108, 44), UiKit.Purple, "RANDOM", shop.UnlockRandomKnife);
+        shop.unlockNowBtn = BuyButton(panel, "UnlockNow", new Vector2(-108, 44), KnifePalette.Green, "UNLOCK", shop.UnlockKnife);
+        shop.unlockRandomBtn = BuyButton(panel, "UnlockRandom", new Vector2(108, 44), KnifePalette.Purple, "RANDOM", shop.UnlockRandomKnife);
     }
 
     /// <summary>A buy button; its first text child is the price, which the shop writes.</summary>
     private static Button BuyButton(GameObject panel, string name, Vector2 position, Color colour, string caption, Action onClick)
     {
-        var button = UiKit.Button(panel, name, UiAnchor.Bottom, position, new Vector2(196, 70), colour, onClick, corner: 20f);
-        UiKit.Label(button.GameObject, "Price", "", UiAnchor.Center, new Vector2(14, -13), new Vector2(120, 30), 22f, Color.White);
-        UiKit.Image(button.GameObject, "Apple", UiAnchor.Center, new Vector2(-30, -13), new Vector2(24, 24), Color.White, KnifeUiArt.Apple());
-        UiKit.Label(button.GameObject, "Caption", caption, UiAnchor.Center, new Vector2(0, 14), new Vector2(180, 30), 22f, Color.White);
+        var button = ToyUi.Button(panel, name, UiAnchor.Bottom, position, new Vector2(196, 70), colour, onClick, corner: 20f);
+        ToyUi.Label(button.GameObject, "Price", "", UiAnchor.Center, new Vector2(14, -13), new Vector2(120, 30), 22f, Color.White);
+        ToyUi.Image(button.GameObject, "Apple", UiAnchor.Center, new Vector2(-30, -13), new Vector2(24, 24), Color.White, KnifeUiArt.Apple());
+        ToyUi.Label(button.GameObject, "Caption", caption, UiAnchor.Center, new Vector2(0, 14), new Vector2(180, 30), 22f, Color.White);
         return button;
     }
 }

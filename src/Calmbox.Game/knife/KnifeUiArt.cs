@@ -1,22 +1,16 @@
 using System.Numerics;
 using Calmbox.Engine;
-using static Calmbox.Toys.PaintKit;
+using static Calmbox.Toys.ToyPaint;
 
 namespace Calmbox.Toys;
 
 /// <summary>The knife game's interface pictures: icons, the gift box, the shop's glow and rays. Texture keys are returned for UI images.</summary>
 internal static class KnifeUiArt
 {
-    private static string Painted(string key, int w, int h, Action<TexturePainter> paint)
-    {
-        TextureCache.Shared.GetOrCreate("knifeui/" + key, w, h, paint);
-        return "knifeui/" + key;
-    }
-
     public static string Apple() => SpriteArt.Apple().Key;
 
     /// <summary>A white knife silhouette for the counter (tinted by the image colour).</summary>
-    public static string KnifeIcon() => Painted("knifeicon", 40, 128, p =>
+    public static string KnifeIcon() => Picture("knifeui/knifeicon", 40, 128, p =>
     {
         var blade = Shape.Polygon(new Vector2[] { new(13, 70), new(13, 16), new(18, 3), new(28, 20), new(28, 70) }).Inflate(1.5f);
         var guard = Shape.RoundedRect(6, 68, 28, 8, 4);
@@ -27,7 +21,7 @@ internal static class KnifeUiArt
         p.Fill(all, Color.White);
     });
 
-    public static string Gift() => Painted("gift", 128, 128, p =>
+    public static string Gift() => Picture("knifeui/gift", 128, 128, p =>
     {
         var box = Shape.RoundedRect(18, 52, 92, 64, 8);
         var lid = Shape.RoundedRect(12, 38, 104, 22, 7);
@@ -47,14 +41,14 @@ internal static class KnifeUiArt
         Gloss(p, lid, 0.5f);
     });
 
-    public static string Home() => Painted("home", 96, 96, p =>
+    public static string Home() => Picture("knifeui/home", 96, 96, p =>
     {
         var roof = Shape.Polygon(new Vector2[] { new(48, 14), new(84, 46), new(12, 46) }).Inflate(3f);
         var house = Shape.RoundedRect(22, 42, 52, 38, 4).Subtract(Shape.RoundedRect(40, 56, 16, 26, 3));
         p.Fill(roof.Union(house), Color.White);
     });
 
-    public static string Restart() => Painted("restart", 96, 96, p =>
+    public static string Restart() => Picture("knifeui/restart", 96, 96, p =>
     {
         var c = new Vector2(48, 50);
         var arc = Ring(c, 32, 20).Subtract(Shape.Polygon(new Vector2[] { c, new(96, 0), new(96, 40) }));
@@ -62,23 +56,23 @@ internal static class KnifeUiArt
         p.Fill(arc.Union(head), Color.White);
     });
 
-    public static string Share() => Painted("share", 96, 96, p =>
+    public static string Share() => Picture("knifeui/share", 96, 96, p =>
     {
         Vector2 a = new(28, 48), b = new(68, 24), c = new(68, 72);
         var links = Shape.Capsule(a, b, 7).Union(Shape.Capsule(a, c, 7));
         p.Fill(links.Union(Shape.Circle(a, 13)).Union(Shape.Circle(b, 13)).Union(Shape.Circle(c, 13)), Color.White);
     });
 
-    public static string Star() => Painted("star", 96, 96, p =>
+    public static string Star() => Picture("knifeui/star", 96, 96, p =>
     {
         var star = Shape.Star(new Vector2(48, 50), 40, 18, 5).Inflate(3f);
         p.Fill(star, Color.White);
     });
 
-    public static string Close() => Painted("close", 64, 64, p =>
+    public static string Close() => Picture("knifeui/close", 64, 64, p =>
         p.Fill(Shape.Capsule(new Vector2(18, 18), new Vector2(46, 46), 9).Union(Shape.Capsule(new Vector2(46, 18), new Vector2(18, 46), 9)), Color.White));
 
-    public static string Lock() => Painted("lock", 96, 96, p =>
+    public static string Lock() => Picture("knifeui/lock", 96, 96, p =>
     {
         var shackle = Ring(new Vector2(48, 40), 22, 13).Subtract(Shape.RoundedRect(0, 40, 96, 60, 0));
         var legs = Shape.RoundedRect(26, 38, 9, 14, 2).Union(Shape.RoundedRect(61, 38, 9, 14, 2));
@@ -92,7 +86,7 @@ internal static class KnifeUiArt
     });
 
     /// <summary>Soft light rays behind an owned knife in the shop.</summary>
-    public static string Rays() => Painted("rays", 256, 256, p =>
+    public static string Rays() => Picture("knifeui/rays", 256, 256, p =>
     {
         var c = new Vector2(128, 128);
         for (int i = 0; i < 12; i++)
@@ -103,14 +97,14 @@ internal static class KnifeUiArt
         }
     });
 
-    public static string Glow() => Painted("glow", 128, 128, p =>
+    public static string Glow() => Picture("knifeui/glow", 128, 128, p =>
         p.Fill(Shape.Circle(new Vector2(64, 64), 62), Paint.Radial(new Vector2(64, 64), 62, Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0f)), 4f));
 
     /// <summary>A small soft dot for particles and stage dots.</summary>
-    public static string Dot() => Painted("dot", 64, 64, p => p.Fill(Shape.Circle(new Vector2(32, 32), 28), Color.White, 3f));
+    public static string Dot() => Picture("knifeui/dot", 64, 64, p => p.Fill(Shape.Circle(new Vector2(32, 32), 28), Color.White, 3f));
 
     /// <summary>A splinter of wood: a slim sliver with a lighter grain line.</summary>
-    public static string Chip() => Painted("chip", 64, 32, p =>
+    public static string Chip() => Picture("knifeui/chip", 64, 32, p =>
     {
         var sliver = Shape.Polygon(new Vector2[] { new(4, 18), new(20, 8), new(60, 12), new(44, 24) }).Inflate(1.5f);
         p.Fill(sliver, Color.White);
@@ -118,20 +112,20 @@ internal static class KnifeUiArt
     });
 
     /// <summary>A chunk for bursts: an irregular rounded shard.</summary>
-    public static string Chunk() => Painted("chunk", 64, 64, p =>
+    public static string Chunk() => Picture("knifeui/chunk", 64, 64, p =>
     {
         var shard = Shape.Polygon(new Vector2[] { new(10, 24), new(30, 6), new(56, 18), new(50, 50), new(18, 56) }).Inflate(3f);
         p.Fill(shard, Paint.Radial(new Vector2(26, 22), 50, Color.White, Color.Hex("#BDBDBD")));
     });
 
     /// <summary>A juice drop for the apple splat.</summary>
-    public static string Drop() => Painted("drop", 48, 64, p =>
+    public static string Drop() => Picture("knifeui/drop", 48, 64, p =>
     {
         var drop = Shape.Circle(new Vector2(24, 40), 16).Union(Shape.Polygon(new Vector2[] { new(24, 4), new(38, 32), new(10, 32) }), 6f);
         p.Fill(drop, Color.White);
     });
 
     /// <summary>A rounded frame for the selected shop cell.</summary>
-    public static string Frame() => Painted("frame", 96, 92, p =>
+    public static string Frame() => Picture("knifeui/frame", 96, 92, p =>
         p.Fill(Shape.RoundedRect(3, 3, 90, 86, 18).Subtract(Shape.RoundedRect(9, 9, 78, 74, 13)), Color.White));
 }

@@ -20,7 +20,7 @@ public sealed class StageCaption : Component
         bool numbered = value.StartsWith(' ');
         caption.Enabled = numbered;
         if (!numbered) return;
-        float numberWidth = TextMetrics.Width(value.TrimStart(), stageLabel.FontSize, stageLabel.Bold);
+        float numberWidth = TextWidth.Of(value.TrimStart(), stageLabel.FontSize, stageLabel.Bold);
         var label = stageLabel.RectTransform;
         caption.RectTransform.AnchoredPosition = new Vector2(label.AnchoredPosition.X - numberWidth / 2f, caption.RectTransform.AnchoredPosition.Y);
     }

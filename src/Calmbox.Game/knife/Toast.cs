@@ -52,7 +52,7 @@ public sealed class Toast : Component
         if (Label != null) Label.Value = notice.Message;
         yield return Wait.NextFrame;
         if (backgroundTransform != null && Label != null)
-            backgroundTransform.SizeDelta = backgroundTransform.SizeDelta with { X = TextMetrics.Width(Label) + Padding };
+            backgroundTransform.SizeDelta = backgroundTransform.SizeDelta with { X = TextWidth.Of(Label) + Padding };
         SetChildrenActive(true);
         if (_animator != null) _animator.SetBool("show", true);
         yield return Wait.Seconds(notice.Seconds);

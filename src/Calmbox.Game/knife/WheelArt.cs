@@ -1,6 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
-using static Calmbox.Toys.PaintKit;
+using static Calmbox.Toys.ToyPaint;
 
 namespace Calmbox.Toys;
 
@@ -24,7 +24,7 @@ internal static class WheelArt
     public static float RimRadius => RimPixels / Size * WorldWidth;
 
     private static Sprite Make(string key, Action<TexturePainter> paint) =>
-        PaintKit.Sprite("wheel/" + key, Size, Size, new Vector2(WorldWidth), paint);
+        ToyPaint.Sprite("wheel/" + key, Size, Size, new Vector2(WorldWidth), paint);
 
     public static Sprite Wood() => Make("wood", p => Log(p, Color.Hex("#E2B57A"), Color.Hex("#7A4A26"), 3));
 

@@ -21,6 +21,6 @@ public sealed class BackgroundManager : Component
     {
         if (gradients.Length == 0 || renderer?.GetComponent<MeshFilter>()?.Mesh is not { } mesh) return;
         _material ??= new GradientMaterial(mesh);
-        gradients[Random.Shared.Next(gradients.Length)].SetColors(_material);
+        gradients[GameRandom.Range(0, gradients.Length)].SetColors(_material);
     }
 }

@@ -12,8 +12,8 @@ public static class HubPanels
     public static GameObject Language(GameObject canvas, IReadOnlyList<string> languages)
     {
         int rows = (languages.Count + 1) / 2;
-        var card = ShellUi.Modal(canvas, "LanguagePanel", 640, 170 + rows * 96);
-        ShellUi.Localized(card, "Title", "language", 44, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -30, 560, 60);
+        var card = ToyUi.Modal(canvas, "LanguagePanel", 640, 170 + rows * 96);
+        ToyUi.Localized(card, "Title", "language", 44, ToyUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -30, 560, 60);
         for (int i = 0; i < languages.Count; i++)
         {
             var button = Ui.CreateButton(card, "Language " + languages[i], i % 2 == 0 ? Accent : Color.Hex("#5BC0BE"), languages[i], 32, 30);
@@ -51,30 +51,30 @@ public static class HubPanels
     private static GameObject Form(GameObject canvas, string name, string titleKey, string hint, Color color,
         out GameObject label, out InputField input)
     {
-        var card = ShellUi.Modal(canvas, name, 660, 470);
-        ShellUi.Localized(card, "Title", titleKey, 44, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -34, 560, 60);
+        var card = ToyUi.Modal(canvas, name, 660, 470);
+        ToyUi.Localized(card, "Title", titleKey, 44, ToyUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -34, 560, 60);
         // Opening a form turns its text white, so the field is a deep one.
         var field = Ui.CreateImage(card, "Input", Field, 24);
         field.RectTransform.SetRect(UiAnchor.Center, 0, 10, 580, 150);
         input = field.GameObject.AddComponent<InputField>();
         input.TargetGraphic = field;
         input.CharacterLimit = 120;
-        var text = ShellUi.Label(field.GameObject, name == "SuggestionBox" ? "SuggestionText" : "ComplaintText", "", 30, Color.White);
+        var text = ToyUi.Label(field.GameObject, name == "SuggestionBox" ? "SuggestionText" : "ComplaintText", "", 30, Color.White);
         text.RectTransform.Stretch(22, 14, 22, 14);
         text.Alignment = TextAnchor.UpperLeft;
         input.TextComponent = text;
-        var placeholder = ShellUi.Label(field.GameObject, "Placeholder", hint, 30, Color.White.WithAlpha(0.55f));
+        var placeholder = ToyUi.Label(field.GameObject, "Placeholder", hint, 30, Color.White.WithAlpha(0.55f));
         placeholder.RectTransform.Stretch(22, 14, 22, 14);
         placeholder.Alignment = TextAnchor.UpperLeft;
         input.Placeholder = placeholder;
-        var thanks = ShellUi.Localized(text.GameObject, "Thanks", "thanks", 40, color, bold: true);
+        var thanks = ToyUi.Localized(text.GameObject, "Thanks", "thanks", 40, color, bold: true);
         thanks.Transform.LocalScale = Vector3.Zero;
         label = text.GameObject;
         return card;
     }
 
-    private static Button Send(GameObject card, Color color) => ShellUi.PillButton(card, "Send", "send", color, 0, 40, 260);
+    private static Button Send(GameObject card, Color color) => ToyUi.PillButton(card, "Send", "send", color, 0, 40, 260);
 
     private static Button Close(GameObject card) =>
-        ShellUi.PictureButton(card, "Close", ShellArt.RoundButton(ShellGlyph.Close, Color.Hex("#B8B2C8")), UiAnchor.TopRight, -18, -18, 70);
+        ToyUi.PictureButton(card, "Close", ShellArt.RoundButton(ShellGlyph.Close, Color.Hex("#B8B2C8")), UiAnchor.TopRight, -18, -18, 70);
 }

@@ -19,16 +19,16 @@ public static class HubScreen
     {
         ShellCamera.Create(scene, Top);
         var canvas = Ui.CreateCanvas(scene).GameObject;
-        ShellUi.Backdrop(canvas, Top, Bottom);
-        ShellUi.Bokeh(canvas, 11);
+        ToyUi.Backdrop(canvas, Top, Bottom);
+        ToyUi.Bokeh(canvas, 11);
 
         var selection = scene.Create("HubController").AddComponent<Selection_Screen>();
         scene.Create("CrossPromo").AddComponent<CrossPromo>();
         var pager = Pager(canvas, selection, scene);
         var dots = Ui.CreateRect(canvas, "PageDots").SetRect(UiAnchor.Bottom, 0, 104, 400, 30).GameObject.AddComponent<PageDots>();
         dots.Pager = pager;
-        dots.ActiveColor = ShellUi.Ink.WithAlpha(0.85f);
-        dots.InactiveColor = ShellUi.Ink.WithAlpha(0.25f);
+        dots.ActiveColor = ToyUi.Ink.WithAlpha(0.85f);
+        dots.InactiveColor = ToyUi.Ink.WithAlpha(0.25f);
         NewButtons(canvas, selection);
         // The bar comes before the panels, so an open panel covers it and takes its presses.
         var languageOpener = TopBar(canvas, selection);
@@ -42,7 +42,7 @@ public static class HubScreen
         var bar = Ui.CreateRect(canvas, "TopBar").SetAnchors(UiAnchor.TopLeft, UiAnchor.TopRight);
         bar.Pivot = UiAnchor.Top;
         bar.SizeDelta = new Vector2(0, 124);
-        var title = ShellUi.Label(bar.GameObject, "Title", "Calmbox", 58, ShellUi.Ink, bold: true);
+        var title = ToyUi.Label(bar.GameObject, "Title", "Calmbox", 58, ToyUi.Ink, bold: true);
         title.RectTransform.SetRect(UiAnchor.Left, 34, 0, 320, 90);
         title.Alignment = TextAnchor.MiddleLeft;
         title.ShadowColor = Color.White.WithAlpha(0.8f);
@@ -60,14 +60,14 @@ public static class HubScreen
     }
 
     private static Button BarButton(RectTransform bar, string name, ShellGlyph glyph, string color, int slot) =>
-        ShellUi.PictureButton(bar.GameObject, name, ShellArt.RoundButton(glyph, Color.Hex(color)), UiAnchor.Right, -22 - slot * 100, 0, 90);
+        ToyUi.PictureButton(bar.GameObject, name, ShellArt.RoundButton(glyph, Color.Hex(color)), UiAnchor.Right, -22 - slot * 100, 0, 90);
 
     private static void NewButtons(GameObject canvas, Selection_Screen selection)
     {
         var strip = Ui.CreateImage(canvas, "PanelNewButtons", Color.White.WithAlpha(0.55f), 40);
         strip.RectTransform.SetRect(UiAnchor.Top, 0, -132, 756, 158);
         strip.RaycastTarget = false;
-        var label = ShellUi.Label(strip.GameObject, "NewLabel", "NEW", 34, Color.Hex("#FF6F91"), bold: true);
+        var label = ToyUi.Label(strip.GameObject, "NewLabel", "NEW", 34, Color.Hex("#FF6F91"), bold: true);
         label.RectTransform.SetRect(UiAnchor.Left, 18, 0, 110, 60);
         label.Transform.LocalRotation = Rotations.Z(12);
         for (int i = 0; i < HubToys.Newest.Count; i++)
@@ -113,7 +113,7 @@ public static class HubScreen
 
     private static Button ToyButton(GameObject parent, string name, HubToy toy, Selection_Screen selection, float size, float fontSize)
     {
-        var button = ShellUi.PictureButton(parent, name, ToyIconPainter.Icon(toy), UiAnchor.Center, 0, 0, size);
+        var button = ToyUi.PictureButton(parent, name, ToyIconPainter.Icon(toy), UiAnchor.Center, 0, 0, size);
         int number = toy.Number;
         button.OnClick.AddListener(() => selection.SelectLevel(number));
         Caption(button.GameObject, toy.Title, fontSize);
@@ -122,7 +122,7 @@ public static class HubScreen
 
     private static Button PromoButton(GameObject parent, Scene scene)
     {
-        var button = ShellUi.PictureButton(parent, "MoreApps", ShellArt.RoundButton(ShellGlyph.Star, Color.Hex("#FFC857")), UiAnchor.Center, 0, 0, IconSize);
+        var button = ToyUi.PictureButton(parent, "MoreApps", ShellArt.RoundButton(ShellGlyph.Star, Color.Hex("#FFC857")), UiAnchor.Center, 0, 0, IconSize);
         var promo = scene.Find("CrossPromo").GetComponent<CrossPromo>();
         string address = BuildSettings.Current.StoreHost.TrimEnd('/') + "/store/search?q=relaxing%20toys&c=apps";
         button.OnClick.AddListener(() => promo.StoreLink(address));
@@ -132,7 +132,7 @@ public static class HubScreen
 
     private static void Caption(GameObject button, string title, float fontSize)
     {
-        var caption = ShellUi.Label(button, "Name", title, fontSize, ShellUi.Ink, bold: true);
+        var caption = ToyUi.Label(button, "Name", title, fontSize, ToyUi.Ink, bold: true);
         caption.RectTransform.SetAnchors(UiAnchor.Bottom, UiAnchor.Bottom);
         caption.RectTransform.SetRect(UiAnchor.Bottom, 0, -fontSize * 1.5f, 240, fontSize * 1.4f);
         caption.Wrap = false;

@@ -17,8 +17,8 @@ public static class LoadingScreen
         ShellCamera.Create(scene, Top);
         var canvas = Ui.CreateCanvas(scene).GameObject;
         canvas.AddComponent<FadeScreen>();
-        ShellUi.Backdrop(canvas, Top, Bottom);
-        ShellUi.Bokeh(canvas, 23);
+        ToyUi.Backdrop(canvas, Top, Bottom);
+        ToyUi.Bokeh(canvas, 23);
 
         var panel = Ui.CreateRect(canvas, "Panel").Stretch().GameObject;
         var halo = Ui.CreateImage(panel, "LoadingImg", Color.White.WithAlpha(0.45f));
@@ -30,17 +30,17 @@ public static class LoadingScreen
         logo.RaycastTarget = false;
         logo.RectTransform.SetRect(UiAnchor.Center, 0, 0, 360, 360);
 
-        ShellUi.Localized(canvas, "Loading", "loading", 44, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Center, 0, -160, 600, 60);
+        ToyUi.Localized(canvas, "Loading", "loading", 44, ToyUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Center, 0, -160, 600, 60);
         var track = Ui.CreateImage(canvas, "BarTrack", Color.White.WithAlpha(0.7f), 26);
         track.RectTransform.SetRect(UiAnchor.Center, 0, -250, 560, 52);
         var fill = Ui.CreateImage(track.GameObject, "LoadingBar", Bar, 20);
         fill.RectTransform.Stretch(6);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var percentage = ShellUi.Label(canvas, "Percentage", "0", 40, ShellUi.Ink, bold: true);
+        var percentage = ToyUi.Label(canvas, "Percentage", "0", 40, ToyUi.Ink, bold: true);
         percentage.RectTransform.SetRect(UiAnchor.Center, -62, -330, 140, 56);
         percentage.Alignment = TextAnchor.MiddleRight;
-        var sign = ShellUi.Label(canvas, "PercentSign", "%", 40, ShellUi.Ink, bold: true);
+        var sign = ToyUi.Label(canvas, "PercentSign", "%", 40, ToyUi.Ink, bold: true);
         sign.RectTransform.SetRect(UiAnchor.Center, 40, -330, 60, 56);
         sign.Alignment = TextAnchor.MiddleLeft;
 

@@ -27,9 +27,9 @@ public static class MultiActivityScreen
             var panel = Ui.CreateRect(canvas, name).Stretch();
             panel.Transform.LocalScale = Vector3.Zero;
         }
-        var hint = ShellUi.Label(canvas, "HintText", "Tap to play!", 40, Color.White, bold: true);
+        var hint = ToyUi.Label(canvas, "HintText", "Tap to play!", 40, Color.White, bold: true);
         hint.RectTransform.SetRect(UiAnchor.Bottom, 0, 200, 600, 60);
-        hint.ShadowColor = ShellUi.Ink.WithAlpha(0.6f);
+        hint.ShadowColor = ToyUi.Ink.WithAlpha(0.6f);
         hint.GameObject.AddComponent<FadeOut>();
         var siren = scene.Create("police-siren").AddComponent<AudioSource>();
         siren.Clip = Synth.Hum(2f);

@@ -24,8 +24,8 @@ public static class PlaceholderScene
     {
         ShellCamera.Create(scene, theme);
         var canvas = Ui.CreateCanvas(scene).GameObject;
-        ShellUi.Backdrop(canvas, IconCanvas.Tint(theme, 0.75f), IconCanvas.Tint(theme, 0.25f));
-        ShellUi.Bokeh(canvas, seed);
+        ToyUi.Backdrop(canvas, ToyPaint.Lighten(theme, 0.75f), ToyPaint.Lighten(theme, 0.25f));
+        ToyUi.Bokeh(canvas, seed);
         return canvas;
     }
 
@@ -51,7 +51,7 @@ public static class PlaceholderScene
 
     private static void Title(GameObject parent, string text)
     {
-        var title = ShellUi.Label(parent, "Title", text, 64, ShellUi.Ink, bold: true);
+        var title = ToyUi.Label(parent, "Title", text, 64, ToyUi.Ink, bold: true);
         title.RectTransform.SetRect(UiAnchor.Center, 0, -170, 720, 90);
         title.ShadowColor = Color.White.WithAlpha(0.7f);
     }

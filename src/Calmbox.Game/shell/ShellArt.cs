@@ -18,8 +18,8 @@ public static class ShellArt
             var c = new Vector2(80, 78);
             var disc = Circle(c, 66);
             p.SoftShadow(disc, new Vector2(0, 5), 8f, new Color(0.1f, 0.08f, 0.2f, 0.3f));
-            p.Outline(disc, 3f, IconCanvas.Shade(color, 0.4f));
-            p.Fill(disc, Paint.Vertical(disc.Min.Y, disc.Max.Y, IconCanvas.Tint(color, 0.35f), IconCanvas.Shade(color, 0.12f)));
+            p.Outline(disc, 3f, ToyPaint.Darken(color, 0.4f));
+            p.Fill(disc, Paint.Vertical(disc.Min.Y, disc.Max.Y, ToyPaint.Lighten(color, 0.35f), ToyPaint.Darken(color, 0.12f)));
             p.Fill(Circle(c, 58).InnerBand(2f), Color.White.WithAlpha(0.3f));
             p.Fill(Symbol(glyph, c), Color.White);
             p.Gloss(Ellipse(c + new Vector2(-16, -34), new Vector2(36, 16)).Rotate(c + new Vector2(-16, -34), -0.35f), 0.4f, disc);

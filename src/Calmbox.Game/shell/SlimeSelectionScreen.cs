@@ -24,7 +24,7 @@ public static class SlimeSelectionScreen
         title.Text = "Slime Jars";
         title.Size = 0.75f;
         title.Bold = true;
-        title.Color = ShellUi.Ink;
+        title.Color = ToyUi.Ink;
         var shelf = scene.Create("Shelf").At(0, -0.75f).AddComponent<SpriteRenderer>();
         shelf.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#C89F7A"), 600, 60, 24).Key, new Vector2(6.4f, 0.6f));
 
@@ -40,7 +40,7 @@ public static class SlimeSelectionScreen
             caption.Text = label;
             caption.Size = 0.38f;
             caption.Bold = true;
-            caption.Color = ShellUi.Ink;
+            caption.Color = ToyUi.Ink;
         }
         NavButton<Home>(scene, "Home", ShellGlyph.Home, Color.Hex("#FF8FAB"), new Vector3(-2.6f, 4.25f, 0));
         NavButton<Home1>(scene, "Title", ShellGlyph.Close, Color.Hex("#B8B2C8"), new Vector3(2.6f, 4.25f, 0));
@@ -64,7 +64,7 @@ public static class SlimeSelectionScreen
             var art = new IconCanvas();
             art.Part(glass, Color.Hex("#E8F4FF").WithAlpha(0.75f), 0.2f)
                .Flat(glass.Inflate(-8).Intersect(Shape.RoundedRect(0, 104, 200, 150, 0)), slime)
-               .Flat(Shape.Ellipse(new Vector2(100, 108), new Vector2(66, 10)), IconCanvas.Tint(slime, 0.35f))
+               .Flat(Shape.Ellipse(new Vector2(100, 108), new Vector2(66, 10)), ToyPaint.Lighten(slime, 0.35f))
                .Part(Shape.RoundedRect(36, 14, 128, 36, 10), Color.Hex("#FFC857"), 0.5f)
                .Flat(Shape.RoundedRect(44, 60, 16, 150, 8), Color.White.WithAlpha(0.45f));
             art.PaintOn(p);

@@ -11,18 +11,18 @@ public static class TitleOverlays
     /// <summary>"Cos": a dim overlay that takes every press, holding the consent card "Concent".</summary>
     public static GameObject Consent(GameObject canvas, Sc00 controller, out GameObject card)
     {
-        card = ShellUi.Modal(canvas, "Cos", 660, 520);
+        card = ToyUi.Modal(canvas, "Cos", 660, 520);
         card.Name = "Concent";
         var heart = Ui.CreateImage(card, "Heart", Color.White);
         heart.TextureKey = SpriteArt.Heart(Pink).Key;
         heart.RaycastTarget = false;
         heart.RectTransform.SetRect(UiAnchor.Top, 0, -30, 100, 100);
-        var text = ShellUi.Localized(card, "Message", "consent", 36, ShellUi.Ink);
+        var text = ToyUi.Localized(card, "Message", "consent", 36, ToyUi.Ink);
         text.RectTransform.SetRect(UiAnchor.Center, 0, 30, 560, 160);
-        ShellUi.PillButton(card, "Accept", "accept", Green, 0, 110, 320).OnClick.AddListener(controller.Accept);
+        ToyUi.PillButton(card, "Accept", "accept", Green, 0, 110, 320).OnClick.AddListener(controller.Accept);
         var privacy = Ui.CreateButton(card, "Privacy", Color.Clear, null);
         privacy.RectTransform.SetRect(UiAnchor.Bottom, 0, 30, 400, 60);
-        ShellUi.Localized(privacy.GameObject, "Text", "privacy", 28, Color.Hex("#6C63C7")).Bold = true;
+        ToyUi.Localized(privacy.GameObject, "Text", "privacy", 28, Color.Hex("#6C63C7")).Bold = true;
         privacy.OnClick.AddListener(controller.Privacy);
         return card.Transform.Parent.GameObject;
     }
@@ -30,11 +30,11 @@ public static class TitleOverlays
     /// <summary>The exit question, hidden by scale until the back key opens it.</summary>
     public static GameObject ExitQuestion(GameObject canvas, Sc00 controller)
     {
-        var card = ShellUi.Modal(canvas, "ExitPopUp", 600, 380);
-        ShellUi.Localized(card, "Question", "exit", 52, ShellUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -70, 520, 80);
-        ShellUi.PillButton(card, "Yes", "yes", Pink, -140, 60, 220).OnClick.AddListener(controller.Yes);
-        ShellUi.PillButton(card, "No", "no", Green, 140, 60, 220).OnClick.AddListener(controller.No);
-        ShellUi.PictureButton(card, "Close", ShellArt.RoundButton(ShellGlyph.Close, Grey), UiAnchor.TopRight, -18, -18, 70)
+        var card = ToyUi.Modal(canvas, "ExitPopUp", 600, 380);
+        ToyUi.Localized(card, "Question", "exit", 52, ToyUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -70, 520, 80);
+        ToyUi.PillButton(card, "Yes", "yes", Pink, -140, 60, 220).OnClick.AddListener(controller.Yes);
+        ToyUi.PillButton(card, "No", "no", Green, 140, 60, 220).OnClick.AddListener(controller.No);
+        ToyUi.PictureButton(card, "Close", ShellArt.RoundButton(ShellGlyph.Close, Grey), UiAnchor.TopRight, -18, -18, 70)
             .OnClick.AddListener(controller.Cross);
         var panel = card.Transform.Parent.GameObject;
         panel.Transform.LocalScale = Vector3.Zero;

@@ -106,7 +106,7 @@ public static class TitleScreen
         title.Text = "Calmbox";
         title.Size = 0.95f;
         title.Bold = true;
-        title.Color = ShellUi.Ink;
+        title.Color = ToyUi.Ink;
         title.OutlineColor = Color.White.WithAlpha(0.8f);
         var welcome = scene.Create("Welcome").At(0, -0.95f).AddComponent<TextLabel>();
         welcome.Text = "Welcome!";

@@ -49,8 +49,8 @@ internal static class ToyGlyphs
                 for (int i = 0; i < 5; i++) c.Part(Box(-44 + i * 22, -4, 17, 92 - i * 12, 6), Rainbow[i], 0.4f);
                 break;
             case ToyGlyph.Fish:
-                c.Part(Poly(P(22, 0), P(54, -26), P(50, 0), P(54, 26)), Shade(Orange, 0.1f), 0.2f)
-                 .Part(Oval(-8, 0, 40, 28), Orange).Part(Turn(Oval(-4, -26, 12, 7), -20, -4, -26), Shade(Orange, 0.1f), 0)
+                c.Part(Poly(P(22, 0), P(54, -26), P(50, 0), P(54, 26)), ToyPaint.Darken(Orange, 0.1f), 0.2f)
+                 .Part(Oval(-8, 0, 40, 28), Orange).Part(Turn(Oval(-4, -26, 12, 7), -20, -4, -26), ToyPaint.Darken(Orange, 0.1f), 0)
                  .Flat(Disc(-28, -6, 8), Color.White).Flat(Disc(-30, -6, 4), Ink);
                 break;
             case ToyGlyph.Chime:
@@ -76,7 +76,7 @@ internal static class ToyGlyphs
                 for (int i = 0; i < 3; i++)
                 {
                     float a = -MathF.PI / 2 + i * MathF.Tau / 3;
-                    c.Flat(Disc(MathF.Cos(a) * 34, MathF.Sin(a) * 34, 11), Shade(Red, 0.45f));
+                    c.Flat(Disc(MathF.Cos(a) * 34, MathF.Sin(a) * 34, 11), ToyPaint.Darken(Red, 0.45f));
                 }
                 c.Part(Disc(0, 0, 12), Silver, 0.8f);
                 break;
@@ -91,17 +91,17 @@ internal static class ToyGlyphs
             case ToyGlyph.Carrot:
                 c.Part(Turn(Oval(-14, -44, 9, 20), -25, -14, -44), Green, 0.3f).Part(Turn(Oval(12, -44, 9, 20), 25, 12, -44), Green, 0.3f)
                  .Part(Poly(P(-24, -30), P(24, -30), P(2, 56)).Inflate(4), Orange);
-                for (int i = 0; i < 3; i++) c.Line(P(-12 + i * 4, -12 + i * 20), P(-2 + i * 4, -14 + i * 20), 3, Shade(Orange, 0.3f));
+                for (int i = 0; i < 3; i++) c.Line(P(-12 + i * 4, -12 + i * 20), P(-2 + i * 4, -14 + i * 20), 3, ToyPaint.Darken(Orange, 0.3f));
                 break;
             case ToyGlyph.Leaf:
                 c.Part(Turn(Disc(-18, 0, 48).Intersect(Disc(18, 0, 48)), 40), Color.Hex("#F57C3B"))
-                 .Line(P(-28, 34), P(28, -34), 4, Shade(Color.Hex("#F57C3B"), 0.35f)).Line(P(-28, 34), P(-40, 48), 5, Wood);
+                 .Line(P(-28, 34), P(28, -34), 4, ToyPaint.Darken(Color.Hex("#F57C3B"), 0.35f)).Line(P(-28, 34), P(-40, 48), 5, Wood);
                 break;
             case ToyGlyph.Grater:
                 c.Part(Box(0, -46, 36, 14, 7), Ink, 0.2f).Part(Poly(P(-30, -38), P(30, -38), P(42, 52), P(-42, 52)).Inflate(3), Silver, 0.7f);
                 for (int row = 0; row < 4; row++)
                 for (int col = 0; col < 3; col++)
-                    c.Flat(Oval(-20 + col * 20 + (row % 2) * 6, -20 + row * 18, 5, 3), Shade(Silver, 0.5f));
+                    c.Flat(Oval(-20 + col * 20 + (row % 2) * 6, -20 + row * 18, 5, 3), ToyPaint.Darken(Silver, 0.5f));
                 break;
             case ToyGlyph.Bulb:
                 for (int i = 0; i < 7; i++)
@@ -110,10 +110,10 @@ internal static class ToyGlyphs
                     c.Line(P(MathF.Cos(a) * 48, -14 + MathF.Sin(a) * 48), P(MathF.Cos(a) * 58, -14 + MathF.Sin(a) * 58), 4, Yellow);
                 }
                 c.Part(Disc(0, -14, 34).Union(Box(0, 20, 30, 20, 6), 8), Yellow, 0.8f).Part(Box(0, 38, 28, 22, 5), Silver, 0.5f)
-                 .Line(P(-12, 34), P(12, 34), 3, Shade(Silver, 0.4f)).Line(P(-12, 42), P(12, 42), 3, Shade(Silver, 0.4f));
+                 .Line(P(-12, 34), P(12, 34), 3, ToyPaint.Darken(Silver, 0.4f)).Line(P(-12, 42), P(12, 42), 3, ToyPaint.Darken(Silver, 0.4f));
                 break;
             case ToyGlyph.Switch:
-                c.Part(Box(0, 0, 70, 100, 14), Cream, 0.3f).Flat(Box(0, 0, 34, 64, 8), Shade(Cream, 0.25f)).Part(Box(0, -14, 28, 34, 8), Color.White, 0.5f);
+                c.Part(Box(0, 0, 70, 100, 14), Cream, 0.3f).Flat(Box(0, 0, 34, 64, 8), ToyPaint.Darken(Cream, 0.25f)).Part(Box(0, -14, 28, 34, 8), Color.White, 0.5f);
                 break;
             case ToyGlyph.Target:
                 c.Part(Disc(0, 0, 50), Red, 0.3f).Flat(Disc(0, 0, 38), Cream).Flat(Disc(0, 0, 26), Red).Flat(Disc(0, 0, 13), Cream);
@@ -140,7 +140,7 @@ internal static class ToyGlyphs
                 c.Part(Disc(0, -12, 9), Cream, 0.3f);
                 break;
             case ToyGlyph.Gift:
-                c.Part(Box(0, 16, 82, 62, 8), Red).Part(Box(0, -20, 94, 20, 6), Shade(Red, 0.05f), 0.3f)
+                c.Part(Box(0, 16, 82, 62, 8), Red).Part(Box(0, -20, 94, 20, 6), ToyPaint.Darken(Red, 0.05f), 0.3f)
                  .Flat(Box(0, 12, 16, 80, 0), Yellow).Part(Turn(Oval(-16, -38, 16, 10), 20, -16, -38), Yellow, 0.4f).Part(Turn(Oval(16, -38, 16, 10), -20, 16, -38), Yellow, 0.4f);
                 break;
             case ToyGlyph.Rocket:
@@ -150,7 +150,7 @@ internal static class ToyGlyphs
                 break;
             case ToyGlyph.Planet:
                 c.Flat(Turn(LowerHalf(Oval(0, 0, 60, 16).InnerBand(6), -4), -18), Color.Hex("#FFE0B2"))
-                 .Part(Disc(0, 0, 36), Color.Hex("#FFA26B"), 0.6f).Flat(Turn(Oval(0, -12, 30, 5), -18), Shade(Color.Hex("#FFA26B"), 0.15f))
+                 .Part(Disc(0, 0, 36), Color.Hex("#FFA26B"), 0.6f).Flat(Turn(Oval(0, -12, 30, 5), -18), ToyPaint.Darken(Color.Hex("#FFA26B"), 0.15f))
                  .Flat(Turn(LowerHalf(Oval(0, 0, 60, 16).InnerBand(6), 2), -18), Color.Hex("#FFE0B2"));
                 break;
             case ToyGlyph.Siren:
@@ -164,7 +164,7 @@ internal static class ToyGlyphs
                 break;
             case ToyGlyph.Snail:
                 c.Part(Capsule(P(-44, 34), P(36, 34), 18), Color.Hex("#C5E1A5"), 0.3f).Line(P(26, 28), P(34, -8), 3, Ink).Line(P(36, 28), P(48, -4), 3, Ink)
-                 .Part(Disc(-6, 4, 34), Color.Hex("#E8A87C"), 0.5f).Flat(Ring(-6, 4, 22, 6), Shade(Color.Hex("#E8A87C"), 0.3f)).Flat(Disc(-6, 4, 8), Shade(Color.Hex("#E8A87C"), 0.3f));
+                 .Part(Disc(-6, 4, 34), Color.Hex("#E8A87C"), 0.5f).Flat(Ring(-6, 4, 22, 6), ToyPaint.Darken(Color.Hex("#E8A87C"), 0.3f)).Flat(Disc(-6, 4, 8), ToyPaint.Darken(Color.Hex("#E8A87C"), 0.3f));
                 break;
             case ToyGlyph.Lotus:
                 c.Flat(Oval(0, 44, 56, 10), Color.Hex("#2E7D6B"));
@@ -192,7 +192,7 @@ internal static class ToyGlyphs
                 }
                 break;
             case ToyGlyph.Mouse:
-                c.Line(P(0, -36), P(14, -56), 4, Ink).Part(Oval(0, 4, 34, 46), Cream, 0.6f).Line(P(0, -40), P(0, -8), 2.5f, Shade(Cream, 0.35f))
+                c.Line(P(0, -36), P(14, -56), 4, Ink).Part(Oval(0, 4, 34, 46), Cream, 0.6f).Line(P(0, -40), P(0, -8), 2.5f, ToyPaint.Darken(Cream, 0.35f))
                  .Part(Box(0, -20, 8, 16, 4), Red, 0.3f).Line(P(-46, -44), P(-36, -34), 4, Yellow).Line(P(-52, -20), P(-40, -20), 4, Yellow);
                 break;
             case ToyGlyph.TubeLight:
@@ -213,13 +213,13 @@ internal static class ToyGlyphs
                 c.Part(Turn(Oval(-16, 18, 14, 38), -25, -16, 18), Green, 0.3f).Part(Oval(0, 0, 26, 50), Color.Hex("#FFCA28"), 0.5f);
                 for (int row = 0; row < 6; row++)
                 for (int col = 0; col < 3; col++)
-                    c.Flat(Box(-12 + col * 12, -34 + row * 13, 8, 9, 3), Shade(Color.Hex("#FFCA28"), 0.15f));
+                    c.Flat(Box(-12 + col * 12, -34 + row * 13, 8, 9, 3), ToyPaint.Darken(Color.Hex("#FFCA28"), 0.15f));
                 c.Part(Turn(Oval(18, 22, 14, 36), 25, 18, 22), Color.Hex("#81C784"), 0.3f);
                 break;
             case ToyGlyph.Basket:
                 c.Part(Disc(-20, -12, 18), Red).Part(Disc(16, -16, 18), Orange).Part(Disc(0, -28, 16), Green)
                  .Part(LowerHalf(Oval(0, 4, 54, 46), 4), Wood, 0.2f);
-                for (int i = 0; i < 3; i++) c.Line(P(-46 + i * 6, 14 + i * 10), P(46 - i * 6, 14 + i * 10), 3, Shade(Wood, 0.3f));
+                for (int i = 0; i < 3; i++) c.Line(P(-46 + i * 6, 14 + i * 10), P(46 - i * 6, 14 + i * 10), 3, ToyPaint.Darken(Wood, 0.3f));
                 break;
             case ToyGlyph.Bowl:
                 c.Line(P(14, -50), P(0, 0), 7, Wood).Part(Oval(20, -52, 8, 11), Wood, 0.3f)
@@ -295,12 +295,12 @@ internal static class ToyGlyphs
                 break;
             case ToyGlyph.Razor:
                 c.Part(Turn(Box(10, 16, 18, 86, 9), 30), Color.Hex("#5C6BC0")).Part(Turn(Box(-22, -40, 62, 20, 6), 30), Silver, 0.7f)
-                 .Flat(Turn(Box(-22, -44, 54, 3, 1), 30), Shade(Silver, 0.4f));
+                 .Flat(Turn(Box(-22, -44, 54, 3, 1), 30), ToyPaint.Darken(Silver, 0.4f));
                 break;
             case ToyGlyph.Brick:
-                c.Part(Box(0, 6, 104, 56, 8), Color.Hex("#E57F56"), 0.3f).Line(P(-52, 6), P(52, 6), 3, Shade(Color.Hex("#E57F56"), 0.3f))
-                 .Line(P(-18, -22), P(-18, 6), 3, Shade(Color.Hex("#E57F56"), 0.3f)).Line(P(18, 6), P(18, 34), 3, Shade(Color.Hex("#E57F56"), 0.3f))
-                 .Flat(Poly(P(30, -22), P(22, -6), P(32, 2), P(24, 18), P(28, 18), P(36, 2), P(27, -6), P(34, -22)), Shade(Color.Hex("#E57F56"), 0.5f));
+                c.Part(Box(0, 6, 104, 56, 8), Color.Hex("#E57F56"), 0.3f).Line(P(-52, 6), P(52, 6), 3, ToyPaint.Darken(Color.Hex("#E57F56"), 0.3f))
+                 .Line(P(-18, -22), P(-18, 6), 3, ToyPaint.Darken(Color.Hex("#E57F56"), 0.3f)).Line(P(18, 6), P(18, 34), 3, ToyPaint.Darken(Color.Hex("#E57F56"), 0.3f))
+                 .Flat(Poly(P(30, -22), P(22, -6), P(32, 2), P(24, 18), P(28, 18), P(36, 2), P(27, -6), P(34, -22)), ToyPaint.Darken(Color.Hex("#E57F56"), 0.5f));
                 break;
             case ToyGlyph.Keypad:
                 c.Part(Box(0, 0, 88, 108, 14), Color.Hex("#546E7A"), 0.3f).Flat(Box(0, -36, 68, 20, 5), Color.Hex("#C8E6C9"));
@@ -402,5 +402,4 @@ internal static class ToyGlyphs
          .Flat(Oval(x - 28, y + 6, 7, 4), Color.Hex("#FF8FA3").WithAlpha(0.7f), 3).Flat(Oval(x + 28, y + 6, 7, 4), Color.Hex("#FF8FA3").WithAlpha(0.7f), 3);
     }
 
-    private static Color Shade(Color c, float k) => IconCanvas.Shade(c, k);
 }

@@ -19,8 +19,8 @@ public static class ToyIconPainter
         var centre = new Vector2(Size / 2f, Size / 2f - 2);
         var badge = Shape.Circle(centre, 84);
         p.SoftShadow(badge, new Vector2(0, 5), 9f, new Color(0.12f, 0.1f, 0.22f, 0.28f));
-        p.Outline(badge, 3f, IconCanvas.Shade(toy.Theme, 0.35f));
-        p.Fill(badge, Paint.Vertical(badge.Min.Y, badge.Max.Y, IconCanvas.Tint(toy.Theme, 0.45f), IconCanvas.Shade(toy.Theme, 0.08f)));
+        p.Outline(badge, 3f, ToyPaint.Darken(toy.Theme, 0.35f));
+        p.Fill(badge, Paint.Vertical(badge.Min.Y, badge.Max.Y, ToyPaint.Lighten(toy.Theme, 0.45f), ToyPaint.Darken(toy.Theme, 0.08f)));
         p.Fill(Shape.Circle(centre, 74).InnerBand(2.5f), Color.White.WithAlpha(0.35f));
         var canvas = new IconCanvas();
         ToyGlyphs.Draw(toy.Glyph, canvas);

@@ -24,8 +24,7 @@ public static class FreeBallArt
         var centre = new Vector2(80, 78);
         var body = Shape.Circle(centre, 64);
         p.SoftShadow(body, new Vector2(0, 4), 8, new Color(0.1f, 0.08f, 0.15f, 0.25f));
-        p.Outline(body, 3f, Shade(colour, 0.45f));
-        p.Fill(body, Paint.Radial(centre - new Vector2(22, 28), 100, Tint(colour, 0.45f), Shade(colour, 0.12f)));
+        ToyPaint.Outlined(p, body, Paint.Radial(centre - new Vector2(22, 28), 100, ToyPaint.Lighten(colour, 0.45f), ToyPaint.Darken(colour, 0.12f)), ToyPaint.Darken(colour, 0.45f), 3f);
         p.Fill(body.Inflate(-2f).InnerBand(4f), Color.White.WithAlpha(0.25f), 3f);
         Face(p, centre + new Vector2(0, 6), mood);
         p.Gloss(Shape.Ellipse(centre + new Vector2(-22, -32), new Vector2(22, 11)).Rotate(centre + new Vector2(-22, -32), -0.5f), 0.8f, body);
@@ -74,26 +73,23 @@ public static class FreeBallArt
         var cap = Shape.RoundedRect(28, 14, 144, 44, 22);
         p.SoftShadow(glass.Union(chute).Union(cap), new Vector2(0, 6), 10, new Color(0.1f, 0.08f, 0.15f, 0.3f));
 
-        p.Outline(chute, 3f, Shade(red, 0.45f));
-        p.Fill(chute, Paint.Linear(new Vector2(46, 0), new Vector2(154, 0), Tint(red, 0.3f), Shade(red, 0.2f)));
-        p.Fill(Shape.RoundedRect(62, 266, 76, 32, 14), Shade(red, 0.55f));
+        ToyPaint.Outlined(p, chute, Paint.Linear(new Vector2(46, 0), new Vector2(154, 0), ToyPaint.Lighten(red, 0.3f), ToyPaint.Darken(red, 0.2f)), ToyPaint.Darken(red, 0.45f), 3f);
+        p.Fill(Shape.RoundedRect(62, 266, 76, 32, 14), ToyPaint.Darken(red, 0.55f));
 
-        p.Outline(glass, 3f, Color.Hex("#8FB7D9"));
-        p.Fill(glass, Color.Hex("#EAF6FF").WithAlpha(0.55f));
+        ToyPaint.Outlined(p, glass, Color.Hex("#EAF6FF").WithAlpha(0.55f), Color.Hex("#8FB7D9"), 3f);
         var random = new Random(2);
         for (int i = 0; i < 14; i++)
         {
             float x = 62 + (i % 3) * 38 + (random.NextSingle() - 0.5f) * 10, y = 222 - (i / 3) * 36 + (random.NextSingle() - 0.5f) * 8;
             var colour = BallColors[i % BallColors.Length];
             var ball = Shape.Circle(new Vector2(x, y), 18).Intersect(glass.Inflate(-4f));
-            p.Fill(ball, Paint.Radial(new Vector2(x - 6, y - 7), 26, Tint(colour, 0.4f), Shade(colour, 0.15f)));
-            p.Stroke(ball, 1.5f, Shade(colour, 0.4f).WithAlpha(0.7f));
+            p.Fill(ball, Paint.Radial(new Vector2(x - 6, y - 7), 26, ToyPaint.Lighten(colour, 0.4f), ToyPaint.Darken(colour, 0.15f)));
+            p.Stroke(ball, 1.5f, ToyPaint.Darken(colour, 0.4f).WithAlpha(0.7f));
         }
         p.Fill(glass.InnerBand(5f), Color.White.WithAlpha(0.35f), 4f);
         p.Gloss(Shape.RoundedRect(50, 56, 16, 150, 8), 0.8f, glass);
 
-        p.Outline(cap, 3f, Shade(red, 0.45f));
-        p.Fill(cap, Paint.Vertical(14, 58, Tint(red, 0.35f), Shade(red, 0.1f)));
+        ToyPaint.Outlined(p, cap, Paint.Vertical(14, 58, ToyPaint.Lighten(red, 0.35f), ToyPaint.Darken(red, 0.1f)), ToyPaint.Darken(red, 0.45f), 3f);
         p.Gloss(Shape.Ellipse(new Vector2(80, 26), new Vector2(40, 7)), 0.7f, cap);
     });
 
@@ -105,6 +101,4 @@ public static class FreeBallArt
         p.Fill(Shape.RoundedRect(0, 10, 256, 6, 3), Color.White.WithAlpha(0.6f), 2f);
     });
 
-    private static Color Tint(Color c, float k) => Color.Lerp(c, Color.White.WithAlpha(c.A), k);
-    private static Color Shade(Color c, float k) => new(c.R * (1 - k), c.G * (1 - k), c.B * (1 - k), c.A);
 }

@@ -73,8 +73,7 @@ public static class ButterArt
         var wood = Color.Hex("#D9A066");
         var board = Shape.RoundedRect(10, 8, width - 20, height - 22, 36);
         p.SoftShadow(board, new Vector2(0, 8), 14, new Color(0.2f, 0.1f, 0.05f, 0.35f));
-        p.Outline(board, 4f, Color.Hex("#8A5A2B"));
-        p.Fill(board, Paint.Vertical(8, height - 14, Color.Hex("#E8B98A"), wood));
+        ToyPaint.Outlined(p, board, Paint.Vertical(8, height - 14, Color.Hex("#E8B98A"), wood), Color.Hex("#8A5A2B"), 4f);
         var random = new Random(5);
         for (int i = 0; i < 26; i++)
         {

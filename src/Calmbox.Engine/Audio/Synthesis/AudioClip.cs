@@ -28,6 +28,9 @@ public sealed class AudioClip
     /// <summary>True when the last sample flows into the first, so the clip repeats with no click and no gap.</summary>
     public bool LoopFriendly { get; init; }
 
+    /// <summary>What the sound does in the mix, which sets how loud it is made.</summary>
+    public ClipRole Role { get; init; }
+
     /// <summary>The samples as signed 16-bit PCM; values beyond -1..1 are clamped.</summary>
     public short[] ToPcm16()
     {

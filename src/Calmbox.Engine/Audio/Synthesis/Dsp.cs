@@ -4,7 +4,8 @@ namespace Calmbox.Engine;
 internal static class Dsp
 {
     public const int Rate = AudioClip.DefaultSampleRate;
-    public const float Peak = 0.8f;
+    // Under the mixer limiter's threshold, so a single sound passes it untouched.
+    public const float Peak = 0.85f;
 
     // Long enough to round off a click, short enough not to soften a pop's attack.
     private const float EdgeIn = 0.003f;
@@ -124,13 +125,28 @@ internal static class Dsp
         for (int i = 0; i < fadeOutSamples; i++) samples[samples.Length - 1 - i] *= Rise(i, fadeOutSamples);
     }
 
-    /// <summary>Finishes a one-shot: no offset, click-free edges, normalised.</summary>
-    public static float[] FinishOneShot(float[] samples)
+    /// <summary>Finishes a one-shot: no offset, click-free edges, levelled to a loudness.</summary>
+    public static float[] FinishOneShot(float[] samples, float loudness)
     {
         RemoveDc(samples);
         FadeEdges(samples, EdgeIn, EdgeOut);
-        Normalise(samples);
+        Level(samples, loudness);
         return samples;
+    }
+
+    /// <summary>
+    /// Scales to the given loudness (LUFS-M over the loudest 400 ms), but never past <see cref="Peak"/>, so one sound on
+    /// its own never reaches the mixer's limiter.
+    /// </summary>
+    public static void Level(float[] samples, float loudness)
+    {
+        float measured = Loudness.MomentaryMax(samples, Rate);
+        if (measured <= Loudness.Silence) return;
+        float scale = MathF.Pow(10f, (loudness - measured) / 20f);
+        float peak = 0f;
+        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
+        scale = MathF.Min(scale, Peak / peak);
+        for (int i = 0; i < samples.Length; i++) samples[i] *= scale;
     }
 
     // A 20 Hz high-pass: a filtered-noise offset would otherwise thump at the start and end.

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Calmbox.Engine;
 
 /// <summary>
-/// The toys' sounds, all synthesised: soft, deterministic (seeded noise) and normalised to a peak of about 0.8.
+/// The toys' sounds, all synthesised: soft, deterministic (seeded noise) and levelled by loudness for their
+/// <see cref="ClipRole"/> (<see cref="TargetLoudness"/>), never peaking past 0.85.
 /// One-shot clips start and end at silence; <see cref="Hum"/>, <see cref="Song"/> and <see cref="Ambient"/> are
 /// <see cref="AudioClip.LoopFriendly"/> instead. Each clip is made once per kind and parameters and cached, so
 /// repeated calls return the same instance: treat clips as read-only. Clip names are the lower-case kind ("pop",
@@ -39,7 +40,7 @@ public static partial class Synth
     public static AudioClip Tick() => OneShot("tick", () => Strike(0.05f, 2300f, Tiny, 13, 4000f, 0.002f, 0.25f));
 
     /// <summary>A wind-chime tube ringing at the given fundamental, with a slow shimmer and a long soft decay.</summary>
-    public static AudioClip Chime(float frequency) => OneShot("chime", () =>
+    public static AudioClip Chime(float frequency) => OneShot("chime", ClipRole.Tonal, () =>
     {
         var s = Dsp.Buffer(3.5f);
         Dsp.AddPartials(s, 0, frequency, Tube, attack: 0.003f);
@@ -53,7 +54,7 @@ public static partial class Synth
     public static AudioClip Note(float frequency, Instrument instrument, float duration = 1f)
     {
         if (!Enum.IsDefined(instrument)) throw new ArgumentOutOfRangeException(nameof(instrument), instrument, "Unknown instrument.");
-        return OneShot(instrument.ToString().ToLowerInvariant(), () => Voices.Render(instrument, frequency, duration),
+        return OneShot(instrument.ToString().ToLowerInvariant(), ClipRole.Tonal, () => Voices.Render(instrument, frequency, duration),
             Positive(frequency, nameof(frequency)), Positive(duration, nameof(duration)));
     }
 
@@ -109,7 +110,7 @@ public static partial class Synth
     });
 
     /// <summary>Two quick bright notes, the second ringing.</summary>
-    public static AudioClip Coin() => OneShot("coin", () =>
+    public static AudioClip Coin() => OneShot("coin", ClipRole.Jingle, () =>
     {
         var s = Dsp.Buffer(0.6f);
         // The first note is cut short by the second, as on a toy cash register.
@@ -156,12 +157,12 @@ public static partial class Synth
     });
 
     /// <summary>A short happy rising arpeggio (C E G C).</summary>
-    public static AudioClip Success() => OneShot("success", () =>
+    public static AudioClip Success() => OneShot("success", ClipRole.Jingle, () =>
         Phrase(1.4f, (72, 0f, Instrument.Mallet), (76, 0.09f, Instrument.Mallet), (79, 0.18f, Instrument.Mallet),
             (84, 0.27f, Instrument.Mallet), (84, 0.27f, Instrument.Bell)));
 
     /// <summary>Two gentle falling plucks: a soft "aww" rather than a buzzer.</summary>
-    public static AudioClip Fail() => OneShot("fail", () =>
+    public static AudioClip Fail() => OneShot("fail", ClipRole.Jingle, () =>
         Phrase(0.85f, (64, 0f, Instrument.Pluck), (60, 0.2f, Instrument.Pluck), (55, 0.2f, Instrument.SoftPad)));
 
     /// <summary>
@@ -206,15 +207,32 @@ public static partial class Synth
         return s;
     }
 
-    private static AudioClip OneShot(string name, Func<float[]> render, params float[] parameters) =>
-        Cached(name, parameters, () => new AudioClip(name, Dsp.FinishOneShot(render())));
+    /// <summary>How loud a clip of each role is made (LUFS-M, loudest 400 ms); the music bed sits well under the effects.</summary>
+    public static float TargetLoudness(ClipRole role) => role switch
+    {
+        ClipRole.Tap => -22f,
+        ClipRole.Jingle => -19f,
+        ClipRole.Tonal => -21f,
+        _ => -30f,
+    };
 
+    // A one-shot is a tap or foley unless it says otherwise.
+    private static AudioClip OneShot(string name, Func<float[]> render, params float[] parameters) =>
+        OneShot(name, ClipRole.Tap, render, parameters);
+
+    private static AudioClip OneShot(string name, ClipRole role, Func<float[]> render, params float[] parameters) =>
+        Cached(name, parameters, () => new AudioClip(name, Dsp.FinishOneShot(render(), TargetLoudness(role))) { Role = role });
+
+    // A loop plays underneath unless it says otherwise.
     private static AudioClip Loop(string name, Func<float[]> render, params float[] parameters) =>
+        Loop(name, ClipRole.Bed, render, parameters);
+
+    private static AudioClip Loop(string name, ClipRole role, Func<float[]> render, params float[] parameters) =>
         Cached(name, parameters, () =>
         {
             var samples = render();
-            Dsp.Normalise(samples);
-            return new AudioClip(name, samples) { LoopFriendly = true };
+            Dsp.Level(samples, TargetLoudness(role));
+            return new AudioClip(name, samples) { LoopFriendly = true, Role = role };
         });
 
     private static AudioClip Cached(string name, float[] parameters, Func<AudioClip> make)

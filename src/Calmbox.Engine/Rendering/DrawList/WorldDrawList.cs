@@ -14,7 +14,8 @@ public sealed class WorldDrawList
     private MeshDrawItem[] _meshes = new MeshDrawItem[16];
     private DrawItem[] _items = new DrawItem[256], _unsorted = new DrawItem[256];
     private UInt128[] _keys = new UInt128[256];
-    private int _meshCount, _itemCount;
+    private SpriteMask[] _masks = new SpriteMask[16];
+    private int _meshCount, _itemCount, _maskCount;
     private Vector3 _cameraPosition;
     // The camera's view volume, read once per build rather than once per sprite.
     private bool _orthographic;
@@ -32,13 +33,30 @@ public sealed class WorldDrawList
     public ReadOnlySpan<MeshDrawItem> Meshes => _meshes.AsSpan(0, _meshCount);
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, _itemCount);
 
+    /// <summary>The sprite masks in view, in gathering order; they are not drawn, they cut the masked sprites.</summary>
+    public ReadOnlySpan<SpriteMask> Masks => _masks.AsSpan(0, _maskCount);
+
+    /// <summary>
+    /// Whether a sprite of this list shows at a world point as far as the masks go: a renderer that ignores
+    /// masks always does; otherwise it shows where the masks' summed coverage is under one half (outside
+    /// masks) or at least one half (inside masks). The desktop blends the edge softly around that line.
+    /// </summary>
+    public bool ShowsAt(SpriteRenderer renderer, System.Numerics.Vector2 world)
+    {
+        if (renderer.MaskInteraction == SpriteMaskInteraction.None) return true;
+        float covered = 0f;
+        foreach (var mask in Masks) covered += mask.CoverageAt(world);
+        bool inside = covered >= 0.5f;
+        return renderer.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? inside : !inside;
+    }
+
     /// <summary>Gathers what the scene's main camera sees.</summary>
     public void Build(Scene scene) => Build(scene, scene?.MainCamera);
 
     /// <summary>Gathers what the given camera sees of the scene.</summary>
     public void Build(Scene scene, Camera camera)
     {
-        _meshCount = _itemCount = 0;
+        _meshCount = _itemCount = _maskCount = 0;
         Camera = camera;
         if (scene == null || camera == null) return;
         View = CameraMatrices.View(camera);
@@ -69,7 +87,16 @@ public sealed class WorldDrawList
             case LineRenderer line: GatherLine(line); break;
             case TextLabel text: GatherText(text); break;
             case ParticleSystem particles: GatherParticles(particles); break;
+            case SpriteMask mask: GatherMask(mask); break;
         }
+    }
+
+    private void GatherMask(SpriteMask mask)
+    {
+        if (!mask.IsActiveAndEnabled || mask.Sprite == null) return;
+        if (!QuadInView(mask.Sprite, mask.Transform, out _)) return;
+        if (_maskCount == _masks.Length) Array.Resize(ref _masks, _masks.Length * 2);
+        _masks[_maskCount++] = mask;
     }
 
     private void GatherMesh(MeshRenderer renderer)
@@ -86,14 +113,17 @@ public sealed class WorldDrawList
     private void GatherSprite(SpriteRenderer renderer)
     {
         if (!renderer.IsActiveAndEnabled || renderer.Sprite == null || renderer.Color.A <= 0f) return;
-        var sprite = renderer.Sprite;
-        var (min, size) = sprite.LocalBounds;
-        var t = renderer.Transform;
-        var centre = t.TransformPoint(new Vector3(min + size * 0.5f, 0));
-        var scale = t.LossyScale;
-        float radius = 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length();
-        if (!InView(centre, radius)) return;
+        if (!QuadInView(renderer.Sprite, renderer.Transform, out var centre)) return;
         Add(DrawItemKind.Sprite, renderer, renderer.SortingLayer, renderer.SortingOrder, centre);
+    }
+
+    /// <summary>Whether a sprite's quad placed by a transform touches the view; gives the quad's world centre.</summary>
+    private bool QuadInView(Sprite sprite, Transform t, out Vector3 centre)
+    {
+        var (min, size) = sprite.LocalBounds;
+        centre = t.TransformPoint(new Vector3(min + size * 0.5f, 0));
+        var scale = t.LossyScale;
+        return InView(centre, 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length());
     }
 
     private void GatherLine(LineRenderer line)

@@ -17,7 +17,7 @@ public class SynthClipTests
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Length, minLength - 0.001f, maxLength + 0.001f);
         Assert.DoesNotContain(clip.Samples, s => !float.IsFinite(s));
-        Assert.InRange(clip.Samples.Max(MathF.Abs), 0.1f, 0.95f);
+        Assert.InRange(clip.Samples.Max(MathF.Abs), 0.02f, 0.86f);
         if (!clip.LoopFriendly)
         {
             // One-shots start and end at silence, or they click.

@@ -132,6 +132,57 @@ public class Physics2DContactTests
         if (reported) Assert.True(moverProbe.Stays > 5);
     }
 
+    /// <summary>Moves its kinematic body 3 units a second the way physics code does, once per fixed step.</summary>
+    public sealed class SlideRight : Component
+    {
+        protected internal override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody2D>();
+            body.MovePosition(body.Position + new Vector2(3f * Time.FixedDeltaTime, 0));
+        }
+    }
+
+    public enum SweptBy { Velocity, MovePosition, TransformByCode, BareColliderByCode }
+
+    /// <summary>A moving trigger must see what it passes over, however it is moved.</summary>
+    [Theory]
+    [InlineData(SweptBy.Velocity)]
+    [InlineData(SweptBy.MovePosition)]
+    [InlineData(SweptBy.TransformByCode)]
+    [InlineData(SweptBy.BareColliderByCode)]
+    public void AMovingTriggerSweptOverTenBoxesEntersAndExitsEachOnce(SweptBy how)
+    {
+        ContactProbe probe = null;
+        GameObject sweeper = null;
+        Rigidbody2D body = null;
+        var t = TestGame.With(s =>
+        {
+            s.Game.Gravity2D = Vector2.Zero;
+            for (int i = 0; i < 10; i++)
+            {
+                var box = Build2D.Box(s, "Box", i * 2f, 0, 0.5f, 0.5f);
+                box.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
+            }
+            var zone = Build2D.Box(s, "Sweeper", -3, 0, 0.5f, 2);
+            zone.IsTrigger = true;
+            sweeper = zone.GameObject;
+            probe = zone.Probe();
+            if (how == SweptBy.BareColliderByCode) return;
+            body = sweeper.AddComponent<Rigidbody2D>();
+            body.IsKinematic = true;
+            if (how == SweptBy.Velocity) body.Velocity = new Vector2(3, 0);
+            if (how == SweptBy.MovePosition) sweeper.AddComponent<SlideRight>();
+        });
+        for (int i = 0; i < 480; i++) // 24 units to the right over 8 s
+        {
+            if (how is SweptBy.TransformByCode or SweptBy.BareColliderByCode) sweeper.Transform.Position += new Vector3(3f / 60, 0, 0);
+            t.Step();
+        }
+        Assert.True(sweeper.Transform.Position.X > 20, $"x = {sweeper.Transform.Position.X}");
+        Assert.Equal(10, probe.Events.Count(e => e == "trigger-enter:Box"));
+        Assert.Equal(10, probe.Events.Count(e => e == "trigger-exit:Box"));
+    }
+
     [Fact]
     public void DisablingATouchingColliderExitsAndAnotherLandingStillWorks()
     {

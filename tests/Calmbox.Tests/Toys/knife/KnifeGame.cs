@@ -46,7 +46,7 @@ internal sealed class KnifeGame
         KnifeMainMenu.ResetForTests();
         KnifeShop.ResetForTests();
         JobWorker.ResetForTests();
-        KnifeRandom.Seed(seed);
+        GameRandom.Seed(seed);
     }
 
     /// <summary>

@@ -137,6 +137,25 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void An_apple_carried_round_by_the_turning_wheel_is_still_cut_where_it_arrives()
+    {
+        // The apple starts at the top; half a turn brings it down to where knives arrive, then the wheel holds.
+        var g = KnifeGame.Start(customize: m =>
+        {
+            var wheel = m.circleTemplates[0];
+            KnifeGame.StillWheel(wheel, 5, apples: new[] { 270f });
+            wheel.RandomRotation = new List<RotationVariation> { new(1000f, 0f, null), new(1f, 180f, null) }; // the wheel starts on the second
+        });
+        var apple = g.Wheel.GetComponentInChildren<Apple>();
+        var start = apple.Transform.Position;
+        g.Seconds(1.2f);
+        Assert.True(apple.Transform.Position.Y < g.Wheel.Transform.Position.Y, $"apple at {apple.Transform.Position}, started at {start}");
+        g.Throw();
+        Assert.Equal(1, GameManagerKnife.Apple);
+        Assert.Null(apple.Transform.Parent);
+    }
+
+    [Fact]
     public void A_knife_hitting_a_stuck_knife_ends_the_run_once()
     {
         var g = KnifeGame.Start(customize: m => KnifeGame.StillWheel(m.circleTemplates[0], 5, stuck: new[] { 90f }));

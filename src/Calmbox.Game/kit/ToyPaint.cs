@@ -3,8 +3,11 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>The knife game's painting habits: soft shadows, dark outlines, lit fills and glossy highlights.</summary>
-internal static class PaintKit
+/// <summary>
+/// The painting habits of the toys' pictures: lighter and darker tones, soft shadows, dark outlines, lit
+/// fills, glossy highlights, polygon and ring shapes, and painting once into the shared texture cache.
+/// </summary>
+public static class ToyPaint
 {
     public static Color Lighten(Color c, float k) => Color.Lerp(c, Color.White.WithAlpha(c.A), k);
 
@@ -52,10 +55,14 @@ internal static class PaintKit
     /// <summary>A ring band between two radii.</summary>
     public static Shape Ring(Vector2 centre, float outer, float inner) => Shape.Circle(centre, outer).Subtract(Shape.Circle(centre, inner));
 
-    /// <summary>Paints once into the shared texture cache and gives the sprite for it.</summary>
-    public static Sprite Sprite(string key, int width, int height, Vector2 worldSize, Action<TexturePainter> paint)
+    /// <summary>Paints once into the shared texture cache and gives the key, for UI images.</summary>
+    public static string Picture(string key, int width, int height, Action<TexturePainter> paint)
     {
         TextureCache.Shared.GetOrCreate(key, width, height, paint);
-        return new Sprite(key, worldSize);
+        return key;
     }
+
+    /// <summary>Paints once into the shared texture cache and gives the sprite for it.</summary>
+    public static Sprite Sprite(string key, int width, int height, Vector2 worldSize, Action<TexturePainter> paint) =>
+        new(Picture(key, width, height, paint), worldSize);
 }

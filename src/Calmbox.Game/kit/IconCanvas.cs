@@ -7,7 +7,7 @@ namespace Calmbox.Toys;
 /// Collects the parts of one icon picture and paints them with the toy look: one soft shadow under the
 /// lit parts, then each part in order (lit parts outlined, shaded top to bottom and glossed).
 /// </summary>
-internal sealed class IconCanvas
+public sealed class IconCanvas
 {
     private readonly List<Action<TexturePainter>> _steps = new();
     private Shape _silhouette;
@@ -18,8 +18,8 @@ internal sealed class IconCanvas
         _silhouette = _silhouette == null ? shape : _silhouette.Union(shape);
         _steps.Add(p =>
         {
-            p.Outline(shape, 3f, Shade(color, 0.45f));
-            p.Fill(shape, Paint.Vertical(shape.Min.Y, shape.Max.Y, Tint(color, 0.28f), Shade(color, 0.1f)));
+            p.Outline(shape, 3f, ToyPaint.Darken(color, 0.45f));
+            p.Fill(shape, Paint.Vertical(shape.Min.Y, shape.Max.Y, ToyPaint.Lighten(color, 0.28f), ToyPaint.Darken(color, 0.1f)));
             if (gloss <= 0f) return;
             var size = shape.Max - shape.Min;
             var centre = shape.Min + size * new Vector2(0.36f, 0.26f);
@@ -42,8 +42,4 @@ internal sealed class IconCanvas
         if (_silhouette != null) painter.SoftShadow(_silhouette, new Vector2(0, 4), 7f, new Color(0.1f, 0.08f, 0.2f, 0.3f));
         foreach (var step in _steps) step(painter);
     }
-
-    public static Color Tint(Color c, float k) => Color.Lerp(c, Color.White.WithAlpha(c.A), k);
-
-    public static Color Shade(Color c, float k) => new(c.R * (1f - k), c.G * (1f - k), c.B * (1f - k), c.A);
 }

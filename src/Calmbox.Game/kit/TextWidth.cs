@@ -6,11 +6,11 @@ namespace Calmbox.Toys;
 /// A width estimate for interface text, from the typical advances of the sans font the desktop draws with
 /// (the engine measures no glyphs itself). Good for sizing a notice's background, not for exact placement.
 /// </summary>
-internal static class TextMetrics
+public static class TextWidth
 {
-    public static float Width(Text text) => text == null ? 0f : Width(text.Value, text.FontSize, text.Bold);
+    public static float Of(Text text) => text == null ? 0f : Of(text.Value, text.FontSize, text.Bold);
 
-    public static float Width(string value, float fontSize, bool bold)
+    public static float Of(string value, float fontSize, bool bold)
     {
         float em = 0f;
         foreach (char c in value ?? "") em += Advance(c);
