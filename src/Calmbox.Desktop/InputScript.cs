@@ -10,7 +10,8 @@ namespace Calmbox.Desktop;
 /// picture measured from its top-left corner and are scaled to the real picture. Commands:
 /// move X Y, down [X Y], up, click X Y (down, up on the next frame), drag X1 Y1 X2 Y2 N (press at the
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
-/// scroll NOTCHES. Blank lines and lines starting with # are ignored.
+/// scroll NOTCHES. move2, down2, up2, click2 and drag2 do the same with a second finger. Blank lines
+/// and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
 {
@@ -19,8 +20,10 @@ public sealed class InputScript
 
     private readonly ScriptStep[] _steps;
     private int _next;
-    private Vector2 _pointer = new(PictureWidth / 2, PictureHeight / 2);
-    private bool _down;
+    private static readonly string[] PointerCommands = { "move", "down", "up", "click", "drag" };
+
+    private readonly Vector2[] _pointers = { new(PictureWidth / 2, PictureHeight / 2), new(PictureWidth / 2, PictureHeight / 2) };
+    private readonly bool[] _down = new bool[2];
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
 
@@ -70,32 +73,36 @@ public sealed class InputScript
         if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
             return "the frame number must be a whole number from 1.";
         var args = words.AsSpan(2);
-        switch (words[1].ToLowerInvariant())
+        var command = words[1].ToLowerInvariant();
+        // "move2", "down2", ...: the pointer commands again, for the second finger.
+        int f = command.Length > 1 && command[^1] == '2' && PointerCommands.Contains(command[..^1]) ? 1 : 0;
+        if (f == 1) command = command[..^1];
+        switch (command)
         {
             case "move":
                 if (!Numbers(args, 2, out var m)) return "move wants X Y.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(m[0], m[1])));
+                steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(m[0], m[1]), Finger: f));
                 return null;
             case "down":
                 if (args.Length != 0)
                 {
                     if (!Numbers(args, 2, out var d)) return "down wants nothing or X Y.";
-                    steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(d[0], d[1])));
+                    steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(d[0], d[1]), Finger: f));
                 }
-                steps.Add(new ScriptStep(frame, ScriptAction.Down));
+                steps.Add(new ScriptStep(frame, ScriptAction.Down, Finger: f));
                 return null;
             case "up":
                 if (args.Length != 0) return "up takes no values.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Up));
+                steps.Add(new ScriptStep(frame, ScriptAction.Up, Finger: f));
                 return null;
             case "click":
                 if (!Numbers(args, 2, out var c)) return "click wants X Y.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(c[0], c[1])));
-                steps.Add(new ScriptStep(frame, ScriptAction.Down));
-                steps.Add(new ScriptStep(frame + 1, ScriptAction.Up));
+                steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(c[0], c[1]), Finger: f));
+                steps.Add(new ScriptStep(frame, ScriptAction.Down, Finger: f));
+                steps.Add(new ScriptStep(frame + 1, ScriptAction.Up, Finger: f));
                 return null;
             case "drag":
-                return AddDrag(frame, args, steps);
+                return AddDrag(frame, args, steps, f);
             case "key" or "keyup":
                 if (args.Length != 1 || !Enum.TryParse<Key>(args[0], true, out var key) || key == Key.None)
                     return $"unknown key; use one of {string.Join(", ", Enum.GetNames<Key>().Skip(1))}.";
@@ -110,20 +117,20 @@ public sealed class InputScript
                 steps.Add(new ScriptStep(frame, ScriptAction.Scroll, Amount: s[0]));
                 return null;
             default:
-                return $"unknown command \"{words[1]}\" (move, down, up, click, drag, key, keyup, text, scroll).";
+                return $"unknown command \"{words[1]}\" (move, down, up, click, drag, the same with 2 for a second finger, key, keyup, text, scroll).";
         }
     }
 
-    private static string AddDrag(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    private static string AddDrag(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps, int f)
     {
         if (!Numbers(args, 5, out var d) || d[4] < 1 || d[4] != MathF.Floor(d[4])) return "drag wants X1 Y1 X2 Y2 FRAMES (FRAMES a whole number from 1).";
         var from = new Vector2(d[0], d[1]);
         var to = new Vector2(d[2], d[3]);
         int n = (int)d[4];
-        steps.Add(new ScriptStep(frame, ScriptAction.Move, from));
-        steps.Add(new ScriptStep(frame, ScriptAction.Down));
-        for (int k = 1; k <= n; k++) steps.Add(new ScriptStep(frame + k, ScriptAction.Move, Vector2.Lerp(from, to, k / (float)n)));
-        steps.Add(new ScriptStep(frame + n + 1, ScriptAction.Up));
+        steps.Add(new ScriptStep(frame, ScriptAction.Move, from, Finger: f));
+        steps.Add(new ScriptStep(frame, ScriptAction.Down, Finger: f));
+        for (int k = 1; k <= n; k++) steps.Add(new ScriptStep(frame + k, ScriptAction.Move, Vector2.Lerp(from, to, k / (float)n), Finger: f));
+        steps.Add(new ScriptStep(frame + n + 1, ScriptAction.Up, Finger: f));
         return null;
     }
 
@@ -144,9 +151,9 @@ public sealed class InputScript
             var step = _steps[_next];
             switch (step.Action)
             {
-                case ScriptAction.Move: _pointer = step.Position; break;
-                case ScriptAction.Down: _down = true; break;
-                case ScriptAction.Up: _down = false; break;
+                case ScriptAction.Move: _pointers[step.Finger] = step.Position; break;
+                case ScriptAction.Down: _down[step.Finger] = true; break;
+                case ScriptAction.Up: _down[step.Finger] = false; break;
                 case ScriptAction.KeyDown: input.SetKey(step.Key, true); break;
                 case ScriptAction.KeyUp: input.SetKey(step.Key, false); break;
                 case ScriptAction.Text: input.AddText(step.Text); break;
@@ -154,6 +161,10 @@ public sealed class InputScript
             }
         }
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
-        input.SetPointer(new Vector2(_pointer.X * scale.X, (PictureHeight - _pointer.Y) * scale.Y), _down);
+        input.SetPointer(Scaled(_pointers[0], scale), _down[0]);
+        input.SetExtraFinger(1, _down[1] ? Scaled(_pointers[1], scale) : null);
     }
+
+    // From the script's top-left picture pixels to the engine's bottom-left screen pixels.
+    private static Vector2 Scaled(Vector2 p, Vector2 scale) => new(p.X * scale.X, (PictureHeight - p.Y) * scale.Y);
 }

@@ -20,7 +20,6 @@ public sealed class SceneController : Component
     public const string ParticlesName = "TaskParticles";
 
     private static readonly int[] Deck = { 0, 0, 1, 1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 8, 9, 9 };
-    private static Random _random = new();
 
     private MemoryCard _firstRevealed;
     private MemoryCard _secondRevealed;
@@ -42,9 +41,6 @@ public sealed class SceneController : Component
     public int Score => _score;
     public float ElapsedTime => _elapsedTime;
     public static float BestTime => _bestTime;
-
-    /// <summary>Replays a known deal in tests.</summary>
-    internal static void Seed(int seed) => _random = new Random(seed);
 
     protected override void Start()
     {
@@ -75,7 +71,7 @@ public sealed class SceneController : Component
         var copy = (int[])numbers.Clone();
         for (int i = 0; i < copy.Length; i++)
         {
-            int r = _random.Next(i, copy.Length);
+            int r = GameRandom.Range(i, copy.Length);
             (copy[i], copy[r]) = (copy[r], copy[i]);
         }
         return copy;

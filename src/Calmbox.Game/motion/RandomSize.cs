@@ -10,5 +10,5 @@ public sealed class RandomSize : Component
 
     protected override void Start() => Apply();
 
-    public void Apply() => Transform.LocalScale = new Vector3(min + Random.Shared.NextSingle() * (max - min));
+    public void Apply() => Transform.LocalScale = new Vector3(min + GameRandom.Value * (max - min));
 }

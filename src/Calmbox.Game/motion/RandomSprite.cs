@@ -12,6 +12,6 @@ public sealed class RandomSprite : Component
     public void Apply()
     {
         var renderer = GetComponent<SpriteRenderer>();
-        if (renderer != null && sprites is { Length: > 0 }) renderer.Sprite = sprites[Random.Shared.Next(sprites.Length)];
+        if (renderer != null && sprites is { Length: > 0 }) renderer.Sprite = sprites[GameRandom.Range(0, sprites.Length)];
     }
 }

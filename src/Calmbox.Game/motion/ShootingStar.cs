@@ -49,9 +49,9 @@ public sealed class ShootingStar : Component
         if (camera == null) return;
         var centre = camera.Transform.Position;
         var half = camera.HalfExtents;
-        bool fromLeft = Random.Shared.Next(2) == 0;
-        float x = centre.X + (fromLeft ? -1f : 1f) * half.X * (0.2f + 0.7f * Random.Shared.NextSingle());
-        float y = centre.Y + half.Y * (0.4f + 0.5f * Random.Shared.NextSingle());
+        bool fromLeft = GameRandom.Range(0, 2) == 0;
+        float x = centre.X + (fromLeft ? -1f : 1f) * half.X * (0.2f + 0.7f * GameRandom.Value);
+        float y = centre.Y + half.Y * (0.4f + 0.5f * GameRandom.Value);
         Transform.Position = new Vector3(x, y, Transform.Position.Z);
         _velocity = Vector3.Normalize(new Vector3(fromLeft ? 1f : -1f, -0.55f, 0f)) * speed;
         _flying = flightSeconds;
@@ -59,5 +59,5 @@ public sealed class ShootingStar : Component
         if (_head != null) _head.Enabled = true;
     }
 
-    private float Next() => minWait + Random.Shared.NextSingle() * (maxWait - minWait);
+    private float Next() => minWait + GameRandom.Value * (maxWait - minWait);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
-using static Calmbox.Toys.PaintKit;
+using static Calmbox.Toys.ToyPaint;
 
 namespace Calmbox.Toys;
 

@@ -42,8 +42,8 @@ public sealed class SpaceManager : Component
 
     private static void MoveAhead(Transform body, Vector3 centre, Vector2 half, bool horizontal, float sign, float reach)
     {
-        float across = (Random.Shared.NextSingle() * 2f - 1f) * (horizontal ? half.Y : half.X) * 0.9f;
-        float ahead = sign * (reach + Random.Shared.NextSingle() * reach);
+        float across = (GameRandom.Value * 2f - 1f) * (horizontal ? half.Y : half.X) * 0.9f;
+        float ahead = sign * (reach + GameRandom.Value * reach);
         var at = body.Position;
         body.Position = horizontal
             ? new Vector3(centre.X + ahead, centre.Y + across, at.Z)

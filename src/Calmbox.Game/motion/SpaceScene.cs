@@ -40,7 +40,7 @@ public static class SpaceScene
         var parallax = layer.AddComponent<ParallaxMovement>();
         parallax.follow = follow;
         parallax.tileSize = StarTile;
-        var random = new Random(name.GetHashCode() & 0xffff);
+        var random = new Random(name.Length * 7919);
         var twinkle = new Sprite(SkyArt.Twinkle().Key, new Vector2(1f));
         for (int i = 0; i < 3; i++)
         {

@@ -12,7 +12,7 @@ public class MemoryCardsTests
     {
         public Table(Preferences prefs = null, int seed = 7)
         {
-            SceneController.Seed(seed);
+            GameRandom.Seed(seed);
             Game = new TestGame(GameBuild.Create(), prefs ?? Preferences.InMemory());
             Game.Game.Scenes.Load(MemoryCardsScene.Name);
             Game.PointerAt(new Vector2(1, 1), false);
