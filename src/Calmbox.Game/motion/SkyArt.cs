@@ -54,14 +54,14 @@ public static class SkyArt
         p.Fill(puff, Paint.Vertical(30, 104, Color.White, Color.Hex("#E3ECF8")), 1.5f);
     });
 
-    public static Texture Hills(Color color) => TextureCache.Shared.GetOrCreate($"sky/hills/{Key(color)}", 512, 160, p =>
+    public static Texture Hills(Color color) => TextureCache.Shared.GetOrCreate($"sky/hills/{color}", 512, 160, p =>
     {
         var ground = Shape.Circle(new Vector2(120, 200), 150).Union(Shape.Circle(new Vector2(380, 220), 180), 20f)
             .Union(Shape.RoundedRect(0, 110, 512, 60, 0));
         p.Fill(ground, Paint.Vertical(40, 160, Lighten(color, 0.25f), color));
     });
 
-    public static Texture Planet(Color color, bool ringed) => TextureCache.Shared.GetOrCreate($"sky/planet/{ringed}/{Key(color)}", 192, 192, p =>
+    public static Texture Planet(Color color, bool ringed) => TextureCache.Shared.GetOrCreate($"sky/planet/{ringed}/{color}", 192, 192, p =>
     {
         var centre = new Vector2(96, 96);
         var ball = Shape.Circle(centre, 58);
@@ -122,6 +122,4 @@ public static class SkyArt
         p.Fill(Shape.Circle(new Vector2(32, 32), 20), Paint.Radial(new Vector2(32, 32), 20, Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0f)));
         p.FillStar(32, 32, 30, 5, 4, Color.White);
     });
-
-    private static string Key(Color c) => $"{(int)(c.R * 255)}-{(int)(c.G * 255)}-{(int)(c.B * 255)}";
 }

@@ -129,7 +129,7 @@ public class CommandLineTests
         }
     }
 
-    private static DesktopProcess.Result RunWithScript(string script, params string[] args)
+    internal static DesktopProcess.Result RunWithScript(string script, params string[] args)
     {
         var path = Path.Combine(Path.GetTempPath(), $"calmbox-script-{Guid.NewGuid():N}.txt");
         File.WriteAllText(path, script);
