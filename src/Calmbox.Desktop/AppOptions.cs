@@ -59,7 +59,7 @@ public sealed class AppOptions
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--script": o.ScriptPath = Value(); break;
                 case "--headless": o.Headless = true; break;
-                case "--prefs": o.PrefsPath = Value(); break;
+                case "--prefs": o.PrefsPath = NonEmpty(arg, Value(), ref problem); break;
                 case "--size": o.ParseSize(Value(), ref problem); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: problem = $"Unknown option \"{arg}\"."; break;
@@ -70,6 +70,12 @@ public sealed class AppOptions
         if (problem == null && o.Headless) o.Frames ??= DefaultHeadlessFrames;
         error = problem;
         return problem == null ? o : null;
+    }
+
+    private static string NonEmpty(string option, string text, ref string error)
+    {
+        if (text is { Length: 0 }) error = $"{option} needs a file path, not an empty one.";
+        return text;
     }
 
     private static int? ParseFrames(string text, ref string error)

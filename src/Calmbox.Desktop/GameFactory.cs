@@ -8,8 +8,9 @@ internal static class GameFactory
 {
     public static Game Create(AppOptions options, out string error)
     {
-        error = null;
-        var game = new Game(GameBuild.Create(), OpenPreferences(options));
+        var prefs = OpenPreferences(options, out error);
+        if (prefs == null) return null;
+        var game = new Game(GameBuild.Create(), prefs);
         game.Log.LineWritten += new ConsoleLogEcho(() => game.Time.RealTime).Write;
         GameBuild.Configure(game);
         var fit = Letterbox.Fit(options.Width, options.Height);
@@ -31,12 +32,24 @@ internal static class GameFactory
 
     /// <summary>
     /// The file given with --prefs, else the player's own file; headless runs without --prefs keep
-    /// them in memory, so scripted and CI runs never touch the player's progress.
+    /// them in memory, so scripted and CI runs never touch the player's progress. The file is locked for
+    /// the life of the process: a second game on it reads it but keeps its own changes in memory.
+    /// A path that is a folder, pipe or device is an error.
     /// </summary>
-    private static Preferences OpenPreferences(AppOptions options)
+    private static Preferences OpenPreferences(AppOptions options, out string error)
     {
+        error = null;
         if (options.PrefsPath == null && options.Headless) return Preferences.InMemory();
-        // The game's log does not exist yet; its lines go to the console all the same.
-        return new Preferences(options.PrefsPath ?? Preferences.DefaultPath(), Console.WriteLine);
+        string path = options.PrefsPath ?? Preferences.DefaultPath();
+        try
+        {
+            // The game's log does not exist yet; its lines go to the console all the same.
+            return Preferences.OpenLocked(path, Console.WriteLine);
+        }
+        catch (IOException e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 }

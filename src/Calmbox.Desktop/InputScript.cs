@@ -10,7 +10,7 @@ namespace Calmbox.Desktop;
 /// picture measured from its top-left corner and are scaled to the real picture. Commands:
 /// move X Y, down [X Y], up, click X Y (down, up on the next frame), drag X1 Y1 X2 Y2 N (press at the
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
-/// scroll NOTCHES. move2, down2, up2, click2 and drag2 do the same with a second finger. Blank lines
+/// scroll NOTCHES; move2, down2, up2, click2 and drag2 do the same with a second finger. Blank lines
 /// and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
@@ -20,8 +20,7 @@ public sealed class InputScript
 
     private readonly ScriptStep[] _steps;
     private int _next;
-    private static readonly string[] PointerCommands = { "move", "down", "up", "click", "drag" };
-
+    // Finger 0 is the mouse, finger 1 the second finger.
     private readonly Vector2[] _pointers = { new(PictureWidth / 2, PictureHeight / 2), new(PictureWidth / 2, PictureHeight / 2) };
     private readonly bool[] _down = new bool[2];
 
@@ -66,82 +65,133 @@ public sealed class InputScript
         return new InputScript(steps.OrderBy(s => s.Frame).ToArray());
     }
 
+    /// <summary>The last frame a line may name: more than four hours at 60 frames a second.</summary>
+    public const int MaxFrame = 1_000_000;
+
+    /// <summary>The longest drag, in frames (ten minutes); each frame of a drag is a step in memory.</summary>
+    public const int MaxDragFrames = 36_000;
+
+    /// <summary>How far a position may lie from the picture's corner, in pixels, either way.</summary>
+    public const float MaxCoordinate = 10_000f;
+
+    private delegate string CommandParser(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps);
+
+    private sealed record Command(string Usage, CommandParser Parse);
+
+    // One entry a command: a new command is one more line here and one more row in the README's table.
+    private static readonly Dictionary<string, Command> Commands = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["move"] = new("move X Y", AddPoint),
+        ["down"] = new("down [X Y]", AddDown),
+        ["up"] = new("up", AddUp),
+        ["click"] = new("click X Y", AddClick),
+        ["drag"] = new("drag X1 Y1 X2 Y2 FRAMES", AddDrag),
+        ["key"] = new("key NAME", (frame, args, steps) => AddKey(frame, args, steps, ScriptAction.KeyDown)),
+        ["keyup"] = new("keyup NAME", (frame, args, steps) => AddKey(frame, args, steps, ScriptAction.KeyUp)),
+        ["text"] = new("text WORDS", (frame, args, steps) =>
+            args.Length == 0 ? "text wants something to type." : Add(steps, new ScriptStep(frame, ScriptAction.Text, Text: string.Join(' ', args.ToArray())))),
+        ["scroll"] = new("scroll NOTCHES", AddScroll),
+        ["move2"] = SecondFinger("move2 X Y", AddPoint),
+        ["down2"] = SecondFinger("down2 [X Y]", AddDown),
+        ["up2"] = SecondFinger("up2", AddUp),
+        ["click2"] = SecondFinger("click2 X Y", AddClick),
+        ["drag2"] = SecondFinger("drag2 X1 Y1 X2 Y2 FRAMES", AddDrag),
+    };
+
+    /// <summary>A pointer command whose steps move the second finger instead of the mouse.</summary>
+    private static Command SecondFinger(string usage, CommandParser parse) => new(usage, (frame, args, steps) =>
+    {
+        int first = steps.Count;
+        var problem = parse(frame, args, steps);
+        for (int i = first; i < steps.Count; i++) steps[i] = steps[i] with { Finger = 1 };
+        return problem;
+    });
+
+    private static string AddUp(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps) =>
+        args.Length != 0 ? "up takes no values." : Add(steps, new ScriptStep(frame, ScriptAction.Up));
+
+    // Exact names only: Enum.TryParse would also take "5" (a number) and "Escape,Enter" (flags).
+    private static readonly Dictionary<string, Key> KeyNames =
+        Enum.GetValues<Key>().Where(k => k != Key.None).ToDictionary(k => k.ToString(), StringComparer.OrdinalIgnoreCase);
+
     private static string ParseLine(string line, List<ScriptStep> steps)
     {
         var words = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length < 2) return "expected a frame number and a command.";
-        if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-            return "the frame number must be a whole number from 1.";
-        var args = words.AsSpan(2);
-        var command = words[1].ToLowerInvariant();
-        // "move2", "down2", ...: the pointer commands again, for the second finger.
-        int f = command.Length > 1 && command[^1] == '2' && PointerCommands.Contains(command[..^1]) ? 1 : 0;
-        if (f == 1) command = command[..^1];
-        switch (command)
-        {
-            case "move":
-                if (!Numbers(args, 2, out var m)) return "move wants X Y.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(m[0], m[1]), Finger: f));
-                return null;
-            case "down":
-                if (args.Length != 0)
-                {
-                    if (!Numbers(args, 2, out var d)) return "down wants nothing or X Y.";
-                    steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(d[0], d[1]), Finger: f));
-                }
-                steps.Add(new ScriptStep(frame, ScriptAction.Down, Finger: f));
-                return null;
-            case "up":
-                if (args.Length != 0) return "up takes no values.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Up, Finger: f));
-                return null;
-            case "click":
-                if (!Numbers(args, 2, out var c)) return "click wants X Y.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Move, new Vector2(c[0], c[1]), Finger: f));
-                steps.Add(new ScriptStep(frame, ScriptAction.Down, Finger: f));
-                steps.Add(new ScriptStep(frame + 1, ScriptAction.Up, Finger: f));
-                return null;
-            case "drag":
-                return AddDrag(frame, args, steps, f);
-            case "key" or "keyup":
-                if (args.Length != 1 || !Enum.TryParse<Key>(args[0], true, out var key) || key == Key.None)
-                    return $"unknown key; use one of {string.Join(", ", Enum.GetNames<Key>().Skip(1))}.";
-                steps.Add(new ScriptStep(frame, words[1].Equals("key", StringComparison.OrdinalIgnoreCase) ? ScriptAction.KeyDown : ScriptAction.KeyUp, Key: key));
-                return null;
-            case "text":
-                if (args.Length == 0) return "text wants something to type.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Text, Text: string.Join(' ', args.ToArray())));
-                return null;
-            case "scroll":
-                if (!Numbers(args, 1, out var s)) return "scroll wants a number of notches.";
-                steps.Add(new ScriptStep(frame, ScriptAction.Scroll, Amount: s[0]));
-                return null;
-            default:
-                return $"unknown command \"{words[1]}\" (move, down, up, click, drag, the same with 2 for a second finger, key, keyup, text, scroll).";
-        }
+        if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || frame > MaxFrame)
+            return $"the frame number must be a whole number from 1 to {MaxFrame}.";
+        if (!Commands.TryGetValue(words[1], out var command))
+            return $"unknown command \"{words[1]}\" ({string.Join(", ", Commands.Keys)}).";
+        return command.Parse(frame, words.AsSpan(2), steps) is { } problem ? $"{problem} Usage: {command.Usage}." : null;
     }
 
-    private static string AddDrag(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps, int f)
+    private static string Add(List<ScriptStep> steps, ScriptStep step)
     {
-        if (!Numbers(args, 5, out var d) || d[4] < 1 || d[4] != MathF.Floor(d[4])) return "drag wants X1 Y1 X2 Y2 FRAMES (FRAMES a whole number from 1).";
-        var from = new Vector2(d[0], d[1]);
-        var to = new Vector2(d[2], d[3]);
-        int n = (int)d[4];
-        steps.Add(new ScriptStep(frame, ScriptAction.Move, from, Finger: f));
-        steps.Add(new ScriptStep(frame, ScriptAction.Down, Finger: f));
-        for (int k = 1; k <= n; k++) steps.Add(new ScriptStep(frame + k, ScriptAction.Move, Vector2.Lerp(from, to, k / (float)n), Finger: f));
-        steps.Add(new ScriptStep(frame + n + 1, ScriptAction.Up, Finger: f));
+        steps.Add(step);
         return null;
     }
 
-    private static bool Numbers(ReadOnlySpan<string> args, int count, out float[] values)
+    private static string AddPoint(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
     {
-        values = new float[count];
-        if (args.Length != count) return false;
-        for (int i = 0; i < count; i++)
-            if (!float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i])) return false;
+        if (args.Length != 2 || !TryPositions(args, out var p)) return PositionProblem;
+        return Add(steps, new ScriptStep(frame, ScriptAction.Move, new Vector2(p[0], p[1])));
+    }
+
+    private static string AddDown(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    {
+        if (args.Length != 0 && AddPoint(frame, args, steps) is { } problem) return problem;
+        return Add(steps, new ScriptStep(frame, ScriptAction.Down));
+    }
+
+    private static string AddClick(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    {
+        if (AddPoint(frame, args, steps) is { } problem) return problem;
+        steps.Add(new ScriptStep(frame, ScriptAction.Down));
+        return Add(steps, new ScriptStep(frame + 1, ScriptAction.Up));
+    }
+
+    private static string AddDrag(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    {
+        if (args.Length != 5 || !TryPositions(args[..4], out var d)) return PositionProblem;
+        if (!int.TryParse(args[4], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > MaxDragFrames)
+            return $"FRAMES must be a whole number from 1 to {MaxDragFrames}.";
+        var from = new Vector2(d[0], d[1]);
+        var to = new Vector2(d[2], d[3]);
+        steps.Add(new ScriptStep(frame, ScriptAction.Move, from));
+        steps.Add(new ScriptStep(frame, ScriptAction.Down));
+        for (int k = 1; k <= n; k++) steps.Add(new ScriptStep(frame + k, ScriptAction.Move, Vector2.Lerp(from, to, k / (float)n)));
+        return Add(steps, new ScriptStep(frame + n + 1, ScriptAction.Up));
+    }
+
+    private static string AddKey(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps, ScriptAction action)
+    {
+        if (args.Length != 1 || !KeyNames.TryGetValue(args[0], out var key))
+            return $"unknown key; use one of {string.Join(", ", KeyNames.Keys)}.";
+        return Add(steps, new ScriptStep(frame, action, Key: key));
+    }
+
+    private static string AddScroll(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    {
+        if (args.Length != 1 || !TryNumber(args[0], Input.MaxScrollPerFrame, out float notches))
+            return $"NOTCHES must be a number from {-Input.MaxScrollPerFrame} to {Input.MaxScrollPerFrame}.";
+        return Add(steps, new ScriptStep(frame, ScriptAction.Scroll, Amount: notches));
+    }
+
+    private static readonly string PositionProblem =
+        $"positions must be numbers from {-MaxCoordinate:0} to {MaxCoordinate:0}.";
+
+    private static bool TryPositions(ReadOnlySpan<string> args, out float[] values)
+    {
+        values = new float[args.Length];
+        for (int i = 0; i < args.Length; i++)
+            if (!TryNumber(args[i], MaxCoordinate, out values[i])) return false;
         return true;
     }
+
+    // float.TryParse takes "NaN", "Infinity" and turns "1e999" into infinity; none of them is a position.
+    private static bool TryNumber(string text, float limit, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+        && float.IsFinite(value) && MathF.Abs(value) <= limit;
 
     /// <summary>Feeds the steps of one frame into the input; the pointer is scaled to a picture of the given size.</summary>
     public void Apply(int frame, Input input, Vector2 pictureSize)

@@ -1,3 +1,4 @@
+using Calmbox.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -30,11 +31,11 @@ internal static class Screenshot
         return saved;
     }
 
-    /// <summary>A new file name in the user's pictures folder.</summary>
+    /// <summary>A file name in the user's pictures folder that no earlier picture has, even one saved the same second.</summary>
     public static string NextPicturePath()
     {
         var folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (string.IsNullOrEmpty(folder)) folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        return Path.Combine(folder, $"Calmbox {DateTime.Now:yyyy-MM-dd HH.mm.ss}.png");
+        return FreshFileName.Free(Path.Combine(folder, $"Calmbox {DateTime.Now:yyyy-MM-dd HH.mm.ss}"), ".png");
     }
 }

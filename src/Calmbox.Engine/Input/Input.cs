@@ -10,6 +10,12 @@ namespace Calmbox.Engine;
 /// </summary>
 public sealed class Input
 {
+    /// <summary>The most wheel notches one frame takes; a real wheel gives a few, a broken driver or script 1e30.</summary>
+    public const float MaxScrollPerFrame = 100f;
+
+    /// <summary>How far off the picture a position may lie, in pixels; beyond that it is clamped.</summary>
+    public const float MaxPointerCoordinate = 1_000_000f;
+
     private readonly HashSet<Key> _held = new(), _prevHeld = new(), _rawKeys = new();
     private readonly Dictionary<int, Vector2> _rawFingers = new(), _prevFingers = new();
     private readonly List<Touch> _touches = new();
@@ -51,13 +57,18 @@ public sealed class Input
 
     // ---- Feeding (host side) ----
 
+    // A NaN or infinite position from a driver or a script keeps the last good one: let through, one such
+    // value spreads into every drag, mesh and body it touches and never leaves.
     public void SetPointer(Vector2 position, bool down)
     {
-        _rawPointer = position;
+        if (Sane(ref position)) _rawPointer = position;
         _rawDown = down;
     }
 
-    public void MovePointer(Vector2 position) => _rawPointer = position;
+    public void MovePointer(Vector2 position)
+    {
+        if (Sane(ref position)) _rawPointer = position;
+    }
 
     public void SetKey(Key key, bool down)
     {
@@ -69,13 +80,29 @@ public sealed class Input
     public void SetExtraFinger(int fingerId, Vector2? position)
     {
         if (fingerId < 1) throw new ArgumentOutOfRangeException(nameof(fingerId), "Finger 0 is the mouse.");
-        if (position is { } p) _rawFingers[fingerId] = p;
-        else _rawFingers.Remove(fingerId);
+        if (position is not { } p) _rawFingers.Remove(fingerId);
+        else if (Sane(ref p)) _rawFingers[fingerId] = p;
     }
 
-    public void SetTilt(Vector3 acceleration) => Acceleration = acceleration;
-    public void AddScroll(float notches) => _rawScroll += notches;
+    public void SetTilt(Vector3 acceleration)
+    {
+        if (float.IsFinite(acceleration.X) && float.IsFinite(acceleration.Y) && float.IsFinite(acceleration.Z)) Acceleration = acceleration;
+    }
+
+    /// <summary>Adds wheel notches; non-finite amounts are ignored and a frame's total is kept within <see cref="MaxScrollPerFrame"/>.</summary>
+    public void AddScroll(float notches)
+    {
+        if (float.IsFinite(notches)) _rawScroll = Math.Clamp(_rawScroll + notches, -MaxScrollPerFrame, MaxScrollPerFrame);
+    }
     public void AddText(string text) => _rawText += text;
+
+    /// <summary>False for a position with a NaN or infinite coordinate; clamps absurdly far ones.</summary>
+    private static bool Sane(ref Vector2 position)
+    {
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y)) return false;
+        position = Vector2.Clamp(position, new Vector2(-MaxPointerCoordinate), new Vector2(MaxPointerCoordinate));
+        return true;
+    }
 
     /// <summary>Takes the raw state as this frame's state. Called by the engine at the start of a frame.</summary>
     internal void BeginFrame()

@@ -76,6 +76,23 @@ public sealed class ParticleSystem : Component
     public int SortingOrder;
     public int Seed = 1;
 
+    /// <summary>
+    /// Particles bounce off solid 2D colliders and each hit is reported to the <see cref="IParticleHitHandler"/>
+    /// components of this object. Off unless a scene asks: it costs a segment query per particle per frame.
+    /// </summary>
+    public bool Collides2D;
+
+    /// <summary>Share of the speed into a surface that a particle keeps, bounced back out (0 stops it dead against it).</summary>
+    public float CollisionBounce = 0.3f;
+
+    /// <summary>Share of the speed along a surface kept at a hit.</summary>
+    public float CollisionFriction = 0.8f;
+
+    /// <summary>A particle ends at its first hit (a drop that splashes) instead of bouncing on.</summary>
+    public bool DieOnCollision;
+
+    public int CollisionLayerMask = PhysicsLayers.DefaultRaycastLayers;
+
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;
     private Random _random;
@@ -175,6 +192,7 @@ public sealed class ParticleSystem : Component
         var gravity = new Vector3(Game.Gravity2D, 0f) * GravityModifier;
         if (SimulationSpace == SimulationSpace.Local) gravity = Transform.InverseTransformDirection(gravity);
         float keep = Drag > 0f ? MathF.Exp(-Drag * dt) : 1f;
+        var world = Collides2D ? Scene?.TryGetModule<Physics2DWorld>() : null;
         for (int i = 0; i < _count;)
         {
             ref var p = ref _particles[i];
@@ -185,13 +203,53 @@ public sealed class ParticleSystem : Component
                 continue;
             }
             p.Velocity = (p.Velocity + gravity * dt) * keep;
-            p.Position += p.Velocity * dt;
+            if (world == null || !Collide(world, ref p, dt, out bool ended)) p.Position += p.Velocity * dt;
+            else if (ended)
+            {
+                p = _particles[--_count];
+                continue;
+            }
             p.Rotation += p.AngularVelocity * dt;
             float life = p.Age / p.Lifetime;
             p.Size = p.StartSize * (1f + (SizeOverLife - 1f) * life);
             p.Color = Color.LerpUnclamped(p.StartColor, p.EndColor, life);
             i++;
         }
+    }
+
+    /// <summary>
+    /// Reports and bounces a particle whose next step enters a collider; true when it hit, and then its step is
+    /// done: it rests at the surface with its bounced velocity, or <paramref name="ended"/> says it is gone.
+    /// </summary>
+    private bool Collide(Physics2DWorld world, ref Particle p, float dt, out bool ended)
+    {
+        ended = false;
+        bool local = SimulationSpace == SimulationSpace.Local;
+        var from = local ? Transform.TransformPoint(p.Position) : p.Position;
+        var velocity = local ? Transform.TransformDirection(p.Velocity) : p.Velocity;
+        var to = from + velocity * dt;
+        var hit = world.LinecastEntering(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), CollisionLayerMask);
+        if (!hit) return false;
+
+        var incoming = new Vector2(velocity.X, velocity.Y);
+        var report = new ParticleHit(hit.Collider, hit.Point, hit.Normal, incoming);
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IParticleHitHandler && components[i].IsActiveAndEnabled)
+                Scene.Safe(components[i], report, static (c, h) => ((IParticleHitHandler)c).OnParticleHit(h));
+        ended = DieOnCollision;
+        if (ended) return true;
+
+        // Just off the surface, leaving along the bounce, so the next step does not hit it again.
+        float into = Vector2.Dot(incoming, hit.Normal);
+        var along = incoming - into * hit.Normal;
+        var bounced = along * CollisionFriction - into * CollisionBounce * hit.Normal;
+        var at = hit.Point + hit.Normal * 1e-3f;
+        var position = new Vector3(at, from.Z);
+        var next = new Vector3(bounced, velocity.Z);
+        p.Position = local ? Transform.InverseTransformPoint(position) : position;
+        p.Velocity = local ? Transform.InverseTransformDirection(next) : next;
+        return true;
     }
 
     private void EmitOverTime(float dt)

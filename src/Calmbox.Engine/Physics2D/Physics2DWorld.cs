@@ -44,7 +44,9 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
     private readonly ShapeOverlap _overlap = new();
     private readonly QueryReportFixtureDelegate _collect;
     private readonly RayCastReportFixtureDelegate _reportRayHit;
+    private readonly RayCastReportFixtureDelegate _reportEntry;
     private RayQuery _ray;
+    private RaycastHit2D _entry;
 
     /// <summary>The ray cast in progress, read by <see cref="ReportRayHit"/>.</summary>
     private struct RayQuery
@@ -59,6 +61,7 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         _bodies = new AetherBodies(_world);
         _collect = f => { _found.Add(f); return true; };
         _reportRayHit = ReportRayHit;
+        _reportEntry = ReportEntry;
     }
 
     /// <summary>Whether ray casts and overlap queries report triggers (pointer picking always does).</summary>
@@ -120,6 +123,20 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
     /// <summary>The nearest collider on the segment from start to end.</summary>
     public RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = PhysicsLayers.DefaultRaycastLayers) =>
         Raycast(start, end - start, Vector2.Distance(start, end), layerMask);
+
+    /// <summary>
+    /// The first solid collider the segment enters from outside: triggers, and colliders the segment starts
+    /// inside, are passed through. Cheap enough to run for every moving particle.
+    /// </summary>
+    public RaycastHit2D LinecastEntering(Vector2 start, Vector2 end, int layerMask = PhysicsLayers.DefaultRaycastLayers)
+    {
+        _entry = default;
+        float distance = Vector2.Distance(start, end);
+        if (!(distance > 1e-6f)) return default;
+        _ray = new RayQuery { LayerMask = layerMask, IncludeTriggers = false, Distance = distance };
+        _world.RayCast(_reportEntry, start.ToAether(), end.ToAether());
+        return _entry;
+    }
 
     public Collider2D OverlapPoint(Vector2 point, int layerMask = PhysicsLayers.DefaultRaycastLayers) =>
         First(CollidersAt(point, layerMask, QueriesHitTriggers));
@@ -321,6 +338,14 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
         }
         _rayHits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : b.Collider.Serial.CompareTo(a.Collider.Serial));
         HitLists.KeepFirstPerCollider(_rayHits, _seen, static h => h.Collider);
+    }
+
+    // Returning the fraction clips the ray there, so the library ends with the nearest entry.
+    private float ReportEntry(Fixture f, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (f.Tag is not Collider2D c || !Accepts(c, _ray.LayerMask, false)) return -1;
+        _entry = new RaycastHit2D(c, point.ToNumerics(), normal.ToNumerics(), fraction * _ray.Distance, fraction);
+        return fraction;
     }
 
     private float ReportRayHit(Fixture f, AVector2 point, AVector2 normal, float fraction)

@@ -53,18 +53,13 @@ public sealed class ShareStandIn : IShare
         return Path.Combine(pictures, "Calmbox");
     }
 
-    // Two shares in one second get "-2", "-3"...; CreateNew never overwrites an earlier screenshot.
+    // CreateNew, so even a file made since the name was chosen is never overwritten.
     private string WriteNew(byte[] png)
     {
-        string stem = Path.Combine(Folder, $"calmbox-{DateTime.Now:yyyyMMdd-HHmmss}");
-        for (int n = 1; ; n++)
-        {
-            string path = n == 1 ? stem + ".png" : $"{stem}-{n}.png";
-            if (File.Exists(path)) continue;
-            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            file.Write(png);
-            return path;
-        }
+        string path = FreshFileName.Free(Path.Combine(Folder, $"calmbox-{DateTime.Now:yyyyMMdd-HHmmss}"), ".png");
+        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        file.Write(png);
+        return path;
     }
 
     private bool Fail(string message)

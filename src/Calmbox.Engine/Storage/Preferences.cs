@@ -4,26 +4,71 @@ namespace Calmbox.Engine;
 /// The persistent key-value store: string keys mapped to integers, floats or strings.
 /// The file is loaded once by the constructor; sets only change memory and mark the store dirty,
 /// and <see cref="Save"/> writes the whole store atomically when it is dirty.
-/// Reading a key stored with another type returns the given default. Main thread only.
+/// A whole number reads the same as an int or a float; any other read of a key stored with another type
+/// returns the given default and logs one line for that key. Main thread only.
 /// </summary>
-public sealed class Preferences
+public sealed class Preferences : IDisposable
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
+    private readonly bool _readOnly;
+    private FileStream _lock;
+    private HashSet<string> _mistypedKeys;
     private bool _saveFailing;
 
     /// <summary>
     /// Opens the store kept in <paramref name="filePath"/> and loads it. A missing file is an empty store.
     /// An unreadable or invalid file is renamed to "&lt;file&gt;.corrupt-&lt;timestamp&gt;", the store starts
     /// empty and <paramref name="log"/> receives one line saying so. A temporary file left by an
-    /// interrupted save is deleted.
+    /// interrupted save is deleted, and a folder in its way is moved aside. A path that names a folder,
+    /// pipe or device throws an <see cref="IOException"/> saying so and is never opened.
     /// </summary>
     public Preferences(string filePath, Action<string> log = null)
+        : this(filePath, log, readOnly: false)
+    {
+    }
+
+    private Preferences(string filePath, Action<string> log, bool readOnly)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
+        if (RegularFiles.Problem(filePath) is { } problem)
+            throw new IOException($"Cannot keep preferences in \"{filePath}\": {problem}.");
         FilePath = filePath;
         _log = log;
+        _readOnly = readOnly;
         Load();
+    }
+
+    /// <summary>
+    /// Opens the store for this process alone, holding the lock file "&lt;file&gt;.lock" while the store lives
+    /// (until <see cref="Dispose"/> or the process ends). When another process holds it, the store is read
+    /// from the file but changes stay in memory, so neither instance overwrites the other's progress;
+    /// <paramref name="log"/> gets one line saying so.
+    /// </summary>
+    public static Preferences OpenLocked(string filePath, Action<string> log = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        if (!PreferencesLock.TryTake(filePath, out var held))
+        {
+            log?.Invoke($"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing.");
+            return new Preferences(filePath, log, readOnly: true);
+        }
+        try
+        {
+            return new Preferences(filePath, log) { _lock = held };
+        }
+        catch
+        {
+            held?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Lets go of the lock taken by <see cref="OpenLocked"/>; the store keeps working in memory and on disk.</summary>
+    public void Dispose()
+    {
+        _lock?.Dispose();
+        _lock = null;
     }
 
     private Preferences()
@@ -58,14 +103,32 @@ public sealed class Preferences
     /// <summary>True when something changed since the last load or save.</summary>
     public bool IsDirty { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Bits : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.Kind == PreferenceKind.Int) return v.Bits;
+        // A count written as "3.0" (by hand, or by another build) is still a count.
+        if (v.Kind == PreferenceKind.Float && v.Float == MathF.Round(v.Float) && v.Float >= int.MinValue && v.Float < -(float)int.MinValue)
+            return (int)v.Float;
+        return Mistyped(key, v, "a whole number", defaultValue);
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.Kind switch
+        {
+            PreferenceKind.Float => v.Float,
+            PreferenceKind.Int => v.Bits,
+            _ => Mistyped(key, v, "a number", defaultValue),
+        };
+    }
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.Kind == PreferenceKind.String ? v.Text : Mistyped(key, v, "text", defaultValue);
+    }
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -96,7 +159,7 @@ public sealed class Preferences
     public void Save()
     {
         if (!IsDirty) return;
-        if (FilePath == null)
+        if (FilePath == null || _readOnly)
         {
             IsDirty = false;
             return;
@@ -124,9 +187,25 @@ public sealed class Preferences
         IsDirty = true;
     }
 
+    /// <summary>The default for a read of the wrong type; the first such read of a key says so in the log.</summary>
+    private T Mistyped<T>(string key, PreferenceValue stored, string wanted, T defaultValue)
+    {
+        if ((_mistypedKeys ??= new HashSet<string>(StringComparer.Ordinal)).Add(key))
+        {
+            string holds = stored.Kind switch
+            {
+                PreferenceKind.Int => "a whole number",
+                PreferenceKind.Float => "a number with a fraction",
+                _ => "text",
+            };
+            _log?.Invoke($"Preference \"{key}\" holds {holds} but was read as {wanted}; using the default.");
+        }
+        return defaultValue;
+    }
+
     private void Load()
     {
-        SafeFile.TryDelete(SafeFile.TemporaryPath(FilePath));
+        if (!_readOnly) ClearTemporary();
 
         string problem;
         try
@@ -144,7 +223,43 @@ public sealed class Preferences
         }
 
         _values.Clear();
-        SetAside(problem);
+        if (_readOnly) _log?.Invoke($"Preferences file \"{FilePath}\" is unusable: {problem}. Started from defaults.");
+        else SetAside(problem);
+    }
+
+    /// <summary>
+    /// Deletes the temporary file an interrupted save left. A folder of that name would make every save
+    /// fail, so an empty one is removed and one with something in it is moved aside.
+    /// </summary>
+    private void ClearTemporary()
+    {
+        string temporary = SafeFile.TemporaryPath(FilePath);
+        if (!Directory.Exists(temporary))
+        {
+            SafeFile.TryDelete(temporary);
+            return;
+        }
+        try
+        {
+            Directory.Delete(temporary);
+            return;
+        }
+        catch (IOException)
+        {
+            // Not empty: someone's files; keep them.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+        try
+        {
+            string aside = SafeFile.MoveAside(temporary, DateTime.Now);
+            _log?.Invoke($"A folder \"{temporary}\" was in the way of saving preferences; moved it to \"{aside}\".");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Invoke($"A folder \"{temporary}\" is in the way of saving preferences and could not be moved ({OneLine(e.Message)}).");
+        }
     }
 
     private void SetAside(string problem)

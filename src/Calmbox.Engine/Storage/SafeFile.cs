@@ -35,7 +35,7 @@ internal static class SafeFile
     }
 
     /// <summary>
-    /// Renames <paramref name="path"/> to a fresh "&lt;name&gt;.corrupt-&lt;timestamp&gt;" next to it,
+    /// Renames the file or folder <paramref name="path"/> to a fresh "&lt;name&gt;.corrupt-&lt;timestamp&gt;" next to it,
     /// adding a counter when that name is taken, and returns the new name.
     /// </summary>
     public static string MoveAside(string path, DateTime now)
@@ -48,11 +48,12 @@ internal static class SafeFile
             {
                 if (!File.Exists(backup) && !Directory.Exists(backup))
                 {
-                    File.Move(path, backup, overwrite: false);
+                    if (Directory.Exists(path)) Directory.Move(path, backup);
+                    else File.Move(path, backup, overwrite: false);
                     return backup;
                 }
             }
-            catch (IOException) when (File.Exists(backup))
+            catch (IOException) when (File.Exists(backup) || Directory.Exists(backup))
             {
                 // Taken between the check and the move; try the next name.
             }

@@ -100,8 +100,9 @@ public sealed class PagedScrollSnap : Component, IPointerDragHandler, IScrollHan
 
     public void OnScroll(float notches)
     {
-        if (IsDragging) return;
-        _wheel += notches;
+        if (IsDragging || !float.IsFinite(notches)) return;
+        // More turns than pages only pile up at the last page; bounding them keeps the loops short.
+        _wheel = Math.Clamp(_wheel + notches, -PageCount, PageCount);
         for (; _wheel >= 1f; _wheel -= 1f) PreviousPage();
         for (; _wheel <= -1f; _wheel += 1f) NextPage();
     }

@@ -1,3 +1,5 @@
+using Calmbox.Engine;
+
 namespace Calmbox.Toys;
 
 /// <summary>
@@ -15,12 +17,31 @@ public sealed record BuildSettings(string PrivacyPolicyUrl, string StoreHost, st
     private static BuildSettings current;
 
     /// <summary>The settings of this run, read once from the file beside the executable when it exists.</summary>
-    public static BuildSettings Current => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName));
+    public static BuildSettings Current => current ??= Load(Path.Combine(AppContext.BaseDirectory, FileName), Console.WriteLine);
 
     /// <summary>The app's own page in the app store.</summary>
     public string StorePageUrl => $"{StoreHost.TrimEnd('/')}/store/apps/details?id={Uri.EscapeDataString(PackageId)}";
 
-    public static BuildSettings Load(string path) => File.Exists(path) ? Parse(File.ReadAllText(path)) : Defaults;
+    /// <summary>
+    /// The settings in the file at <paramref name="path"/>; the defaults when it is missing, or when it cannot
+    /// be read (then <paramref name="log"/> gets one line naming it). Only an ordinary file is opened: a pipe
+    /// would block the start.
+    /// </summary>
+    public static BuildSettings Load(string path, Action<string> log = null)
+    {
+        string problem = RegularFiles.Problem(path);
+        if (problem == null && !File.Exists(path)) return Defaults;
+        try
+        {
+            if (problem == null) return Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message.ReplaceLineEndings(" ").TrimEnd('.');
+        }
+        log?.Invoke($"Could not read the build settings \"{path}\": {problem}. Using the defaults.");
+        return Defaults;
+    }
 
     /// <summary>Reads the settings text; unknown keys and malformed lines are ignored, missing keys keep their defaults.</summary>
     public static BuildSettings Parse(string text)

@@ -86,7 +86,7 @@ public static class TitleScreen
         {
             var sounds = scene.Create("LanguageSounds");
             sounds.AddComponent<AudioSource>().Clip = Synth.Pop(1.3f);
-            sounds.AddComponent<BGDont>();
+            sounds.AddComponent<SoundController>();
         }
     }
 

@@ -13,6 +13,19 @@ public class CommandLineTests
         Assert.Contains("--headless", r.Stderr);
     }
 
+    [Theory]
+    [InlineData("DISPLAY", ":7391")]               // a display number no server answers on
+    [InlineData("WAYLAND_DISPLAY", "wayland-0")]   // the window library draws through X only
+    public void ADisplayThatCannotBeOpenedGetsTheSameAnswerAsNone(string variable, string value)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var none = DesktopProcess.Run(new[] { "--frames", "1" });
+        var r = DesktopProcess.Run(new[] { "--frames", "1" }, environment: new Dictionary<string, string> { [variable] = value });
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Equal(none.Stderr, r.Stderr);
+    }
+
     [Fact]
     public void HeadlessRunsTheFramesAndEchoesTheLog()
     {
@@ -54,8 +67,19 @@ public class CommandLineTests
     [InlineData("10 move 240\n", 1, "Script line 1")]
     [InlineData("5 down\n0 up\n", 1, "Script line 2")]
     [InlineData("5 key NoSuchKey\n", 1, "unknown key")]
-    [InlineData("5 drag 1 2 3 4 0\n", 1, "drag wants")]
+    [InlineData("5 drag 1 2 3 4 0\n", 1, "Usage: drag X1 Y1 X2 Y2 FRAMES")]
     [InlineData("5 jump\n", 1, "unknown command \"jump\"")]
+    [InlineData("1 move 1 1\n2 move NaN NaN\n", 1, "Script line 2")]
+    [InlineData("5 move 1e999 0\n", 1, "positions must be numbers")]
+    [InlineData("5 down 10 -Infinity\n", 1, "positions must be numbers")]
+    [InlineData("5 scroll Infinity\n", 1, "NOTCHES must be a number")]
+    [InlineData("5 scroll 1e30\n", 1, "NOTCHES must be a number")]
+    [InlineData("5 key 5\n", 1, "unknown key")]
+    [InlineData("5 key Escape,Enter\n", 1, "unknown key")]
+    [InlineData("5 drag 0 0 100 100 1000000000\n", 1, "FRAMES must be a whole number from 1 to 36000")]
+    [InlineData("5 drag 0 0 100 100 2.5\n", 1, "FRAMES must be a whole number")]
+    [InlineData("2147483647 click 1 1\n", 1, "the frame number must be a whole number from 1 to 1000000")]
+    [InlineData("5 key escape\n6 KEYUP Digit5\n7 scroll 100\n8 move -10000 10000\n", 0, "")]
     public void ScriptsAreCheckedLineByLine(string script, int exitCode, string message)
     {
         var r = RunWithScript(script, "--headless", "--frames", "70");

@@ -15,8 +15,12 @@ internal static class DesktopProcess
 
     public static string RepoRoot { get; } = FindRoot();
 
-    /// <summary>Runs the app with the given arguments; the display variables are removed unless withDisplay.</summary>
-    public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the app with the given arguments; the display variables are removed unless withDisplay, then
+    /// <paramref name="environment"/> is applied on top.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string> environment = null)
     {
         string dll = EnsureBuilt();
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
@@ -37,6 +41,7 @@ internal static class DesktopProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

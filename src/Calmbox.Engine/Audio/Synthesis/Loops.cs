@@ -82,25 +82,27 @@ internal static class Loops
 
     public static float[] Hum(float seconds)
     {
+        const float low = 110f;
+        // A twin just off the fundamental beats slowly, which keeps the drone alive.
+        return Drone(seconds, 0.25f, 0.15f, (low, 1f), (2f * low, 0.3f), (3f * low, 0.08f), (low + 0.7f, 0.5f));
+    }
+
+    /// <summary>
+    /// Steady sines with a slow swell in level, every frequency rounded to whole cycles of the loop so each comes
+    /// back to exactly where it started.
+    /// </summary>
+    public static float[] Drone(float seconds, float swellHz, float swellDepth, params (float Hz, float Gain)[] tones)
+    {
         var loop = Dsp.Buffer(seconds);
         float length = Dsp.Time(loop.Length);
-        // Whole cycles per loop, so every partial and the slow wobble come back to exactly where they started.
         float Cycles(float hz) => MathF.Max(1f, MathF.Round(hz * length)) / length;
-        float low = Cycles(110f);
-        var partials = new[]
-        {
-            (Sine: new SineOscillator(low), Gain: 1f),
-            (Sine: new SineOscillator(2f * low), Gain: 0.3f),
-            (Sine: new SineOscillator(3f * low), Gain: 0.08f),
-            // A twin just off the fundamental beats slowly, which keeps the drone alive.
-            (Sine: new SineOscillator(low + Cycles(0.7f)), Gain: 0.5f),
-        };
-        var wobble = new SineOscillator(Cycles(0.25f));
+        var sines = tones.Select(t => new SineOscillator(Cycles(t.Hz))).ToArray();
+        var swell = new SineOscillator(Cycles(swellHz));
         for (int i = 0; i < loop.Length; i++)
         {
             float sum = 0f;
-            for (int p = 0; p < partials.Length; p++) sum += partials[p].Gain * partials[p].Sine.Next();
-            loop[i] = sum * (0.85f + 0.15f * wobble.Next());
+            for (int p = 0; p < sines.Length; p++) sum += tones[p].Gain * sines[p].Next();
+            loop[i] = sum * (1f - swellDepth + swellDepth * swell.Next());
         }
         return loop;
     }

@@ -34,11 +34,20 @@ internal static class SynthCatalogue
             ["short hum"] = (() => Synth.Hum(0.37f), 0.37f, 0.37f),
             ["song"] = (() => Synth.Song(12f), 12f, 12f),
             ["ambient"] = (() => Synth.Ambient(10f), 10f, 10f),
+            ["balloon stretch"] = (() => Synth.BalloonStretch(0.2f), 0.2f, 0.5f),
+            ["balloon stretch full"] = (() => Synth.BalloonStretch(1f), 0.2f, 0.5f),
+            ["balloon burst"] = (Synth.BalloonBurst, 0.2f, 0.8f),
+            ["switch click"] = (Synth.SwitchClick, 0.05f, 0.3f),
+            ["glass clink"] = (Synth.GlassClink, 0.3f, 1.2f),
+            ["bulb hum"] = (() => Synth.BulbHum(2f), 2f, 2f),
+            ["leaves"] = (Synth.Leaves, 0.4f, 1f),
+            ["ants"] = (Synth.Ants, 0.2f, 0.8f),
+            ["bricks"] = (Synth.Bricks, 0.2f, 0.8f),
         };
 
     public static IEnumerable<object[]> Names => Clips.Keys.Select(name => new object[] { name });
 
-    public static IEnumerable<object[]> LoopNames => new[] { "hum", "short hum", "song", "ambient" }.Select(name => new object[] { name });
+    public static IEnumerable<object[]> LoopNames => new[] { "hum", "short hum", "song", "ambient", "bulb hum" }.Select(name => new object[] { name });
 
     public static AudioClip Make(string name) => Clips[name].Make();
 }

@@ -34,24 +34,61 @@ public sealed class PreferencesApiTests : IDisposable
         Assert.Empty(_folder.Names());
     }
 
+    public static TheoryData<string, string, string, bool> Mistyped => new()
+    {
+        // stored as, read as, what the read gives, whether it says so in the log
+        { "int 7", "float", "7", false },
+        { "float 7", "int", "7", false },
+        { "float -2147483648", "int", "-2147483648", false },
+        { "float 7.5", "int", "-1", true },
+        { "float 3e9", "int", "-1", true },
+        { "float NaN", "int", "-1", true },
+        { "string 7", "int", "-1", true },
+        { "string 7", "float", "-1", true },
+        { "int 7", "string", "none", true },
+        { "float 7.5", "string", "none", true },
+    };
+
     [Theory]
-    [InlineData("int")]
-    [InlineData("float")]
-    [InlineData("string")]
-    public void ReadingAnotherTypeReturnsTheDefault(string stored)
+    [MemberData(nameof(Mistyped))]
+    public void ReadingAnotherTypeConvertsWholeNumbersAndOtherwiseSaysSoOnceAndGivesTheDefault(
+        string stored, string readAs, string expected, bool logged)
     {
         var prefs = Open();
-        if (stored == "int") prefs.SetInt("k", 7);
-        if (stored == "float") prefs.SetFloat("k", 7.5f);
-        if (stored == "string") prefs.SetString("k", "7");
+        var (kind, text) = (stored.Split(' ')[0], stored.Split(' ')[1]);
+        if (kind == "int") prefs.SetInt("k", int.Parse(text));
+        if (kind == "float") prefs.SetFloat("k", float.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
+        if (kind == "string") prefs.SetString("k", text);
 
         foreach (var p in new[] { prefs, SaveAndReopen(prefs) })
         {
+            for (int read = 0; read < 3; read++)
+            {
+                string value = readAs switch
+                {
+                    "int" => p.GetInt("k", -1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "float" => p.GetFloat("k", -1f).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    _ => p.GetString("k", "none"),
+                };
+                Assert.Equal(expected, value);
+            }
             Assert.True(p.HasKey("k"));
-            Assert.Equal(stored == "int" ? 7 : -1, p.GetInt("k", -1));
-            Assert.Equal(stored == "float" ? 7.5f : -1f, p.GetFloat("k", -1f));
-            Assert.Equal(stored == "string" ? "7" : "none", p.GetString("k", "none"));
         }
+        // One line for each of the two stores, however often they were read.
+        Assert.Equal(logged ? 2 : 0, _log.Count);
+        if (logged) Assert.All(_log, line => Assert.Contains("\"k\"", line));
+    }
+
+    [Fact]
+    public void ReadingTheStoredTypeAsItIsNeverLogs()
+    {
+        var prefs = Open();
+        prefs.SetInt("i", 7);
+        prefs.SetFloat("f", 7.5f);
+        prefs.SetString("s", "7");
+
+        Assert.Equal((7, 7.5f, "7"), (prefs.GetInt("i"), prefs.GetFloat("f"), prefs.GetString("s")));
+        Assert.Empty(_log);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Calmbox.Tests.Engine.Storage;
 using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys.Shell;
@@ -28,6 +29,36 @@ public class BuildSettingsTests
     }
 
     [Fact]
-    public void MissingFileMeansDefaults() =>
-        Assert.Equal(BuildSettings.Defaults, BuildSettings.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".settings")));
+    public void MissingFileMeansDefaultsWithoutAWord()
+    {
+        using var folder = new TempFolder();
+        var log = new List<string>();
+        Assert.Equal(BuildSettings.Defaults, BuildSettings.Load(folder.File(BuildSettings.FileName), log.Add));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void AnUnreadableFileNamesItselfAndGivesTheDefaults()
+    {
+        using var folder = new TempFolder();
+        var paths = new List<string> { folder.File("folder") };
+        Directory.CreateDirectory(paths[0]);
+        if (UnixFiles.TryMakePipe(folder.File("pipe"))) paths.Add(folder.File("pipe"));
+        if (File.Exists("/proc/self/mem")) paths.Add("/proc/self/mem"); // an ordinary file whose read fails, even for root
+        if (!OperatingSystem.IsWindows() && Environment.UserName != "root")
+        {
+            paths.Add(folder.File("locked"));
+            File.WriteAllText(paths[^1], "package_id = x");
+            File.SetUnixFileMode(paths[^1], UnixFileMode.None);
+        }
+
+        foreach (var path in paths)
+        {
+            var log = new List<string>();
+            var load = Task.Run(() => BuildSettings.Load(path, log.Add));
+            Assert.True(load.Wait(TimeSpan.FromSeconds(10)), $"reading {path} blocked");
+            Assert.Equal(BuildSettings.Defaults, load.Result);
+            Assert.Contains(path, Assert.Single(log));
+        }
+    }
 }

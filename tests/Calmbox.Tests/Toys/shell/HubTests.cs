@@ -198,4 +198,25 @@ public class HubTests
         prefs.SetInt("Language", 1);
         return prefs;
     }
+
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(-1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void AnAbsurdWheelTurnOverThePagesEndsTheFrameAndStaysOnAPage(float notches)
+    {
+        var t = ShellGame.At(Selection_Screen.HubScene);
+        ClickButton(t, "Language English");
+        t.Seconds(0.5f);
+        var pager = t.Scene.FindObjectOfType<PagedScrollSnap>();
+        t.PointerAt(CentreOf(t, "ScrollView"), false);
+        t.Step();
+
+        t.Input.AddScroll(notches);
+        var frame = Task.Run(() => t.Frames(30));
+
+        Assert.True(frame.Wait(TimeSpan.FromSeconds(10)), "the frame after the wheel turn never ended");
+        Assert.InRange(pager.CurrentPage, 0, pager.PageCount - 1);
+    }
 }

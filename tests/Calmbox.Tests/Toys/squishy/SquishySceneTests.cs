@@ -72,4 +72,31 @@ public class SquishySceneTests
         Assert.Equal(2, Balls());
         Assert.All(t.Scene.AllObjects.Where(o => o.Name.StartsWith("Ball (")), b => Assert.True(b.ActiveInHierarchy));
     }
+
+    [Fact]
+    public void ANonFinitePointerDuringADragLeavesBothShapesWhole()
+    {
+        var t = Open("28 Squishy");
+        var shapes = new[] { "Ball", "Rounded Cube" }.Select(n => t.Scene.Find(n).GetComponent<MeshDeformerSquishy>()).ToArray();
+
+        t.Press(new Vector2(100, 100));
+        t.PointerAt(new Vector2(140, 100), true);
+        t.Step();
+        t.PointerAt(new Vector2(float.NaN, 300), true);
+        t.Step();
+        t.PointerAt(new Vector2(180, 100), true);
+        t.Frames(5);
+        t.Release();
+        t.PointerAt(t.ScreenOf(shapes[0].Transform.Position), true);
+        t.Frames(10);
+
+        var turntable = t.Scene.Find("Turntable").Transform;
+        Assert.True(float.IsFinite(turntable.LocalEulerAngles.Y));
+        foreach (var shape in shapes)
+        {
+            Assert.True(shape.GameObject.ActiveInHierarchy);
+            Assert.All(shape.deformingMesh.Vertices, v => Assert.True(float.IsFinite(v.X + v.Y + v.Z), $"{shape.Name} vertex {v}"));
+            Assert.True(float.IsFinite(shape.Transform.Position.X + shape.Transform.Rotation.X + shape.Transform.Rotation.W));
+        }
+    }
 }

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>A seed or bean that leaps away off screen when its sprite button is pressed, counting itself in <c>GameManager.Bean</c>.</summary>
+public sealed class JumpOut : Component
+{
+    public static readonly Vector3 Away = new(10, 5, 0);
+
+    protected override void Awake()
+    {
+        if (GetComponent<UIButton>() is { } button) button.targetObject = GameObject;
+    }
+
+    public void Jump()
+    {
+        GameManager.Instance.Bean++;
+        Transform.Jump(Away, 5f, 1, 1f);
+        Scene.Find("Sound")?.GetComponent<AudioSource>()?.Play();
+    }
+}
