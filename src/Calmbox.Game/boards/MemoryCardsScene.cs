@@ -93,24 +93,7 @@ public static class MemoryCardsScene
     private static void AddParticles(Scene scene)
     {
         var go = scene.Create(SceneController.ParticlesName).At(0, 2f, -1f);
-        var confetti = go.AddComponent<ParticleSystem>();
-        confetti.PlayOnAwake = false;
-        confetti.Looping = false;
-        confetti.Duration = 0.3f;
-        confetti.BurstCount = 90;
-        confetti.EmissionRate = 60f;
-        confetti.Shape = ParticleShape.Circle;
-        confetti.Radius = 1.5f;
-        confetti.StartLifetime = new FloatRange(1.2f, 2f);
-        confetti.StartSpeed = new FloatRange(3f, 7f);
-        confetti.StartSize = new FloatRange(0.18f, 0.32f);
-        confetti.StartRotation = new FloatRange(0f, 360f);
-        confetti.AngularVelocity = new FloatRange(-300f, 300f);
-        confetti.GravityModifier = 0.6f;
-        confetti.Drag = 1.2f;
-        confetti.StartColors = new[] { Color.Hex("#FF5C7A"), Color.Hex("#FFC93C"), Color.Hex("#33B5E5"), Color.Hex("#2EC4A6"), Color.Hex("#9C6ADE") };
-        confetti.EndColor = Color.White.WithAlpha(0f);
-        confetti.SortingLayer = "Foreground";
+        ConfettiBurst.Add(go, 1.5f, 90, playOnAwake: false);
         var cheer = go.AddComponent<AudioSource>();
         cheer.Clip = Synth.Success();
     }

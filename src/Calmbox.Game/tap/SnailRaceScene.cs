@@ -12,7 +12,7 @@ public sealed class SnailRaceScene : Component
     public const float FinishLine = 3.78f, Step = 0.1f;
 
     public float Snail2, Snail1;
-    public TextLabel uiText;
+    public Text uiText;
 
     protected override void Awake()
     {
@@ -33,7 +33,7 @@ public sealed class SnailRaceScene : Component
             foreach (var name in new[] { "op-1", "op-2", "police-siren" })
                 if (Scene.Find(name) is { } gone) Destroy(gone);
             if (Scene.Find("PanelVictory") is { } panel) panel.Transform.LocalScale = Vector3.One;
-            if (uiText != null) uiText.Text = winner;
+            if (uiText != null) uiText.Value = winner;
         }
         Scene.Find(snailName)?.Transform.TweenPositionY(stored, 0.1f);
         if (Scene.Find(CatchThief.HintName) is { } hint) Destroy(hint, 2f);

@@ -46,4 +46,28 @@ public static partial class Synth
         Dsp.AddSweptNoise(s, 67, t => 5200f, t => Dsp.Rise(t, 0.04f) * Dsp.Decay(t, 0.14f), 0.9f);
         return s;
     });
+
+    /// <summary>A soft, far-off two-tone siren that loops: a gentle wail rather than an alarm.</summary>
+    public static AudioClip Siren(float seconds) => Loop("siren", () =>
+    {
+        var s = Dsp.Buffer(seconds);
+        float phase = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = Dsp.Time(i);
+            float hz = 620f + 160f * MathF.Sin(MathF.Tau * t * 2f / seconds * MathF.Round(seconds));
+            phase += MathF.Tau * hz / Dsp.Rate;
+            s[i] = 0.5f * MathF.Sin(phase) + 0.15f * MathF.Sin(2f * phase);
+        }
+        return s;
+    }, Positive(seconds, nameof(seconds)));
+
+    /// <summary>A snail's tiny step: a soft, wet little blip.</summary>
+    public static AudioClip Slide() => OneShot("slide", () =>
+    {
+        var s = Dsp.Buffer(0.18f);
+        Dsp.AddGlide(s, 0, 300f, 520f, 0.08f, 0.05f, 0.6f);
+        Dsp.AddSweptNoise(s, 68, t => 1400f, t => Dsp.Rise(t, 0.01f) * Dsp.Decay(t, 0.04f), 2f, 0.4f);
+        return s;
+    });
 }
