@@ -1,0 +1,142 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Tap;
+
+[Collection("Process statics")]
+public class SmallScenesTests
+{
+    private static TestGame Open(string scene, int variant = 0)
+    {
+        GameManager.ResetForTests();
+        GameManager.Instance.sceneMulti = variant;
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(scene);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Frames(3);
+        return t;
+    }
+
+    private static float Y(TestGame t, string name) => t.Scene.Find(name).Transform.Position.Y;
+
+    [Fact]
+    public void EachHubEntryOfTheSharedSceneShowsItsOwnToy()
+    {
+        var chase = Open(ToyCatalogue.MultiActivityScene, 1);
+        Assert.NotNull(chase.Scene.Find("Police"));
+        Assert.Null(chase.Scene.Find("snail1"));
+        var race = Open(ToyCatalogue.MultiActivityScene, 2);
+        Assert.NotNull(race.Scene.Find("snail1"));
+        Assert.Null(race.Scene.Find("Police"));
+    }
+
+    [Fact]
+    public void ASnailMovesToTheHeightItsPreviousTapStoredAndTheNinthTapFromThreeWins()
+    {
+        var t = Open(ToyCatalogue.MultiActivityScene, 2);
+        var race = t.Scene.FindObjectOfType<SnailRaceScene>();
+        var snail = t.Scene.Find("snail2").Transform;
+        snail.Position = snail.Position with { Y = 3.0f };
+        race.Snail2 = 3.0f;
+        race.MoveForwardSnail1();
+        t.Seconds(0.2f);
+        Assert.Equal(3.0f, snail.Position.Y, 3); // the first tap does not move it
+        for (int i = 0; i < 7; i++) race.MoveForwardSnail1();
+        Assert.Equal(3.8f, race.Snail2, 3);
+        Assert.Equal(Vector3.Zero, t.Scene.Find("PanelVictory").Transform.LocalScale);
+        race.MoveForwardSnail1();
+        t.Seconds(0.2f);
+        Assert.Equal(3.8f, snail.Position.Y, 3);
+        Assert.Equal(Vector3.One, t.Scene.Find("PanelVictory").Transform.LocalScale);
+        Assert.Equal("PLAYER 2 WON!", race.uiText.Value);
+        Assert.Contains("Complete", t.Game.Log.Lines);
+        Assert.True(t.Scene.Find("ppobj").Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.Null(t.Scene.Find("op-2"));
+        Assert.Null(t.Scene.Find("police-siren"));
+    }
+
+    [Fact]
+    public void TappingChaseNudgesThePoliceAndLeavingItAloneLetsTheThiefEscape()
+    {
+        var t = Open(ToyCatalogue.MultiActivityScene, 1);
+        var police = t.Scene.Find("Police").Transform;
+        var start = police.Position;
+        t.Seconds(1f);
+        Assert.Equal(start, police.Position);
+        var catcher = t.Scene.FindObjectOfType<CatchThief>();
+        catcher.CatchHim();
+        t.Seconds(0.5f);
+        var nudged = police.Position;
+        Assert.True(Vector3.Distance(start, nudged) > 0.05f);
+        t.Seconds(1f);
+        Assert.Equal(nudged, police.Position);
+
+        t.Seconds(ThiefChaseVariant.ThiefSeconds);
+        Assert.Contains("Escaped", t.Game.Log.Lines);
+        Assert.Equal(Vector3.One, t.Scene.Find("PanelLOST").Transform.LocalScale);
+        Assert.Equal(Vector3.Zero, t.Scene.Find("Canvas").Transform.LocalScale);
+    }
+
+    [Fact]
+    public void TappingFastEnoughCatchesTheThief()
+    {
+        var t = Open(ToyCatalogue.MultiActivityScene, 1);
+        var catcher = t.Scene.FindObjectOfType<CatchThief>();
+        for (int i = 0; i < 150 && !t.Game.Log.Contains("BEAN"); i++)
+        {
+            catcher.CatchHim();
+            t.Seconds(0.2f);
+        }
+        Assert.Contains("BEAN", t.Game.Log.Lines);
+        Assert.Equal(Vector3.One, t.Scene.Find("PanelWON").Transform.LocalScale);
+        Assert.DoesNotContain("Escaped", t.Game.Log.Lines);
+    }
+
+    [Fact]
+    public void ATappedFishCountsFacesOutSwimsOffAndComesBack()
+    {
+        var t = Open(AquariumScene.Name);
+        var fish = t.Scene.FindObjectsOfType<FishController>()[0];
+        t.Seconds(6.5f);
+        Assert.Equal(fish.sp, fish.Transform.Position.X, 2);
+        t.Click(t.ScreenOf(fish.Transform.Position));
+        Assert.Equal(1, GameManager.Instance.Score);
+        Assert.True(fish.Transform.LocalScale.X < 0);
+        t.Seconds(1.05f);
+        Assert.Equal(fish.fp, fish.Transform.Position.X, 2);
+        t.Seconds(6.1f);
+        Assert.Equal(fish.sp, fish.Transform.Position.X, 2);
+        Assert.True(fish.Transform.LocalScale.X > 0);
+        Assert.Equal("1", t.Scene.Find("TextMesh").Transform.GetChild(0).GameObject.GetComponent<TextLabel>().Text);
+    }
+
+    [Fact]
+    public void ThePressStrokeTakesItsTimeAndIgnoresTapsMeanwhile()
+    {
+        var t = Open(HydraulicPressScene.Name);
+        var manager = t.Scene.FindObjectOfType<ASMRManager>();
+        t.Click(new Vector2(240, 300));
+        Assert.False(manager.Press);
+        t.Seconds(0.22f);
+        Assert.Equal(0f, Y(t, "Handle"), 3);
+        t.Click(new Vector2(240, 300)); // during the stroke: ignored
+        t.Seconds(0.5f);
+        Assert.Equal(ASMRManager.Up, Y(t, "Handle"), 3);
+        Assert.True(manager.Press);
+        t.Seconds(4f);
+        Assert.True(t.Scene.Find("New").Transform.ChildCount >= 2, "cans ride the belt");
+    }
+
+    [Fact]
+    public void SmallScenesAllocateNothingInSteadyFrames()
+    {
+        foreach (var (scene, variant) in new[] { (AquariumScene.Name, 0), (ToyCatalogue.MultiActivityScene, 1), (ToyCatalogue.MultiActivityScene, 2), (FlowerPluckingScene.Name, 0) })
+        {
+            var t = Open(scene, variant);
+            t.Seconds(1f);
+            Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
+        }
+    }
+}
