@@ -130,9 +130,34 @@ public class SmallScenesTests
     }
 
     [Fact]
+    public void TheStoneScenesGravityStaysAfterItIsLeftAndAThrownStoneFlies()
+    {
+        var t = Open(DragTheStoneScene.Name);
+        Assert.Equal(new Vector2(0, -9.1f), t.Game.Gravity2D);
+        t.Seconds(1f);
+        var stone = t.Scene.Find("Stone (0)").Transform;
+        var start = stone.Position;
+        var grab = t.ScreenOf(start);
+        t.PointerAt(grab, true);
+        t.Step();
+        for (int i = 1; i <= 6; i++)
+        {
+            t.PointerAt(grab + new Vector2(30 * i, 40 * i), true);
+            t.Step();
+        }
+        t.PointerAt(grab + new Vector2(180, 240), false);
+        t.Step();
+        t.Seconds(0.2f);
+        Assert.True(stone.Position.Y > start.Y + 1f, "thrown upward");
+        t.Game.Scenes.Load(ToyCatalogue.MultiActivityScene);
+        t.Frames(2);
+        Assert.Equal(new Vector2(0, -9.1f), t.Game.Gravity2D);
+    }
+
+    [Fact]
     public void SmallScenesAllocateNothingInSteadyFrames()
     {
-        foreach (var (scene, variant) in new[] { (AquariumScene.Name, 0), (ToyCatalogue.MultiActivityScene, 1), (ToyCatalogue.MultiActivityScene, 2), (FlowerPluckingScene.Name, 0) })
+        foreach (var (scene, variant) in new[] { (AquariumScene.Name, 0), (ToyCatalogue.MultiActivityScene, 1), (ToyCatalogue.MultiActivityScene, 2), (FlowerPluckingScene.Name, 0), (DragTheStoneScene.Name, 0), (ToothGearScene.Name, 0) })
         {
             var t = Open(scene, variant);
             t.Seconds(1f);
