@@ -33,7 +33,16 @@ public sealed class InputScript
     {
         try
         {
-            return Parse(File.ReadAllText(path), out error);
+            // Read through a bounded buffer: a script named /dev/zero would otherwise fill the memory.
+            using var reader = new StreamReader(path);
+            var text = new char[MaxScriptChars + 1];
+            int length = reader.ReadBlock(text);
+            if (length > MaxScriptChars)
+            {
+                error = $"The script {path} is longer than {MaxScriptChars} characters.";
+                return null;
+            }
+            return Parse(new string(text, 0, length), out error);
         }
         catch (IOException e)
         {
@@ -57,6 +66,7 @@ public sealed class InputScript
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var problem = ParseLine(line, steps);
+            if (problem == null && steps.Count > MaxSteps) problem = $"the script holds more than {MaxSteps} steps (a drag is one a frame).";
             if (problem == null) continue;
             error = $"Script line {i + 1} (\"{line}\"): {problem}";
             return null;
@@ -64,6 +74,12 @@ public sealed class InputScript
         // Stable, so steps of one frame keep the order they were written in.
         return new InputScript(steps.OrderBy(s => s.Frame).ToArray());
     }
+
+    /// <summary>The longest script file, in characters.</summary>
+    public const int MaxScriptChars = 4 << 20;
+
+    /// <summary>The most steps a whole script may expand to, drags counted frame by frame.</summary>
+    public const int MaxSteps = 1_000_000;
 
     /// <summary>The last frame a line may name: more than four hours at 60 frames a second.</summary>
     public const int MaxFrame = 1_000_000;

@@ -16,7 +16,8 @@ public sealed class Services
         prefs ??= Preferences.InMemory();
         log ??= new Log();
         time ??= new GameTime();
-        Opener = new SystemUrlOpener(log);
+        // Opening a browser is the windowed host's decision; a headless game only says what it would open.
+        Opener = new LoggingUrlOpener(log);
         Ads = new AdsStandIn(prefs, log);
         // Through the property, so a replaced opener also serves the rate popup.
         RatePopup = new RatePopupStandIn(prefs, log, url => Opener.Open(url));

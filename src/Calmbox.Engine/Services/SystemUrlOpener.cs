@@ -57,6 +57,6 @@ public sealed class SystemUrlOpener : IUrlOpener
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     // A refused address may hold line breaks; keep the log one line per entry.
-    private static string Printable(string url) =>
+    internal static string Printable(string url) =>
         url == null ? "(null)" : new string(url.Select(c => char.IsControl(c) ? '?' : c).ToArray());
 }

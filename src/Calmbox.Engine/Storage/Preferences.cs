@@ -31,8 +31,7 @@ public sealed class Preferences : IDisposable
     private Preferences(string filePath, Action<string> log, bool readOnly)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
-        if (RegularFiles.Problem(filePath) is { } problem)
-            throw new IOException($"Cannot keep preferences in \"{filePath}\": {problem}.");
+        ThrowUnlessUsable(filePath);
         FilePath = filePath;
         _log = log;
         _readOnly = readOnly;
@@ -48,6 +47,8 @@ public sealed class Preferences : IDisposable
     public static Preferences OpenLocked(string filePath, Action<string> log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
+        // Before the lock, so a refused path leaves no lock file beside it.
+        ThrowUnlessUsable(filePath);
         if (!PreferencesLock.TryTake(filePath, out var held))
         {
             log?.Invoke($"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing.");
@@ -62,6 +63,12 @@ public sealed class Preferences : IDisposable
             held?.Dispose();
             throw;
         }
+    }
+
+    private static void ThrowUnlessUsable(string filePath)
+    {
+        if (RegularFiles.Problem(filePath) is { } problem)
+            throw new IOException($"Cannot keep preferences in \"{filePath}\": {problem}.");
     }
 
     /// <summary>Lets go of the lock taken by <see cref="OpenLocked"/>; the store keeps working in memory and on disk.</summary>

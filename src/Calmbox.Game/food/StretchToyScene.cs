@@ -41,6 +41,8 @@ internal static class StretchToyScene
         AddStar(scene);
         AddBroken(scene, look.Slime);
         AddButtons(scene, controller);
+        // The way back to the hub every toy has; the object named "Home" is the slime scenes' own button.
+        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene, "HubCanvas").GameObject).Name = "HubHome";
         var hint = scene.Create("Hint").At(0, -2.3f).AddComponent<TextLabel>();
         hint.Text = look.Hint;
         hint.Size = 0.3f;

@@ -15,7 +15,7 @@ public static class MultiActivityScreen
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#8ACB6A"));
+        var camera = ShellCamera.Create(scene, Color.Hex("#D6EFC4"));
         camera.GameObject.AddComponent<AspectRatio>();
         var activities = scene.Create("Activities");
         activities.AddComponent<MultiSceneContainer>();
@@ -47,10 +47,9 @@ public static class MultiActivityScreen
         var victory = Panel(overlay, "PanelVictory", "", buttons);
         race.GetComponent<SnailRaceScene>().uiText = victory;
 
-        var hint = ToyUi.Label(overlay, CatchThief.HintName, "Tap to play!", 44, Color.White, bold: true);
+        var hint = ToyUi.Label(overlay, CatchThief.HintName, "Tap to play!", 44, ToyUi.DeepInk, bold: true);
         hint.RectTransform.SetRect(UiAnchor.Center, 0, 120, 640, 70);
-        hint.OutlineColor = Ink.WithAlpha(0.9f);
-        hint.ShadowColor = Ink.WithAlpha(0.6f);
+        hint.OutlineColor = Color.White.WithAlpha(0.9f);
         hint.GameObject.AddComponent<FadeOut>();
         PlaceholderScene.HomeButton(overlay);
     }

@@ -1,3 +1,5 @@
+using Calmbox.Tests.Support;
+
 namespace Calmbox.Tests.Desktop;
 
 /// <summary>The desktop app's command line, run as a separate process.</summary>
@@ -88,6 +90,21 @@ public class CommandLineTests
         Assert.Contains(message, r.Stderr);
     }
 
+    [Fact]
+    public void AScriptTooBigToHoldIsRefusedBeforeItRuns()
+    {
+        var drags = string.Concat(Enumerable.Range(1, 30).Select(i => $"{i} drag 0 0 100 100 36000\n"));
+        var tooMany = RunWithScript(drags, "--headless", "--frames", "2");
+
+        Assert.Equal(1, tooMany.ExitCode);
+        Assert.Contains("Script line 28", tooMany.Stderr);
+        Assert.Contains("more than 1000000 steps", tooMany.Stderr);
+        if (!File.Exists("/dev/zero")) return;
+        var endless = DesktopProcess.Run(new[] { "--headless", "--frames", "2", "--script", "/dev/zero" });
+        Assert.Equal(1, endless.ExitCode);
+        Assert.Contains("longer than", endless.Stderr);
+    }
+
     [Theory]
     [InlineData("480x720")]
     [InlineData("960x1440")] // script positions are scaled to the real picture
@@ -138,32 +155,19 @@ public class CommandLineTests
     private static PngPixels WindowedScreenshot(string size)
     {
         if (!DesktopProcess.HasXvfb()) return null;
-        var folder = Path.Combine(Path.GetTempPath(), $"calmbox-shot-{Guid.NewGuid():N}");
-        var path = Path.Combine(folder, "shot.png");
-        try
-        {
-            var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", size, "--screenshot", path,
-                "--prefs", Path.Combine(folder, "prefs.txt") }, underXvfb: true);
-            Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
-            return PngPixels.Read(File.ReadAllBytes(path));
-        }
-        finally
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        }
+        using var folder = new TempFolder();
+        var path = folder.File("shot.png");
+        var r = DesktopProcess.Run(new[] { "--scene", "Demo Engine", "--frames", "5", "--size", size, "--screenshot", path,
+            "--prefs", folder.File("prefs.txt") }, underXvfb: true);
+        Assert.True(r.ExitCode == 0, r.Stdout + r.Stderr);
+        return PngPixels.Read(File.ReadAllBytes(path));
     }
 
     internal static DesktopProcess.Result RunWithScript(string script, params string[] args)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"calmbox-script-{Guid.NewGuid():N}.txt");
+        using var folder = new TempFolder();
+        var path = folder.File("script.txt");
         File.WriteAllText(path, script);
-        try
-        {
-            return DesktopProcess.Run(args.Append("--script").Append(path));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        return DesktopProcess.Run(args.Append("--script").Append(path));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Desktop;
 
@@ -23,11 +24,13 @@ internal static class DesktopProcess
         IReadOnlyDictionary<string, string> environment = null)
     {
         string dll = EnsureBuilt();
+        // A folder of its own, so a relative path the app writes never meets another run's file.
+        using var workingFolder = new TempFolder();
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Path.GetTempPath(),
+            WorkingDirectory = workingFolder.Path,
         };
         if (underXvfb)
         {

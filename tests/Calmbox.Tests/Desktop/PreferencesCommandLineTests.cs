@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 using Calmbox.Tests.Engine.Storage;
 
 namespace Calmbox.Tests.Desktop;
@@ -25,6 +26,7 @@ public sealed class PreferencesCommandLineTests : IDisposable
             Assert.Contains(message, r.Stderr);
             Assert.DoesNotContain("   at ", r.Stderr);
         }
+        Assert.Equal(cases.Count - 1, _folder.Names().Length); // nothing written beside them, not even a lock
     }
 
     [Fact]

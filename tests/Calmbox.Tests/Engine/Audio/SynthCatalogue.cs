@@ -12,6 +12,7 @@ internal static class SynthCatalogue
             ["pop high"] = (() => Synth.Pop(1.8f), 0.05f, 0.4f),
             ["click"] = (Synth.Click, 0.02f, 0.15f),
             ["tick"] = (Synth.Tick, 0.02f, 0.15f),
+            ["countdown"] = (Synth.Countdown, 1f, 1f),
             ["chime"] = (() => Synth.Chime(880f), 1.5f, 5f),
             ["mallet"] = (() => Synth.Note(523.25f, Instrument.Mallet, 0.8f), 0.8f, 0.8f),
             ["piano"] = (() => Synth.Note(261.63f, Instrument.Piano, 1.2f), 1.2f, 1.2f),
@@ -43,6 +44,7 @@ internal static class SynthCatalogue
             ["leaves"] = (Synth.Leaves, 0.4f, 1f),
             ["ants"] = (Synth.Ants, 0.2f, 0.8f),
             ["bricks"] = (Synth.Bricks, 0.2f, 0.8f),
+            ["soft bump"] = (() => Synth.SoftBump(), 0.1f, 0.5f),
         };
 
     public static IEnumerable<object[]> Names => Clips.Keys.Select(name => new object[] { name });

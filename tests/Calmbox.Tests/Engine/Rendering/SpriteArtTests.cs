@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Rendering;
 
@@ -51,7 +52,7 @@ public class SpriteArtTests
         Assert.NotSame(SpriteArt.Gear(Color.Red, 8), SpriteArt.Gear(Color.Red, 12));
     }
 
-    /// <summary>Writes every recipe on a grey sheet to the temp folder ("spriteart.png") for a visual check.</summary>
+    /// <summary>Every recipe paints onto one grey sheet that encodes as a PNG (written in a folder of its own, then removed).</summary>
     [Fact]
     public void WritesAContactSheet()
     {
@@ -67,7 +68,8 @@ public class SpriteArtTests
             for (int x = 0; x < art.Width; x++)
                 sheet.Texture.BlendPixel(ox + x, oy + y, art.GetPixel(x, y));
         }
-        var path = Path.Combine(Path.GetTempPath(), "spriteart.png");
+        using var folder = new TempFolder();
+        var path = folder.File("spriteart.png");
         PngWriter.Write(path, sheet.Texture);
         Assert.True(new FileInfo(path).Length > 1000);
     }

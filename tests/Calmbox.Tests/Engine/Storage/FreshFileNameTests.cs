@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Storage;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Engine.Storage;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Calmbox.Tests.Engine.Storage;

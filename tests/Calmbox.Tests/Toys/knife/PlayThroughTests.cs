@@ -1,5 +1,5 @@
 using Calmbox.Engine;
-using Calmbox.Tests.Engine.Storage;
+using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys.Knife;

@@ -1,4 +1,5 @@
 using Calmbox.Tests.Engine.Storage;
+using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys.Shell;
