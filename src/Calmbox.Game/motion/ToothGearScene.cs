@@ -84,7 +84,7 @@ public static class ToothGearScene
         var armSprite = arm.AddComponent<SpriteRenderer>();
         armSprite.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#C9CED9"), 256, 48, 22).Key, new Vector2(length + 0.3f, 0.3f));
         armSprite.SortingOrder = 4;
-        var knob = handle.CreateChild(DragRotation.PedalName).At(home.X, home.Y, -0.1f);
+        var knob = handle.CreateChild(DragRotation.PedalName).At(home.X, home.Y, home.Z);
         var knobSprite = knob.AddComponent<SpriteRenderer>();
         knobSprite.Sprite = new Sprite(SpriteArt.Ball(Color.Hex("#FF5C7A")).Key, new Vector2(0.6f));
         knobSprite.SortingOrder = 5;

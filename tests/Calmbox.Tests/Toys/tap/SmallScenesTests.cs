@@ -155,13 +155,85 @@ public class SmallScenesTests
     }
 
     [Fact]
+    public void TheEggSceneShowsOneSurpriseAtATimeAndTheButtonDrawsAgain()
+    {
+        var t = Open(SurpriseEggScene.Name);
+        var eggs = t.Scene.FindObjectOfType<ObjectsOpen>().Open;
+        Assert.Single(eggs, e => e.ActiveSelf);
+        for (int i = 0; i < 5; i++)
+        {
+            t.Click(t.ScreenOf(t.Scene.Find("Button").Transform.Position));
+            t.Frames(2);
+            Assert.Single(eggs, e => e.ActiveSelf);
+        }
+        Assert.Equal(AspectRatio.Portrait, t.Scene.MainCamera.Aspect, 4);
+    }
+
+    [Fact]
+    public void CalculatorKeysClickAndTypeAndTheHomeKeyLeadsToTheHub()
+    {
+        var t = Open(CalculatorScene.Name);
+        var display = t.Scene.Find("Display").GetComponent<TextLabel>();
+        foreach (var key in new[] { "Key 4", "Key 2", "Key +" }) t.Click(t.ScreenOf(t.Scene.Find(key).Transform.Position));
+        Assert.Equal("42+", display.Text);
+        Assert.Contains(t.Scene.FindObjectOfType<CalculatorScript>().CalucaltorSound, s => s.IsPlaying);
+        t.Click(t.ScreenOf(t.Scene.Find("Key C").Transform.Position));
+        t.Step();
+        Assert.Equal("0", t.Scene.Find("Display").GetComponent<TextLabel>().Text);
+        t.Click(t.ScreenOf(t.Scene.Find("HomeKey").Transform.Position));
+        t.Step();
+        Assert.Equal("FullScreenScrollSnap", t.Game.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void AChosenGearStyleRestylesEveryGearAndTheCrankTurnsThemAlternately()
+    {
+        var t = Open(ToothGearScene.Name);
+        var manager = t.Scene.FindObjectOfType<ToothGearManager>();
+        Assert.True(manager.Pannel.ActiveSelf);
+        manager.GearSelect(2);
+        Assert.False(manager.Pannel.ActiveSelf);
+        Assert.Equal(7, manager.Gears.Length);
+        Assert.All(manager.Gears, g => Assert.Same(manager.GearSprite[2], g.Sprite));
+
+        var knob = t.Scene.Find("bubble1").Transform;
+        var home = knob.LocalPosition;
+        var centre = t.ScreenOf(t.Scene.Find("handle").Transform.Position);
+        var grab = t.ScreenOf(knob.Position);
+        t.PointerAt(grab, true);
+        t.Step();
+        var offset = grab - centre;
+        for (int i = 1; i <= 10; i++)
+        {
+            float a = -i * 0.08f;
+            var turned = new Vector2(offset.X * MathF.Cos(a) - offset.Y * MathF.Sin(a), offset.X * MathF.Sin(a) + offset.Y * MathF.Cos(a));
+            t.PointerAt(centre + turned, true);
+            t.Step();
+        }
+        t.PointerAt(t.Input.PointerPosition, false);
+        t.Step();
+        float drive = Angle(t, "handle"), same = Angle(t, "gear5"), other = Angle(t, "gear6");
+        Assert.True(MathF.Abs(drive) > 20f, $"the drive turned {drive}");
+        Assert.Equal(drive, same, 1);
+        Assert.Equal(-drive, other, 1);
+        Assert.Equal(DragRotation.PedalHome, knob.LocalPosition);
+    }
+
+    private static float Angle(TestGame t, string name)
+    {
+        float z = t.Scene.Find(name).Transform.LocalEulerAngles.Z;
+        return z > 180f ? z - 360f : z;
+    }
+
+    [Fact]
     public void SmallScenesAllocateNothingInSteadyFrames()
     {
-        foreach (var (scene, variant) in new[] { (AquariumScene.Name, 0), (ToyCatalogue.MultiActivityScene, 1), (ToyCatalogue.MultiActivityScene, 2), (FlowerPluckingScene.Name, 0), (DragTheStoneScene.Name, 0), (ToothGearScene.Name, 0) })
+        foreach (var (scene, variant) in new[] { (AquariumScene.Name, 0), (ToyCatalogue.MultiActivityScene, 1), (ToyCatalogue.MultiActivityScene, 2), (FlowerPluckingScene.Name, 0), (DragTheStoneScene.Name, 0), (ToothGearScene.Name, 0), (SurpriseEggScene.Name, 0), (CalculatorScene.Name, 0), (HydraulicPressScene.Name, 0) })
         {
             var t = Open(scene, variant);
-            t.Seconds(1f);
-            Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
+            // Until every fish has swum in (a start tweens, and so allocates), the aquarium is not steady yet.
+            t.Seconds(scene == AquariumScene.Name ? 7f : 1f);
+            Assert.Equal((scene, 0L), (scene, Allocations.Measure(() => t.Frames(30))));
         }
     }
 }
