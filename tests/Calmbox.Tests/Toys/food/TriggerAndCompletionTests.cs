@@ -222,6 +222,20 @@ public class TriggerAndCompletionTests
         Assert.Contains("TaggggTag1", t.Game.Log.Lines);
     }
 
+    [Fact]
+    public void InTheTankStonesSinkToTheFloorAndDucksBobAtTheSurface()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(WaterTankScene.Name);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Seconds(4f);
+        foreach (var stone in t.Scene.FindAllWithTag("Tag1"))
+            Assert.InRange(stone.Transform.Position.Y, WaterTankScene.Floor, WaterTankScene.Floor + 0.8f);
+        foreach (var floater in t.Scene.FindAllWithTag("Tag2"))
+            Assert.InRange(floater.Transform.Position.Y, WaterTankScene.Surface - 0.3f, WaterTankScene.Surface + 0.8f);
+        Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
+    }
+
     private static Transform Body(Scene s, string name, string tag, float x)
     {
         var go = s.Create(name).At(x, 0, 0.5f);
