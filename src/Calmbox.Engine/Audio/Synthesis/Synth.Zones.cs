@@ -70,4 +70,10 @@ public static partial class Synth
         Dsp.AddSweptNoise(s, 68, t => 1400f, t => Dsp.Rise(t, 0.01f) * Dsp.Decay(t, 0.04f), 2f, 0.4f);
         return s;
     });
+
+    /// <summary>A music box playing a short, gentle tune on bells (it rings out rather than stops).</summary>
+    public static AudioClip MusicBox() => OneShot("musicbox", () =>
+        Phrase(6f, (76, 0f, Instrument.Bell), (76, 0.35f, Instrument.Bell), (76, 0.7f, Instrument.Bell), (76, 1.4f, Instrument.Bell),
+            (76, 1.75f, Instrument.Bell), (76, 2.1f, Instrument.Bell), (76, 2.8f, Instrument.Bell), (79, 3.15f, Instrument.Bell),
+            (72, 3.5f, Instrument.Bell), (74, 3.85f, Instrument.Bell), (76, 4.2f, Instrument.Bell)));
 }

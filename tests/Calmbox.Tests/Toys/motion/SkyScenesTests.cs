@@ -69,14 +69,37 @@ public class SkyScenesTests
         Assert.InRange(ship.Position.Y - camera.Transform.Position.Y, -5f, 5f); // left behind, it rides the view's edge
     }
 
+    [Fact]
+    public void TheGlobesSwitchLightsItAndTheSnowFallsTheWayItIsTilted()
+    {
+        var t = Open(StarsScene.Name);
+        Assert.False(t.Scene.FindIncludingInactive("Glow").ActiveSelf);
+        t.Click(t.ScreenOf(t.Scene.Find("Switch").Transform.Position));
+        t.Step();
+        Assert.True(t.Scene.Find("Glow").ActiveSelf);
+        Assert.True(t.Scene.Find("joytothe").GetComponent<AudioSource>().IsPlaying);
+        Assert.True(t.Scene.Find("toy").GetComponent<PresetTween>().IsPlaying);
+        Assert.Null(t.Scene.Find("Hint"));
+
+        t.Input.SetTilt(new Vector3(-0.7f, -0.7f, 0));
+        t.Seconds(4f);
+        Assert.Equal(new Vector2(-3.5f, -3.5f), t.Game.Gravity2D);
+        var flakes = t.Scene.AllObjects.Where(o => o.Name.StartsWith("Snow (")).ToArray();
+        float meanX = flakes.Average(f => f.Transform.Position.X);
+        Assert.True(meanX < StarsScene.GlobeAt.X - 0.3f, $"the snow drifted left: {meanX}");
+        Assert.All(flakes, f => Assert.InRange(Vector2.Distance(new Vector2(f.Transform.Position.X, f.Transform.Position.Y), StarsScene.GlobeAt), 0f, StarsScene.GlobeRadius));
+    }
+
     [Theory]
     [InlineData(SpaceScene.Name)]
     [InlineData(RocketScene.Name)]
+    [InlineData(StarsScene.Name)]
     public void SteadyFramesAllocateNothing(string scene)
     {
         var t = Open(scene);
-        t.PointerAt(new Vector2(300, 300), true); // the ship steers, the rocket ignites
-        t.Seconds(2f);
+        t.PointerAt(new Vector2(300, 300), true); // the ship steers, the rocket ignites, the wand follows
+        // The globe's snow settles first: flakes meeting one another make new contacts, which allocate.
+        t.Seconds(scene == StarsScene.Name ? 10f : 2f);
         Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
     }
 }
