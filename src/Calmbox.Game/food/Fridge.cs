@@ -10,7 +10,7 @@ public sealed class Fridge : Component
 
     protected override void Start()
     {
-        var scroll = Scene.Find(PanelName)?.GetComponent<ScrollRect>();
+        var scroll = Scene.Find(PanelName)?.GetComponentInChildren<ScrollRect>();
         if (scroll != null) StartSequence(AutoScroll(scroll, 0f, 1f, 2f));
     }
 
