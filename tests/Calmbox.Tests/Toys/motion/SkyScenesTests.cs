@@ -90,10 +90,32 @@ public class SkyScenesTests
         Assert.All(flakes, f => Assert.InRange(Vector2.Distance(new Vector2(f.Transform.Position.X, f.Transform.Position.Y), StarsScene.GlobeAt), 0f, StarsScene.GlobeRadius));
     }
 
+    [Fact]
+    public void TheFidgetSpinnersTurnAndSlowAndTheTopSpeedsUpWithEachClick()
+    {
+        var t = Open(FidgetScene.Name);
+        var spinner = t.Scene.Find("Spinner").GetComponent<Rigidbody2D>();
+        t.Click(t.ScreenOf(spinner.Transform.Position + new Vector3(0.5f, 0.5f, 0)));
+        t.Seconds(0.2f);
+        float fast = MathF.Abs(spinner.AngularVelocity);
+        Assert.True(fast > 90f, $"spinning at {fast} degrees a second");
+        Assert.Equal(1.3f, spinner.Transform.Position.Y, 2); // pinned at its centre
+        t.Seconds(2f);
+        Assert.InRange(MathF.Abs(spinner.AngularVelocity), 1f, fast * 0.6f);
+
+        var top = t.Scene.FindObjectOfType<Spin>();
+        float idle = top.Speed;
+        t.Click(t.ScreenOf(top.Transform.Position));
+        Assert.True(top.Speed > idle + 300f);
+        t.Seconds(8f);
+        Assert.InRange(top.Speed, idle, idle + 8f);
+    }
+
     [Theory]
     [InlineData(SpaceScene.Name)]
     [InlineData(RocketScene.Name)]
     [InlineData(StarsScene.Name)]
+    [InlineData(FidgetScene.Name)]
     public void SteadyFramesAllocateNothing(string scene)
     {
         var t = Open(scene);
