@@ -15,11 +15,7 @@ public static class FlowerPluckingScene
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#BFE6C9"));
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#CFEFFF"), Color.Hex("#C8EBC0"), 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        var camera = ToyStage.Open(scene, Color.Hex("#CFEFFF"), Color.Hex("#C8EBC0"));
 
         var template = GameObject.CreateTemplate("Flower");
         Flower(template, 1);

@@ -19,11 +19,7 @@ internal static class StretchToyScene
 
     public static void Build(Scene scene, Look look)
     {
-        var camera = ShellCamera.Create(scene, look.Bottom);
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(look.Top, look.Bottom, 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        ToyStage.Open(scene, look.Top, look.Bottom);
 
         var controller = scene.Create("SMScene10Stretch").AddComponent<SMScene10Stretch>().GameObject;
         var p1 = scene.Create("p1").At(0, TrackY).Transform;

@@ -14,11 +14,7 @@ public static class FidgetScene
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#FFE9E3"));
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FFF4EF"), Color.Hex("#F7C5BA"), 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        var camera = ToyStage.Open(scene, Color.Hex("#FFF4EF"), Color.Hex("#F7C5BA"));
 
         var big = Spinner(scene, "Spinner", new Vector2(0f, 1.3f), 3.6f, Color.Hex("#EF6F6C"), 0.012f);
         var rotation = big.AddComponent<Rotation>();

@@ -21,11 +21,7 @@ public static class ToothGearScene
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#2D3047"));
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#3A3F63"), Color.Hex("#1F2236"), 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        var camera = ToyStage.Open(scene, Color.Hex("#3A3F63"), Color.Hex("#1F2236"));
 
         var styles = Styles.Select(c => GearSprite(SpriteArt.Gear(c, Teeth))).ToArray();
         var renderers = new List<SpriteRenderer>();

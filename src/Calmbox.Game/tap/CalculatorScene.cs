@@ -13,10 +13,8 @@ public static class CalculatorScene
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#FFE1EC"));
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FFF1F6"), Color.Hex("#FFC9DC"), 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        // The calculator sets the 2:3 aspect itself.
+        ToyStage.Open(scene, Color.Hex("#FFF1F6"), Color.Hex("#FFC9DC"), portrait: false);
 
         var body = scene.Create("Body").At(0, -0.3f, 5).AddComponent<SpriteRenderer>();
         body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 460, 48).Key, new Vector2(6.1f, 8.8f));

@@ -14,11 +14,7 @@ public static class HydraulicPressScene
 
     public static void Build(Scene scene)
     {
-        var camera = ShellCamera.Create(scene, Color.Hex("#DDE6F2"));
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#F3F6FB"), Color.Hex("#B9C7DC"), 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        var camera = ToyStage.Open(scene, Color.Hex("#F3F6FB"), Color.Hex("#B9C7DC"));
 
         Part(scene, "Belt", PressArt.Belt(), new Vector2(0, BeltY), new Vector2(7.6f, 0.55f), 2);
         Part(scene, "PillarLeft", PressArt.Steel(64, 512), new Vector2(-1.75f, 1.2f), new Vector2(0.45f, 5.6f), 1);

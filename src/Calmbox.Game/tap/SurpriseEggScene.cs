@@ -12,10 +12,8 @@ public static class SurpriseEggScene
 
     public static void Build(Scene scene)
     {
-        ShellCamera.Create(scene, Color.Hex("#FFF3D6"));
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FFF8E6"), Color.Hex("#FFD9A8"), 8, 256).Key, new Vector2(7.2f, 10.4f));
-        backdrop.SortingLayer = "Background";
+        // The egg chooser sets the 2:3 aspect itself.
+        ToyStage.Open(scene, Color.Hex("#FFF8E6"), Color.Hex("#FFD9A8"), portrait: false);
         var nest = scene.Create("Nest").At(0, -2.9f, 2).AddComponent<SpriteRenderer>();
         nest.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#C98B4F"), 300, 90, 44).Key, new Vector2(4.2f, 1.2f));
         nest.SortingOrder = 3;
@@ -73,29 +71,10 @@ public static class SurpriseEggScene
         (hop.global, hop.local) = (false, true);
         (hop.JumpFrom, hop.fpower, hop.ijump, hop.time_, hop.delay) = (new Vector3(0, 0.2f, 0), 1.2f, 1, 0.6f, 0.15f);
         var sparkle = gift.CreateChild("Sparkle");
-        hop.EndParticle = Sparkles(sparkle.AddComponent<ParticleSystem>());
+        hop.EndParticle = SparkleBurst.Add(sparkle, 0.6f, 26);
         hop.EndSound = sparkle.AddComponent<AudioSource>();
         hop.EndSound.Clip = Synth.Chime(Synth.NoteFrequency(84 + index % 3 * 2));
         egg.SetActive(false);
         return egg;
-    }
-
-    private static ParticleSystem Sparkles(ParticleSystem p)
-    {
-        p.PlayOnAwake = false;
-        p.Looping = false;
-        p.Duration = 0.2f;
-        p.BurstCount = 26;
-        p.EmissionRate = 0f;
-        p.Shape = ParticleShape.Circle;
-        p.Radius = 0.6f;
-        p.StartSpeed = new FloatRange(1f, 2.6f);
-        p.StartSize = new FloatRange(0.1f, 0.22f);
-        p.StartLifetime = new FloatRange(0.5f, 0.9f);
-        p.TextureKey = SkyArt.Twinkle().Key;
-        p.StartColors = new[] { Color.Hex("#FFF3B0"), Color.Hex("#FFD23F"), Color.White };
-        p.EndColor = Color.White.WithAlpha(0f);
-        p.SortingLayer = "Foreground";
-        return p;
     }
 }
