@@ -6,26 +6,31 @@ using Calmbox.Toys;
 namespace Calmbox.Bench;
 
 /// <summary>
-/// One engine frame (1/60 s) of the heaviest scenes of the camera and stretch toys: "SPACEExampleScene" drifting
-/// upward through its three star layers with the ship steered by the held pointer, and "Stretching" with both
-/// hands held by two fingers and pulled in and out, so every frame casts the touch rays and stretches the slime.
+/// One engine frame (1/60 s) of the heaviest scenes of the camera and stretch toys: "57 Stars" with its snow
+/// swirling in the tilted globe and the star wand following the held pointer (the heaviest of them), "SPACEExampleScene"
+/// drifting upward through its three star layers with the ship steered, and "Stretching" with both hands held by two
+/// fingers and pulled in and out, so every frame casts the touch rays and stretches the slime.
 /// </summary>
 [MemoryDiagnoser]
 public class ZoneScenesBenchmarks
 {
     private const float Frame = 1f / 60f;
-    private Game _space, _stretch;
-    private float _angle, _phase;
+    private Game _stars, _space, _stretch;
+    private float _angle, _phase, _tilt;
 
     [GlobalSetup]
     public void Setup()
     {
         GameRandom.Seed(5);
-        _space = Open(SpaceScene.Name);
+        _stars = BenchScenes.OpenToy(StarsScene.Name);
+        _stars.Input.SetPointer(new Vector2(240, 300), true);
+        for (int i = 0; i < 120; i++) StepStars();
+
+        _space = BenchScenes.OpenToy(SpaceScene.Name);
         _space.Input.SetPointer(new Vector2(240, 300), true);
         for (int i = 0; i < 120; i++) StepSpace();
 
-        _stretch = Open(StretchingScene.Name);
+        _stretch = BenchScenes.OpenToy(StretchingScene.Name);
         var camera = _stretch.ActiveScene.MainCamera;
         var right = camera.WorldToScreenPoint(new Vector3(2.15f, -1f, 0f));
         _stretch.Input.SetPointer(new Vector2(right.X, right.Y), true);
@@ -34,12 +39,13 @@ public class ZoneScenesBenchmarks
         for (int i = 0; i < 120; i++) StepStretching();
     }
 
-    private static Game Open(string scene)
+    [Benchmark(Description = "Step: scene \"57 Stars\", the globe tilted to and fro and the wand held")]
+    public void StepStars()
     {
-        var game = new Game(GameBuild.Create());
-        game.Scenes.Load(scene);
-        for (int i = 0; i < 3; i++) game.Step(Frame);
-        return game;
+        // Tilting to and fro keeps all the flakes tumbling; resting snow would fall asleep.
+        _tilt += 0.02f;
+        _stars.Input.SetTilt(new Vector3(0.7f * MathF.Sin(_tilt), -1f, 0f));
+        _stars.Step(Frame);
     }
 
     [Benchmark(Description = "Step: scene \"SPACEExampleScene\", drifting with the ship steered")]
