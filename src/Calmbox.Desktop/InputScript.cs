@@ -23,6 +23,7 @@ public sealed class InputScript
     // Finger 0 is the mouse, finger 1 the second finger.
     private readonly Vector2[] _pointers = { new(PictureWidth / 2, PictureHeight / 2), new(PictureWidth / 2, PictureHeight / 2) };
     private readonly bool[] _down = new bool[2];
+    private readonly HashSet<Key> _keys = new();
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
 
@@ -220,8 +221,8 @@ public sealed class InputScript
                 case ScriptAction.Move: _pointers[step.Finger] = step.Position; break;
                 case ScriptAction.Down: _down[step.Finger] = true; break;
                 case ScriptAction.Up: _down[step.Finger] = false; break;
-                case ScriptAction.KeyDown: input.SetKey(step.Key, true); break;
-                case ScriptAction.KeyUp: input.SetKey(step.Key, false); break;
+                case ScriptAction.KeyDown: input.SetKey(step.Key, true); _keys.Add(step.Key); break;
+                case ScriptAction.KeyUp: input.SetKey(step.Key, false); _keys.Remove(step.Key); break;
                 case ScriptAction.Text: input.AddText(step.Text); break;
                 case ScriptAction.Scroll: input.AddScroll(step.Amount); break;
             }
@@ -229,7 +230,12 @@ public sealed class InputScript
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
         input.SetPointer(Scaled(_pointers[0], scale), _down[0]);
         input.SetExtraFinger(1, _down[1] ? Scaled(_pointers[1], scale) : null);
+        // The arrow keys tilt the "device" as they do by hand, at once rather than easing in.
+        float x = Axis(Key.Right, Key.Left), y = Axis(Key.Up, Key.Down);
+        input.SetTilt(new Vector3(x * DesktopInput.TiltReach, -1f + y * DesktopInput.TiltReach, 0f));
     }
+
+    private float Axis(Key plus, Key minus) => (_keys.Contains(plus) ? 1f : 0f) - (_keys.Contains(minus) ? 1f : 0f);
 
     // From the script's top-left picture pixels to the engine's bottom-left screen pixels.
     private static Vector2 Scaled(Vector2 p, Vector2 scale) => new(p.X * scale.X, (PictureHeight - p.Y) * scale.Y);
