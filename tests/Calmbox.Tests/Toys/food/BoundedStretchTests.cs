@@ -159,6 +159,25 @@ public class BoundedStretchTests
     }
 
     [Fact]
+    public void OnAVerticalTrackAHandFollowsOnlyWhileItIsBelowTheMiddle()
+    {
+        var s = new Stretcher();
+        foreach (var drag in s.Game.Scene.FindObjectsOfType<DragBounds>())
+            (drag.BoundonX, drag.BoundonY, drag.BoundOn) = (true, false, new Vector3(2.15f, -1f, 0f));
+        var hand = s.Right;
+        s.Game.PointerAt(s.Game.ScreenOf(hand.Position), true);
+        s.Game.Step();
+        for (float y = -0.95f; y <= 1.5f; y += 0.05f)
+        {
+            s.Game.PointerAt(s.Game.ScreenOf(new Vector3(2.15f, y, 0f)), true);
+            s.Game.Step();
+        }
+        Assert.Equal(2.15f, hand.Position.X, 3);
+        Assert.InRange(hand.Position.Y, 0f, 0.1f); // placed at y ≥ 0 once, it stays there
+        Assert.Contains("move", s.Game.Game.Log.Lines);
+    }
+
+    [Fact]
     public void WithoutABoundTheHandsNeverMove()
     {
         var s = new Stretcher();
