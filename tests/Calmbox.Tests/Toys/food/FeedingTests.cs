@@ -72,4 +72,32 @@ public class FeedingTests
         Assert.Equal(home, Home(f, "Strawberry"));
         Assert.NotNull(f.Find("Strawberry").GetComponent<Drag1>());
     }
+
+    [Fact]
+    public void TappingTheRabbitMakesItHopBackToItsPlaceWhileTheHeartsShow()
+    {
+        var f = new FoodFixture(RabbitEatScene.Name);
+        var rabbit = f.Find(Eating.EaterName).Transform;
+        f.Tap(new Vector2(0f, 1.2f));
+        f.Game.Seconds(0.4f);
+        Assert.True(rabbit.Position.Y > 0.3f, "in the air");
+        Assert.True(f.Find("Heart 1").GetComponent<SpriteRenderer>().Alpha > 0.2f);
+        f.Game.Seconds(1f);
+        Assert.Equal(Vector3.Zero, rabbit.Position);
+        Assert.Equal(0f, f.Find("Heart 1").GetComponent<SpriteRenderer>().Alpha, 2);
+    }
+
+    [Fact]
+    public void ACarrotPickedUpWhileStillInTheMouthKeepsItsOwnHome()
+    {
+        var f = new FoodFixture(RabbitEatScene.Name);
+        var home = Home(f, "Carrot");
+        f.Drag(home, Mouth);
+        f.Game.Seconds(0.6f); // bitten and re-armed, still lying in the mouth
+        var inMouth = Home(f, "Carrot");
+        f.Drag(inMouth, new Vector2(1.5f, -1f));
+        f.Game.Seconds(1.5f);
+        Assert.Equal(home.X, Home(f, "Carrot").X, 2);
+        Assert.Equal(home.Y, Home(f, "Carrot").Y, 2);
+    }
 }
