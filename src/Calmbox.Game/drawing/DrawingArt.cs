@@ -60,10 +60,17 @@ internal static class DrawingArt
         var barrel = Shape.RoundedRect(40, 18, 250, 28, 14);
         ToyPaint.Shadow(p, barrel, 6);
         p.Fill(barrel, Paint.Vertical(18, 46, Color.Hex("#6FA8FF"), Color.Hex("#2E5FC7")));
-        p.Fill(Shape.Polygon([new(40, 20), new(40, 44), new(10, 33), new(10, 31)]), Color.Hex("#D6DAE6"));
+        p.Fill(Shape.Polygon([new(40, 18), new(40, 46), new(22, 36), new(22, 28)]), Color.Hex("#2E5FC7"));
         p.Fill(Shape.RoundedRect(200, 8, 70, 10, 5), Color.Hex("#C9CED9"));
         p.Fill(Shape.RoundedRect(286, 22, 30, 20, 8), Color.Hex("#E7EAF2"));
         ToyPaint.Gloss(p, barrel, 0.55f);
+    });
+
+    /// <summary>The pen's refill tip: a metal cone with the ink ball at its point (pointing left).</summary>
+    public static Sprite PenTip(Vector2 size) => ToyPaint.Sprite("drawing/pentip", 64, 32, size, p =>
+    {
+        p.Fill(Shape.Polygon([new(62, 6), new(62, 26), new(8, 17), new(8, 15)]), Paint.Vertical(6, 26, Color.Hex("#F1F3F8"), Color.Hex("#9AA1B2")));
+        p.FillCircle(7, 16, 3.5f, Color.Hex("#1E3C8C"));
     });
 
     /// <summary>Lined notebook paper with a red margin.</summary>
