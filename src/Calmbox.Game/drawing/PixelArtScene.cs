@@ -46,13 +46,13 @@ public static class PixelArtScene
         palette.One = Synth.SoftPop(Synth.NoteFrequency(76));
         DrawingStage.Sound(scene, SetColorNow.CellSoundName, palette.One, 0.7f);
         DrawingStage.Sound(scene, SetColorNow.PaletteSoundName, Synth.Click(), 0.8f);
-        AddPalette(canvas, palette, new Vector2(0, 80));
+        AddPalette(canvas, palette, PixelArtSelect.PanelName, new Vector2(0, 80));
     }
 
-    /// <summary>The strip of palette buttons on "Panel"; each press selects its own colour.</summary>
-    public static void AddPalette(GameObject canvas, SetColorNow palette, Vector2 position)
+    /// <summary>The strip of palette buttons; each press selects its own colour.</summary>
+    public static void AddPalette(GameObject canvas, SetColorNow palette, string name, Vector2 position)
     {
-        var content = ToyStrip.Create(canvas, PixelArtSelect.PanelName, UiAnchor.Bottom, position, new Vector2(440, Swatch + 24),
+        var content = ToyStrip.Create(canvas, name, UiAnchor.Bottom, position, new Vector2(440, Swatch + 24),
             palette.ButtonColors.Length, Swatch, Gap, Color.White.WithAlpha(0.85f));
         for (int i = 0; i < palette.ButtonColors.Length; i++)
         {
