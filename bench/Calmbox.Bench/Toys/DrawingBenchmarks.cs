@@ -6,7 +6,7 @@ using Calmbox.Toys;
 namespace Calmbox.Bench;
 
 /// <summary>
-/// One frame of "32 PenPlay" over a long doodle (about 6,000 points in 30 lines): with the pen held still on the
+/// One frame of "32 PenPlay" over a long doodle (about 2,500 points in 30 lines): with the pen held still on the
 /// page, and while the pen keeps drawing in a circle (each frame writes only its new points).
 /// </summary>
 [MemoryDiagnoser]
@@ -51,10 +51,10 @@ public class DrawingBenchmarks
         return new Vector2(s.X, s.Y);
     }
 
-    [Benchmark(Description = "Step: \"32 PenPlay\" over a 6,000-point doodle, pen held still")]
+    [Benchmark(Description = "Step: \"32 PenPlay\" over a 2,500-point doodle, pen held still")]
     public void StepStill() => _still.Step(1f / 60f);
 
-    [Benchmark(Description = "Step: \"32 PenPlay\" over a 6,000-point doodle, pen drawing a circle")]
+    [Benchmark(Description = "Step: \"32 PenPlay\" over a 2,500-point doodle, pen drawing a circle")]
     public void StepDrawing()
     {
         _angle += 0.15f;
