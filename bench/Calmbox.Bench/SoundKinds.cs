@@ -1,28 +1,27 @@
+using System.Reflection;
 using Calmbox.Engine;
-using Calmbox.Toys;
 
 namespace Calmbox.Bench;
 
 /// <summary>Every kind of synthesised clip, and mixes of the kind that happen in play, mixed as the game mixes them.</summary>
 public static class SoundKinds
 {
-    public static readonly (string Name, Func<AudioClip> Make)[] Clips =
+    /// <summary>
+    /// Every clip kind: the recipes that take a pitch, length or instrument at a few typical settings, then every other
+    /// public recipe of <see cref="Synth"/> (the families' files included) at its default or typical values.
+    /// </summary>
+    public static IEnumerable<(string Name, Func<AudioClip> Make)> Clips =>
+        Chosen.Concat(typeof(Synth).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(m => m.ReturnType == typeof(AudioClip) && !ChosenRecipes.Contains(m.Name))
+            .OrderBy(m => m.Name)
+            .Select(m => (Words(m.Name), (Func<AudioClip>)(() => (AudioClip)m.Invoke(null, m.GetParameters().Select(Typical).ToArray())))));
+
+    private static readonly string[] ChosenRecipes = ["Pop", "Chime", "Note", "Hum", "Song", "Ambient"];
+
+    private static readonly (string Name, Func<AudioClip> Make)[] Chosen =
     [
         ("pop", () => Synth.Pop()),
         ("pop small", () => Synth.Pop(1.8f)),
-        ("click", Synth.Click),
-        ("tick", Synth.Tick),
-        ("knock", Synth.Knock),
-        ("clang", Synth.Clang),
-        ("burst", Synth.Burst),
-        ("squish", Synth.Squish),
-        ("splash", Synth.Splash),
-        ("whoosh", Synth.Whoosh),
-        ("chew", Synth.Chew),
-        ("drip", Synth.Drip),
-        ("coin", Synth.Coin),
-        ("success", Synth.Success),
-        ("fail", Synth.Fail),
         ("chime C6", () => Synth.Chime(Synth.NoteFrequency(84))),
         ("mallet C5", () => Synth.Note(Synth.NoteFrequency(72), Instrument.Mallet, 0.8f)),
         ("piano C4", () => Synth.Note(Synth.NoteFrequency(60), Instrument.Piano, 1.2f)),
@@ -36,5 +35,57 @@ public static class SoundKinds
         ("ambient", () => Synth.Ambient(12f)),
     ];
 
-    public static readonly (string Name, Func<float[]> Mix)[] Mixes = [];
+    // A parameter's default, or a value that suits its name.
+    private static object Typical(ParameterInfo p) =>
+        p.HasDefaultValue ? p.DefaultValue
+        : p.ParameterType != typeof(float) ? throw new NotSupportedException($"no typical value for {p.Name}")
+        : p.Name switch
+        {
+            "frequency" => Synth.NoteFrequency(69),
+            "seconds" or "duration" => 2f,
+            _ => 1f,
+        };
+
+    private static string Words(string name) => string.Concat(name.Select((c, i) => i > 0 && char.IsUpper(c) ? " " + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+
+    /// <summary>Mixes as they happen in play: each gives the mixer's output and the plain sum of the same voices.</summary>
+    public static readonly (string Name, Func<(float[] Mixed, float[] PlainSum)> Mix)[] Mixes =
+    [
+        // The last bubble of the sheet: its pop and the completion chime on one frame, the title song underneath.
+        ("mix last bubble", () => Mix(4f, (0f, Synth.Song(32f), 0.35f, true), (1f, Synth.Pop(), 0.9f, false),
+            (1f, Synth.Chime(Synth.NoteFrequency(84)), 0.7f, false))),
+        // A finger dragged across the sheet: twenty pops in half a second.
+        ("mix bubble run", () => Mix(2f, [(0f, Synth.Song(32f), 0.35f, true),
+            .. Enumerable.Range(0, 20).Select(i => (0.3f + i * 0.025f, Synth.Pop(0.9f + 0.02f * i), 0.9f, false))])),
+        // The knife game: the countdown, throws sticking in, one hitting a knife, the wheel bursting and the jingle.
+        ("mix knife stage", () => Mix(4f, (0f, Synth.Countdown(), 1f, true),
+            (0.2f, Synth.Whoosh(), 1f, false), (0.35f, Synth.Knock(), 1f, false),
+            (0.8f, Synth.Whoosh(), 1f, false), (0.95f, Synth.Knock(), 1f, false),
+            (1.4f, Synth.Whoosh(), 1f, false), (1.55f, Synth.Clang(), 1f, false),
+            (2.2f, Synth.Burst(), 1f, false), (2.3f, Synth.Success(), 1f, false))),
+    ];
+
+    /// <summary>Plays the events through an <see cref="AudioMixer"/> in 10 ms blocks, as a device would pull them.</summary>
+    public static (float[] Mixed, float[] PlainSum) Mix(float seconds, params (float At, AudioClip Clip, float Volume, bool Loop)[] events)
+    {
+        int rate = AudioMixer.SampleRate, block = rate / 100;
+        var mixed = new float[(int)(seconds * rate)];
+        var plain = new float[mixed.Length];
+        var mixer = new AudioMixer();
+        var pending = events.OrderBy(e => e.At).ToList();
+        for (int at = 0; at < mixed.Length; at += block)
+        {
+            while (pending.Count > 0 && pending[0].At * rate <= at)
+            {
+                var e = pending[0];
+                pending.RemoveAt(0);
+                mixer.Start(new Voice(e.Clip, e.Volume, 1f, e.Loop, null));
+                var s = e.Clip.Samples;
+                int end = e.Loop ? plain.Length : Math.Min(plain.Length, at + s.Length);
+                for (int i = at; i < end; i++) plain[i] += e.Volume * s[(i - at) % s.Length];
+            }
+            mixer.Render(mixed.AsSpan(at, Math.Min(block, mixed.Length - at)));
+        }
+        return (mixed, plain);
+    }
 }

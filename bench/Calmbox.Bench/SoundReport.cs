@@ -26,16 +26,17 @@ public static class SoundReport
         }
         foreach (var (name, mix) in SoundKinds.Mixes)
         {
-            var samples = mix();
-            Print(name, "mix", "", samples, samples.Length / (float)AudioClip.DefaultSampleRate);
-            WavWriter.Write(new AudioClip(name, samples), Path.Combine(dir, FileName(name)));
+            var (mixed, plainSum) = mix();
+            Print(name, "mix", "", mixed, mixed.Length / (float)AudioClip.DefaultSampleRate,
+                $"  (without the limiter: {Loudness.PeakDb(plainSum):+0.0;-0.0} dBFS)");
+            WavWriter.Write(new AudioClip(name, mixed), Path.Combine(dir, FileName(name)));
         }
         Console.WriteLine($"WAV files in {Path.GetFullPath(dir)}");
         return 0;
     }
 
-    private static void Print(string name, string role, string target, float[] samples, float seconds) =>
-        Console.WriteLine($"{name,-22} {role,-7} {target,7} {Loudness.MomentaryMax(samples),7:0.0} {Loudness.PeakDb(samples),7:0.0} {seconds,6:0.00}s");
+    private static void Print(string name, string role, string target, float[] samples, float seconds, string note = "") =>
+        Console.WriteLine($"{name,-22} {role,-7} {target,7} {Loudness.MomentaryMax(samples),7:0.0} {Loudness.PeakDb(samples),7:0.0} {seconds,6:0.00}s{note}");
 
     private static string FileName(string name) => name.Replace(' ', '-') + ".wav";
 }

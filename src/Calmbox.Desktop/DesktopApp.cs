@@ -42,7 +42,7 @@ internal sealed class DesktopApp
             // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
             if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
             _audio = RaylibAudioBackend.TryOpen();
-            _game.Audio.Backend = _audio;
+            _game.Audio.Backend = _audio?.Mixer;
             using var fonts = new FontLibrary();
             using var world = new WorldRenderer(fonts);
             var ui = new UiRenderer(world.Textures, fonts);
@@ -86,7 +86,6 @@ internal sealed class DesktopApp
 
             _game.Step(dt);
             ShowOrHideCursor();
-            _audio?.Update();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
             _drawList.Build(_game.ActiveScene);

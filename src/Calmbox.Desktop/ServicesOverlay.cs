@@ -37,7 +37,7 @@ internal sealed class ServicesOverlay
         float edgeY = ads.BannerPosition == BannerPosition.Bottom ? strip.Y : strip.Y + strip.Height - 1;
         DrawRectangleRec(new Rectangle(strip.X, edgeY, strip.Width, 1), new RlColor(59, 47, 69, 60));
         PictureSpace.CentredText(_fonts.Regular, $"Ad · {ads.BannerNetwork} banner", PictureSpace.Centre(strip), strip.Height * 0.36f,
-            new RlColor(59, 47, 69, 170), strip.Width - 20);
+            new RlColor(59, 47, 69, 215), strip.Width - 20);
     }
 
     private void DrawAd(AdsStandIn ads, Screen screen, PictureSpace space)
@@ -48,9 +48,9 @@ internal sealed class ServicesOverlay
         var centre = PictureSpace.Centre(whole);
         bool rewarded = ads.OverlayKind == AdOverlayKind.Rewarded;
         PictureSpace.CentredText(_fonts.Bold, rewarded ? "Rewarded video" : "Advertisement", centre - new Vector2(0, 40 * s), 34 * s, RlColor.White, whole.Width - 40);
-        PictureSpace.CentredText(_fonts.Regular, $"from {ads.OverlayNetwork}", centre + new Vector2(0, 4 * s), 20 * s, new RlColor(255, 255, 255, 200));
+        PictureSpace.CentredText(_fonts.Regular, $"from {ads.OverlayNetwork}", centre + new Vector2(0, 4 * s), 20 * s, new RlColor(255, 255, 255, 230));
         string footer = !rewarded ? "Close it with ×" : ads.RewardCountdown > 0 ? $"Reward in {MathF.Ceiling(ads.RewardCountdown):0} s" : "Reward earned: close it with ×";
-        PictureSpace.CentredText(_fonts.Regular, footer, centre + new Vector2(0, 48 * s), 18 * s, new RlColor(255, 255, 255, 170));
+        PictureSpace.CentredText(_fonts.Regular, footer, centre + new Vector2(0, 48 * s), 18 * s, new RlColor(255, 255, 255, 230));
 
         var close = space.ToWindow(ads.CloseButtonRect(screen));
         var c = PictureSpace.Centre(close);
@@ -74,7 +74,7 @@ internal sealed class ServicesOverlay
         foreach (var choice in Enum.GetValues<RateChoice>())
         {
             var button = space.ToWindow(rate.ButtonRect(choice, screen));
-            var fill = choice == RateChoice.Rate ? new RlColor(255, 170, 90, 255) : new RlColor(236, 230, 242, 255);
+            var fill = choice == RateChoice.Rate ? new RlColor(184, 80, 16, 255) : new RlColor(236, 230, 242, 255);
             DrawRectangleRounded(button, 0.45f, 10, fill);
             PictureSpace.CentredText(_fonts.Bold, choice.ToString(), PictureSpace.Centre(button), button.Height * 0.42f,
                 choice == RateChoice.Rate ? RlColor.White : Ink, button.Width - 8);

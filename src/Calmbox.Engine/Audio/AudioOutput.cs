@@ -9,8 +9,18 @@ public sealed class AudioOutput
     private readonly List<Voice> _voices = new();
     private bool _muted;
 
-    /// <summary>The device backend; null plays silently.</summary>
-    public IAudioBackend Backend { get; set; }
+    private IAudioBackend _backend;
+
+    /// <summary>The device backend; null plays silently. A new backend starts with the current mute state.</summary>
+    public IAudioBackend Backend
+    {
+        get => _backend;
+        set
+        {
+            _backend = value;
+            if (value != null && _muted) value.MasterVolume = 0f;
+        }
+    }
 
     public IReadOnlyList<Voice> Voices => _voices;
 

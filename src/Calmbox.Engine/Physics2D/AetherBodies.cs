@@ -17,6 +17,7 @@ internal sealed class AetherBodies : BodyRegistry<Collider2D, Rigidbody2D, BodyL
     {
         var p = transform.Position;
         var body = _world.CreateBody(new AVector2(p.X, p.Y), BodyLink2D.AngleOf(transform), BodyType.Static);
+        body.IgnoreCCD = Rigidbody2D.SkipsSweeps(BodyType.Static);
         return new BodyLink2D(body, transform, rigidbody);
     }
 

@@ -124,6 +124,7 @@ internal sealed class BodyLink2D
             case BodyType.Static when Rigidbody == null && _stepped:
                 // A collider with no body starts static (always swept against); once it moves it is kinematic.
                 Body.BodyType = BodyType.Kinematic;
+                Body.IgnoreCCD = Rigidbody2D.SkipsSweeps(BodyType.Kinematic);
                 Drive(pos, angle, dt);
                 break;
             default:

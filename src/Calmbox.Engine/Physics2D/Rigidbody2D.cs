@@ -252,6 +252,13 @@ public sealed class Rigidbody2D : Component
         if (inertia > 0 && computed > 0) body.Inertia = inertia * (_mass / computed);
     }
 
+    /// <summary>
+    /// Whether a body of this type is left out of the library's swept (time-of-impact) tests. Otherwise the library
+    /// sweeps every moving body against every static or kinematic one each step, which allocates while anything
+    /// rolls on a floor; discrete bodies need no sweeps, and a continuous body still sweeps against these.
+    /// </summary>
+    internal static bool SkipsSweeps(ABodyType type) => type != ABodyType.Dynamic;
+
     private void ApplySettings()
     {
         var body = Body;
@@ -263,6 +270,7 @@ public sealed class Rigidbody2D : Component
             _ => ABodyType.Dynamic,
         };
         body.IsBullet = _collisionDetection == CollisionDetectionMode2D.Continuous;
+        body.IgnoreCCD = SkipsSweeps(body.BodyType);
         body.FixedRotation = _freezeRotation;
         body.LinearDamping = _drag;
         body.AngularDamping = _angularDrag;

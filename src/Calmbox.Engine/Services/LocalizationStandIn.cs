@@ -2,7 +2,7 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// A small built-in table of interface texts. Keys: "play", "exit" ("Exit?"), "yes", "no", "accept",
-/// "privacy", "consent", "loading", "language", "suggestion", "complaint", "send", "thanks", "rate_title",
+/// "privacy", "consent", "loading", "coming_soon", "language", "suggestion", "complaint", "send", "thanks", "rate_title",
 /// "rate", "later", "never", "close", "ad", "ad_banner", "reward_in" (a format with {0} for the seconds).
 /// The chosen language is kept in the preferences. Hindi is written in Latin letters, which the desktop font covers.
 /// </summary>
@@ -23,6 +23,7 @@ public sealed class LocalizationStandIn : ILocalization
         ["privacy", "Privacy policy", "Política de privacidad", "Politique de confidentialité", "Datenschutzerklärung", "Política de privacidade", "Gopniyata neeti"],
         ["consent", "Calmbox shows ads to stay free. Is that all right?", "Calmbox muestra anuncios para ser gratis. ¿De acuerdo?", "Calmbox affiche des publicités pour rester gratuit. D'accord ?", "Calmbox zeigt Werbung, um kostenlos zu bleiben. Einverstanden?", "O Calmbox mostra anúncios para continuar grátis. Tudo bem?", "Calmbox muft rehne ke liye vigyapan dikhata hai. Theek hai?"],
         ["loading", "Loading...", "Cargando...", "Chargement...", "Wird geladen...", "Carregando...", "Load ho raha hai..."],
+        ["coming_soon", "Coming soon", "Próximamente", "Bientôt disponible", "Demnächst", "Em breve", "Jald aa raha hai"],
         ["language", "Language", "Idioma", "Langue", "Sprache", "Idioma", "Bhasha"],
         ["suggestion", "Suggestion", "Sugerencia", "Suggestion", "Vorschlag", "Sugestão", "Sujhav"],
         ["complaint", "Complaint", "Queja", "Réclamation", "Beschwerde", "Reclamação", "Shikayat"],

@@ -27,6 +27,17 @@ public static class Contrast
         return Color.Lerp(under, front.WithAlpha(1f), Math.Clamp(front.A, 0f, 1f));
     }
 
+    /// <summary>
+    /// <paramref name="colour"/> darkened, hue kept, just enough to reach <paramref name="minimum"/> against
+    /// <paramref name="other"/>: a button under white text, or a text over a light card. Unchanged when it already reads.
+    /// </summary>
+    public static Color Darkened(Color colour, Color other, float minimum = Readable)
+    {
+        var c = colour;
+        for (int i = 0; i < 60 && Ratio(c.WithAlpha(1f), other) < minimum; i++) c = ToyPaint.Darken(c, 0.03f);
+        return c;
+    }
+
     private static float Linear(float channel)
     {
         float v = Math.Clamp(channel, 0f, 1f);

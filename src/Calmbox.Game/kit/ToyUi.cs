@@ -16,6 +16,9 @@ public static class ToyUi
     /// <summary>The plum ink of titles and captions on light backgrounds.</summary>
     public static readonly Color Ink = Color.Hex("#4A3F6B");
 
+    /// <summary>A deeper ink for hints that blink (<see cref="FadeOut"/>): it still reads in their faint half.</summary>
+    public static readonly Color DeepInk = Color.Hex("#211939");
+
     /// <summary>The veil behind a modal card.</summary>
     public static readonly Color Dim = new(0.16f, 0.12f, 0.26f, 0.45f);
 
@@ -91,10 +94,14 @@ public static class ToyUi
         return text;
     }
 
-    /// <summary>A rounded button with an optional icon and caption, calling <paramref name="onClick"/>.</summary>
+    /// <summary>
+    /// A rounded button with an optional icon and caption, calling <paramref name="onClick"/>. With a caption
+    /// the colour is deepened as far as the white caption needs to read.
+    /// </summary>
     public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color,
         Action onClick, string icon = null, string caption = null, float fontSize = 26f, float corner = -1f)
     {
+        if (caption != null) color = Contrast.Darkened(color, Color.White);
         var image = Image(parent, name, anchor, position, size, color, corner: corner < 0 ? MathF.Min(size.X, size.Y) / 2f : corner, blocks: true);
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
@@ -126,10 +133,13 @@ public static class ToyUi
         return button;
     }
 
-    /// <summary>A rounded pill button with a label in the current language, placed from the bottom of its parent.</summary>
+    /// <summary>
+    /// A rounded pill button with a white label in the current language, placed from the bottom of its parent;
+    /// its colour is deepened as far as the label needs to read.
+    /// </summary>
     public static Button PillButton(GameObject parent, string name, string key, Color color, float x, float y, float width)
     {
-        var button = Ui.CreateButton(parent, name, color, null, 34, 34);
+        var button = Ui.CreateButton(parent, name, Contrast.Darkened(color, Color.White), null, 34, 34);
         button.RectTransform.SetRect(UiAnchor.Bottom, x, y, width, 72);
         button.PressScale = 0.94f;
         Localized(button.GameObject, "Text", key, 32, Color.White, bold: true);

@@ -21,7 +21,8 @@ internal static class KnifeOverlays
     {
         var banner = ToyUi.Rect(canvas, name, UiAnchor.Center, new Vector2(0, 40), new Vector2(520, 130)).GameObject;
         ToyUi.Image(banner, "Shadow", UiAnchor.Center, new Vector2(0, -6), new Vector2(540, 128), Color.Black.WithAlpha(0.35f), corner: 10f);
-        ToyUi.Image(banner, "Band", UiAnchor.Center, Vector2.Zero, new Vector2(540, 120), colour, corner: 10f);
+        // Deep enough for the see-through white subtitle as well as the title.
+        ToyUi.Image(banner, "Band", UiAnchor.Center, Vector2.Zero, new Vector2(540, 120), Contrast.Darkened(colour, Color.White, 5.6f), corner: 10f);
         ToyUi.Image(banner, "Shine", UiAnchor.Center, new Vector2(0, 34), new Vector2(540, 30), Color.White.WithAlpha(0.16f), corner: 10f);
         foreach (float side in new[] { -1f, 1f })
         {

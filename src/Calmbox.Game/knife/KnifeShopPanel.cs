@@ -99,7 +99,7 @@ internal static class KnifeShopPanel
     /// <summary>A buy button; its first text child is the price, which the shop writes.</summary>
     private static Button BuyButton(GameObject panel, string name, Vector2 position, Color colour, string caption, Action onClick)
     {
-        var button = ToyUi.Button(panel, name, UiAnchor.Bottom, position, new Vector2(196, 70), colour, onClick, corner: 20f);
+        var button = ToyUi.Button(panel, name, UiAnchor.Bottom, position, new Vector2(196, 70), Contrast.Darkened(colour, Color.White), onClick, corner: 20f);
         ToyUi.Label(button.GameObject, "Price", "", UiAnchor.Center, new Vector2(14, -13), new Vector2(120, 30), 22f, Color.White);
         ToyUi.Image(button.GameObject, "Apple", UiAnchor.Center, new Vector2(-30, -13), new Vector2(24, 24), Color.White, KnifeUiArt.Apple());
         ToyUi.Label(button.GameObject, "Caption", caption, UiAnchor.Center, new Vector2(0, 14), new Vector2(180, 30), 22f, Color.White);

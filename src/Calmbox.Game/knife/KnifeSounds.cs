@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 internal static class KnifeSounds
 {
     public static AudioClip Button => Synth.Click();
-    public static AudioClip Timer => Synth.Tick();
+    public static AudioClip Timer => Synth.Countdown();
     public static AudioClip Throw => Synth.Whoosh();
     public static AudioClip WoodHit => Synth.Knock();
     public static AudioClip LastHit => Synth.Burst();

@@ -8,7 +8,15 @@ public sealed class FadeOut : Component
     public const int Blinks = 16;
     public const float Interval = 0.1f;
 
-    protected override void Start() => StartSequence(Blink());
+    private Color _color = Color.White;
+
+    protected override void Start()
+    {
+        // Blink in the label's own colour, so a dark hint on a light screen stays dark.
+        if (GetComponent<TextLabel>() is { } label) _color = label.Color;
+        else if (GetComponent<Text>() is { } text) _color = text.Color;
+        StartSequence(Blink());
+    }
 
     private IEnumerator<Wait> Blink()
     {
@@ -23,7 +31,7 @@ public sealed class FadeOut : Component
 
     private void SetAlpha(float alpha)
     {
-        var color = Color.White.WithAlpha(alpha);
+        var color = _color.WithAlpha(_color.A * alpha);
         if (GetComponent<TextLabel>() is { } label) label.Color = color;
         if (GetComponent<Text>() is { } text) text.Color = color;
     }

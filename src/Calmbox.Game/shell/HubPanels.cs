@@ -16,7 +16,7 @@ public static class HubPanels
         ToyUi.Localized(card, "Title", "language", 44, ToyUi.Ink, bold: true).RectTransform.SetRect(UiAnchor.Top, 0, -30, 560, 60);
         for (int i = 0; i < languages.Count; i++)
         {
-            var button = Ui.CreateButton(card, "Language " + languages[i], i % 2 == 0 ? Accent : Color.Hex("#5BC0BE"), languages[i], 32, 30);
+            var button = Ui.CreateButton(card, "Language " + languages[i], Contrast.Darkened(i % 2 == 0 ? Accent : Color.Hex("#5BC0BE"), Color.White), languages[i], 32, 30);
             button.RectTransform.SetRect(UiAnchor.Top, i % 2 == 0 ? -140 : 140, -120 - i / 2 * 96, 260, 76);
             button.PressScale = 0.94f;
             button.GetComponentInChildren<Text>().Color = Color.White;
@@ -63,11 +63,11 @@ public static class HubPanels
         text.RectTransform.Stretch(22, 14, 22, 14);
         text.Alignment = TextAnchor.UpperLeft;
         input.TextComponent = text;
-        var placeholder = ToyUi.Label(field.GameObject, "Placeholder", hint, 30, Color.White.WithAlpha(0.55f));
+        var placeholder = ToyUi.Label(field.GameObject, "Placeholder", hint, 30, Color.White.WithAlpha(0.78f));
         placeholder.RectTransform.Stretch(22, 14, 22, 14);
         placeholder.Alignment = TextAnchor.UpperLeft;
         input.Placeholder = placeholder;
-        var thanks = ToyUi.Localized(text.GameObject, "Thanks", "thanks", 40, color, bold: true);
+        var thanks = ToyUi.Localized(text.GameObject, "Thanks", "thanks", 40, ToyPaint.Lighten(color, 0.45f), bold: true); // light, over the deep field
         thanks.Transform.LocalScale = Vector3.Zero;
         label = text.GameObject;
         return card;

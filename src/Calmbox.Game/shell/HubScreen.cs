@@ -67,7 +67,7 @@ public static class HubScreen
         var strip = Ui.CreateImage(canvas, "PanelNewButtons", Color.White.WithAlpha(0.55f), 40);
         strip.RectTransform.SetRect(UiAnchor.Top, 0, -132, 756, 158);
         strip.RaycastTarget = false;
-        var label = ToyUi.Label(strip.GameObject, "NewLabel", "NEW", 34, Color.Hex("#FF6F91"), bold: true);
+        var label = ToyUi.Label(strip.GameObject, "NewLabel", "NEW", 34, Contrast.Darkened(Color.Hex("#FF6F91"), Color.White, 5f), bold: true); // the strip lets a little colour through
         label.RectTransform.SetRect(UiAnchor.Left, 18, 0, 110, 60);
         label.Transform.LocalRotation = Rotations.Z(12);
         for (int i = 0; i < HubToys.Newest.Count; i++)
@@ -136,5 +136,6 @@ public static class HubScreen
         caption.RectTransform.SetAnchors(UiAnchor.Bottom, UiAnchor.Bottom);
         caption.RectTransform.SetRect(UiAnchor.Bottom, 0, -fontSize * 1.5f, 240, fontSize * 1.4f);
         caption.Wrap = false;
+        caption.RaycastTarget = true; // the name opens the toy too: presses on it reach the button
     }
 }

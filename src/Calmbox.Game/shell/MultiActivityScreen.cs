@@ -11,6 +11,7 @@ namespace Calmbox.Toys;
 [SceneBuilder(ToyCatalogue.MultiActivityScene)]
 public static class MultiActivityScreen
 {
+
     public static void Build(Scene scene)
     {
         var canvas = PlaceholderScene.Backdrop(scene, Color.Hex("#8FC9E8"), 29);
@@ -27,9 +28,9 @@ public static class MultiActivityScreen
             var panel = Ui.CreateRect(canvas, name).Stretch();
             panel.Transform.LocalScale = Vector3.Zero;
         }
-        var hint = ToyUi.Label(canvas, "HintText", "Tap to play!", 40, Color.White, bold: true);
+        var hint = ToyUi.Label(canvas, "HintText", "Tap to play!", 40, ToyUi.DeepInk, bold: true);
         hint.RectTransform.SetRect(UiAnchor.Bottom, 0, 200, 600, 60);
-        hint.ShadowColor = ToyUi.Ink.WithAlpha(0.6f);
+        hint.ShadowColor = Color.White.WithAlpha(0.6f);
         hint.GameObject.AddComponent<FadeOut>();
         var siren = scene.Create("police-siren").AddComponent<AudioSource>();
         siren.Clip = Synth.Hum(2f);

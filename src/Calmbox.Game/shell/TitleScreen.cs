@@ -111,6 +111,8 @@ public static class TitleScreen
         var welcome = scene.Create("Welcome").At(0, -0.95f).AddComponent<TextLabel>();
         welcome.Text = "Welcome!";
         welcome.Size = 0.42f;
+        welcome.Bold = true;
+        welcome.Color = ToyUi.DeepInk;
         welcome.GameObject.AddComponent<FadeOut>();
     }
 

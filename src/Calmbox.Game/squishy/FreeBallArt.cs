@@ -93,6 +93,31 @@ public static class FreeBallArt
         p.Gloss(Shape.Ellipse(new Vector2(80, 26), new Vector2(40, 7)), 0.7f, cap);
     });
 
+    /// <summary>
+    /// A striped candy-shop awning for the top of the picture (256 x 80): pink and cream stripes, a rolled edge and a
+    /// scalloped hem with a soft shadow under it.
+    /// </summary>
+    public static Texture Awning() => TextureCache.Shared.GetOrCreate("freeball/awning", 256, 80, p =>
+    {
+        var pink = Color.Hex("#FF8FAB");
+        var cream = Color.Hex("#FFF4EC");
+        const int stripes = 8, hem = 60;
+        float width = 256f / stripes;
+        var cloth = Shape.RoundedRect(-8, -8, 272, hem + 8, 4);
+        for (int i = 0; i < stripes; i++)
+            cloth = cloth.Union(Shape.Circle(new Vector2(width * (i + 0.5f), hem), width / 2f));
+        p.SoftShadow(cloth, new Vector2(0, 5), 6, new Color(0.35f, 0.1f, 0.2f, 0.25f));
+        p.Fill(cloth, cream);
+        for (int i = 0; i < stripes; i += 2)
+        {
+            var stripe = Shape.RoundedRect(width * i, -8, width, hem + 8, 0).Union(Shape.Circle(new Vector2(width * (i + 0.5f), hem), width / 2f));
+            p.Fill(stripe.Intersect(cloth), Paint.Vertical(0, hem + width / 2f, ToyPaint.Lighten(pink, 0.15f), ToyPaint.Darken(pink, 0.12f)));
+        }
+        p.Stroke(cloth, 2f, ToyPaint.Darken(pink, 0.35f));
+        // The rolled top edge catches the light.
+        p.Fill(Shape.RoundedRect(0, 0, 256, 12, 6), Paint.Vertical(0, 12, Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0f)), 2f);
+    });
+
     /// <summary>A soft-edged floor strip for the balls to land on.</summary>
     public static Texture Floor() => TextureCache.Shared.GetOrCreate("freeball/floor", 256, 64, p =>
     {

@@ -5,7 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "04 Free Ball": a candy-tube dispenser hangs at the top; clicking it drops a random soft ball with a
-/// face, which falls out of its chute under strong gravity and bounces onto the pile below.
+/// face, which falls out of its chute under strong gravity and bounces onto the pile below. Any ball can be
+/// grabbed and flung; one thrown off the screen drops back in at the top.
 /// </summary>
 [SceneBuilder(Name)]
 public static class FreeBallScene
@@ -13,6 +14,15 @@ public static class FreeBallScene
     public const string Name = "04 Free Ball";
     public const string DispenserName = "Dispenser";
     public const float BallRadius = 0.55f;
+
+    /// <summary>
+    /// Just above the top edge and below the height at which <see cref="Out"/> brings a ball back, so a fresh drop
+    /// falls in through the chute instead of being moved to the return spot.
+    /// </summary>
+    public static readonly Vector3 DropAt = new(SquishyTubeScene.DropPoint.X, 5.8f, 0f);
+
+    /// <summary>Bottom of the awning along the top: balls coming back at height 4 are hidden behind it and drop out below.</summary>
+    public const float AwningBottom = 3.38f;
 
     public static void Build(Scene scene)
     {
@@ -23,6 +33,7 @@ public static class FreeBallScene
         backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FFF1F5"), Color.Hex("#F9C6D6"), 8, 256).Key, half * 2.1f);
         backdrop.SortingLayer = "Background";
 
+        AddAwning(scene, half);
         AddDispenser(scene, half);
         AddBounds(scene, half);
         AddPegs(scene);
@@ -45,8 +56,19 @@ public static class FreeBallScene
         body.IsTrigger = true;
 
         var tube = dispenser.AddComponent<SquishyTubeScene>();
+        tube.DropAt = DropAt;
         tube.Charcter = new GameObject[FreeBallArt.BallColors.Length];
         for (int i = 0; i < tube.Charcter.Length; i++) tube.Charcter[i] = BallTemplate(i);
+    }
+
+    private static void AddAwning(Scene scene, Vector2 half)
+    {
+        var size = new Vector2(half.X * 2.02f, half.Y - AwningBottom + 0.3f);
+        var awning = scene.Create("Awning").At(0, half.Y - size.Y / 2f + 0.02f);
+        var sprite = awning.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(FreeBallArt.Awning().Key, size);
+        // Over the balls, under the dispenser that hangs in front of it.
+        sprite.SortingOrder = 4;
     }
 
     private static GameObject BallTemplate(int mood)
@@ -59,6 +81,11 @@ public static class FreeBallScene
         collider.Bounciness = 0.55f;
         collider.Friction = 0.4f;
         ball.AddComponent<Rigidbody2D>().AngularDrag = 0.5f;
+        var bump = ball.AddComponent<AudioSource>();
+        bump.Clip = Synth.SoftBump(0.85f + 0.06f * mood);
+        bump.Volume = 0.55f;
+        ball.AddComponent<Out>().MinBumpSpeed = 1.5f;
+        ball.AddComponent<Drag>();
         return ball;
     }
 

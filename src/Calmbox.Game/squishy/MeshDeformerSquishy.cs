@@ -8,6 +8,9 @@ namespace Calmbox.Toys;
 /// pushed away from points handed to <see cref="AddDeformingForce"/>. Distances, pushes and velocities are
 /// in world units, so a scaled shape dents by the same depth (the shape is taken as uniformly scaled by x).
 /// The object gets its own copy of its mesh when the deformer starts, so shapes sharing a mesh stay apart.
+/// A dent also shades itself: vertices pushed in are darkened through the mesh's vertex colours, deepest
+/// at the bottom, with a darker crease where the dent's wall meets the untouched surface, so a press
+/// reads on screen even where the light falls flat on it.
 /// </summary>
 public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
 {
@@ -24,6 +27,12 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
     internal Vector3[] displacedVertices;
     internal Vector3[] vertexVelocities;
     internal float uniformScale = 1f;
+    internal Vector3[] originalNormals;
+
+    /// <summary>World depth of a dent at which its floor is shaded fully.</summary>
+    public const float FullShadeDepth = 0.1f;
+    /// <summary>How much darker a dent's floor is (0..1), and its rim's crease on top of that.</summary>
+    public const float FloorShade = 0.42f, CreaseShade = 0.18f;
 
     protected override void Start()
     {
@@ -34,6 +43,10 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
         displacedVertices = new Vector3[originalVertices.Length];
         for (int i = 0; i < originalVertices.Length; i++) displacedVertices[i] = originalVertices[i];
         vertexVelocities = new Vector3[originalVertices.Length];
+        if (deformingMesh.Normals.Length != originalVertices.Length) deformingMesh.RecalculateNormals();
+        originalNormals = (Vector3[])deformingMesh.Normals.Clone();
+        deformingMesh.Colors = new Color[originalVertices.Length];
+        Array.Fill(deformingMesh.Colors, Color.White);
     }
 
     protected override void Update()
@@ -41,6 +54,7 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
         uniformScale = Transform.LocalScale.X;
         for (int i = 0; i < displacedVertices.Length; i++) UpdateVertex(i);
         Array.Copy(displacedVertices, deformingMesh.Vertices, displacedVertices.Length);
+        ShadeDents();
         deformingMesh.MarkVerticesChanged();
         deformingMesh.RecalculateNormals();
     }
@@ -55,6 +69,20 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
         velocity *= 0.5f - damping * dt;
         vertexVelocities[i] = velocity;
         displacedVertices[i] += velocity * (dt / uniformScale);
+    }
+
+    private void ShadeDents()
+    {
+        var colours = deformingMesh.Colors;
+        for (int i = 0; i < colours.Length; i++)
+        {
+            float depth = Vector3.Dot(originalVertices[i] - displacedVertices[i], originalNormals[i]) * uniformScale;
+            float t = Math.Clamp(depth / FullShadeDepth, 0f, 1f);
+            // The crease peaks a quarter of the way down: on the dent's wall, near its rim.
+            float crease = MathF.Max(0f, 1f - MathF.Abs(t - 0.25f) / 0.25f);
+            float shade = 1f - FloorShade * t - CreaseShade * crease;
+            colours[i] = new Color(shade, shade, shade, 1f);
+        }
     }
 
     /// <summary>Pushes every vertex straight away from a world point, weakening with the square of the distance.</summary>

@@ -15,10 +15,10 @@ public sealed class SquishyTubeScene : Component, IPointerDownHandler
     public const string ClickObject = "Click1";
 
     public GameObject[] Charcter;
+    /// <summary>Where a drop is made; <see cref="DropPoint"/> unless the scene places its chute elsewhere.</summary>
+    public Vector3 DropAt = DropPoint;
     /// <summary>Set by a drop, cleared <see cref="Cooldown"/> seconds later.</summary>
     public bool one;
-
-    private readonly Random _random = new();
 
     protected override void Start() => Game.Gravity2D = Gravity;
 
@@ -28,7 +28,7 @@ public sealed class SquishyTubeScene : Component, IPointerDownHandler
         var click = Scene.Find(ClickObject)?.GetComponent<AudioSource>();
         if (click != null && !click.IsPlaying) click.Play();
         one = true;
-        var character = Instantiate(Charcter[_random.Next(Charcter.Length)], DropPoint, Quaternion.Identity);
+        var character = Instantiate(Charcter[GameRandom.Range(0, Charcter.Length)], DropAt, Quaternion.Identity);
         character.SetActive(true);
         Invoke(nameof(One), Cooldown);
     }

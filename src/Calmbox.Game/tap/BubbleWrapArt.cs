@@ -6,11 +6,14 @@ namespace Calmbox.Toys;
 /// <summary>The flat plastic film under the bubbles: clear, faintly blue, with soft sheen streaks and a bright edge.</summary>
 public static class BubbleWrapArt
 {
+    /// <summary>The transparent rim around the film, in pixels each side, room for its shadow.</summary>
+    public const int InsetX = 8, InsetY = 9;
+
     public static Texture Film(int width, int height) => TextureCache.Shared.GetOrCreate($"bubblewrap/film/{width}x{height}", width, height, p =>
     {
-        var film = Shape.RoundedRect(8, 8, width - 16, height - 18, 22);
+        var film = Shape.RoundedRect(InsetX, InsetY - 1, width - 2 * InsetX, height - 2 * InsetY, 22);
         p.SoftShadow(film, new Vector2(0, 6), 12, new Color(0.1f, 0.25f, 0.4f, 0.18f));
-        p.Fill(film, Paint.Vertical(8, height - 10, Color.White.WithAlpha(0.42f), Color.Hex("#D6EEF9").WithAlpha(0.34f)));
+        p.Fill(film, Paint.Vertical(InsetY - 1, height - InsetY - 1, Color.White.WithAlpha(0.42f), Color.Hex("#D6EEF9").WithAlpha(0.34f)));
         p.Fill(film.InnerBand(4f), Color.White.WithAlpha(0.55f), 3f);
         p.Stroke(film, 1.5f, Color.Hex("#7FB6D3").WithAlpha(0.45f));
         // Light sliding across the plastic in a few long diagonal streaks.

@@ -10,7 +10,12 @@ public static class BubbleWrapScene
     public const string Name = "01 Bubble Wrap";
     public const int Columns = 5, Rows = 8;
     /// <summary>Diameter of a bubble's dome in world units; its picture leaves a margin for the shadow.</summary>
-    public const float Diameter = 0.94f;
+    public const float Diameter = 0.88f;
+    private const float StepX = 1.08f, StepY = 0.94f;
+    /// <summary>Clear film between the outer bubbles and the sheet's edge.</summary>
+    public const float Margin = 0.22f;
+    private const float SheetY = -0.55f;
+    private const float FilmPixelsPerUnit = 46f;
     private const float DomeShare = 124f / 160f;
 
     private static readonly Color Plastic = Color.Hex("#9ED4EE");
@@ -26,15 +31,14 @@ public static class BubbleWrapScene
         var sheet = BubbleSheetScene.Build(scene, look);
         AddBacking(scene);
 
-        float stepX = 1.16f, stepY = 0.98f;
-        var origin = new Vector2(-(Columns - 0.5f) * stepX / 2f, -0.55f + (Rows - 1) * stepY / 2f);
+        var origin = new Vector2(-(Columns - 0.5f) * StepX / 2f, SheetY + (Rows - 1) * StepY / 2f);
         int index = 0;
         for (int row = 0; row < Rows; row++)
         {
-            float shift = row % 2 == 0 ? 0f : stepX / 2f;
+            float shift = row % 2 == 0 ? 0f : StepX / 2f;
             for (int column = 0; column < Columns; column++)
             {
-                var at = origin + new Vector2(column * stepX + shift, -row * stepY);
+                var at = origin + new Vector2(column * StepX + shift, -row * StepY);
                 BubbleSheetScene.AddPiece(sheet, look, index++, at, new Vector2(Diameter));
             }
         }
@@ -42,11 +46,18 @@ public static class BubbleWrapScene
 
     private static Sprite Picture(Texture texture) => new(texture.Key, new Vector2(Diameter / DomeShare));
 
-    /// <summary>The flat plastic film the bubbles stand on, behind the sheet (not one of its pieces).</summary>
+    /// <summary>
+    /// The flat plastic film the bubbles stand on, behind the sheet (not one of its pieces), sized so its
+    /// edge frames the outer bubbles with <see cref="Margin"/> to spare.
+    /// </summary>
     private static void AddBacking(Scene scene)
     {
-        var film = scene.Create("Film").At(0, -0.55f, 1f).AddComponent<SpriteRenderer>();
-        film.Sprite = new Sprite(BubbleWrapArt.Film(300, 400).Key, new Vector2(6.5f, 8.75f));
+        var domes = new Vector2((Columns - 0.5f) * StepX + Diameter, (Rows - 1) * StepY + Diameter);
+        // The picture's transparent rim, room for the shadow, lies outside the film.
+        var pixels = (domes + new Vector2(2f * Margin)) * FilmPixelsPerUnit + 2f * new Vector2(BubbleWrapArt.InsetX, BubbleWrapArt.InsetY);
+        int width = (int)MathF.Round(pixels.X), height = (int)MathF.Round(pixels.Y);
+        var film = scene.Create("Film").At(0, SheetY, 1f).AddComponent<SpriteRenderer>();
+        film.Sprite = new Sprite(BubbleWrapArt.Film(width, height).Key, new Vector2(width, height) / FilmPixelsPerUnit);
         film.SortingOrder = -1;
     }
 }

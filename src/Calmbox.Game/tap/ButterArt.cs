@@ -67,11 +67,14 @@ public static class ButterArt
         p.Gloss(Shape.Ellipse(b - new Vector2(0, 8), new Vector2(34, 5)).Rotate(b, -0.3f), 0.6f, smear);
     });
 
+    /// <summary>The transparent rim around the board, in pixels: each side, and top plus bottom (more below, for the shadow).</summary>
+    public const int BoardInsetX = 10, BoardInsetsY = 22;
+
     /// <summary>A rounded wooden board with grain, the tray under the curls.</summary>
     public static Texture Board(int width, int height) => TextureCache.Shared.GetOrCreate($"butter/board/{width}x{height}", width, height, p =>
     {
         var wood = Color.Hex("#D9A066");
-        var board = Shape.RoundedRect(10, 8, width - 20, height - 22, 36);
+        var board = Shape.RoundedRect(BoardInsetX, 8, width - 2 * BoardInsetX, height - BoardInsetsY, 36);
         p.SoftShadow(board, new Vector2(0, 8), 14, new Color(0.2f, 0.1f, 0.05f, 0.35f));
         ToyPaint.Outlined(p, board, Paint.Vertical(8, height - 14, Color.Hex("#E8B98A"), wood), Color.Hex("#8A5A2B"), 4f);
         var random = new Random(5);

@@ -30,7 +30,8 @@ public static class ButterScene
         board.SortingOrder = -1;
 
         var random = new Random(73);
-        float stepX = 1.42f, stepY = 1.22f;
+        // Close enough that a tilted curl at the end of a row stays clear of the board's rim.
+        float stepX = 1.32f, stepY = 1.22f;
         var origin = new Vector2(-(Columns - 1) * stepX / 2f, -0.55f + (Rows - 1) * stepY / 2f);
         int index = 0;
         for (int row = 0; row < Rows; row++)

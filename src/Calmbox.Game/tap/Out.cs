@@ -11,6 +11,9 @@ public class Out : Component, ICollisionEnter2D
 {
     public const float Bottom = -8f, Side = 3.7f, ReturnHeight = 4f;
 
+    /// <summary>Contacts slower than this (world units per second, into the surface) make no sound; 0 sounds every contact.</summary>
+    public float MinBumpSpeed;
+
     private AudioSource _sound;
     private Rigidbody2D _body;
 
@@ -23,7 +26,12 @@ public class Out : Component, ICollisionEnter2D
         _body = GetComponent<Rigidbody2D>();
     }
 
-    public void OnCollisionEnter2D(Collision2D collision) => _sound?.Play();
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        // A pile that shuffles keeps making and breaking contacts; only a real knock should be heard.
+        if (MinBumpSpeed > 0f && MathF.Abs(Vector2.Dot(collision.RelativeVelocity, collision.Normal)) < MinBumpSpeed) return;
+        _sound?.Play();
+    }
 
     protected override void Update()
     {

@@ -11,6 +11,9 @@ internal static class Dsp
     private const float EdgeIn = 0.003f;
     private const float EdgeOut = 0.012f;
 
+    /// <summary>The first sample after a one-shot's fade-in: where an attack that must stay sharp begins.</summary>
+    public static readonly int Onset = Samples(EdgeIn);
+
     // An exponential tail is inaudible after about nine time constants (-80 dB).
     private const float TailConstants = 9.2f;
 
@@ -125,13 +128,29 @@ internal static class Dsp
         for (int i = 0; i < fadeOutSamples; i++) samples[samples.Length - 1 - i] *= Rise(i, fadeOutSamples);
     }
 
-    /// <summary>Finishes a one-shot: no offset, click-free edges, levelled to a loudness.</summary>
+    /// <summary>Finishes a one-shot: no offset, no silent tail, click-free edges, levelled to a loudness.</summary>
     public static float[] FinishOneShot(float[] samples, float loudness)
     {
         RemoveDc(samples);
+        samples = TrimTail(samples);
         FadeEdges(samples, EdgeIn, EdgeOut);
         Level(samples, loudness);
         return samples;
+    }
+
+    /// <summary>
+    /// Cuts the tail once the sound has died 60 dB below its peak (and stays there), so a clip does not carry silence
+    /// and keep a voice busy for nothing. The fade-out that follows then works on an inaudible remainder.
+    /// </summary>
+    public static float[] TrimTail(float[] samples)
+    {
+        float peak = 0f;
+        foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
+        float floor = peak * 0.001f;
+        int last = samples.Length - 1;
+        while (last > 0 && MathF.Abs(samples[last]) <= floor) last--;
+        int keep = Math.Min(samples.Length, last + 1 + Samples(EdgeOut));
+        return keep >= samples.Length - Samples(0.01f) ? samples : samples[..keep];
     }
 
     /// <summary>

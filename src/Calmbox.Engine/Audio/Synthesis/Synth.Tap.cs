@@ -123,4 +123,14 @@ public static partial class Synth
         }
         return s;
     });
+
+    /// <summary>A soft rubber ball landing: a round low thud with a little boing; higher pitch is a smaller, firmer ball.</summary>
+    public static AudioClip SoftBump(float pitch = 1f) => OneShot("soft-bump", () =>
+    {
+        var s = Dsp.Buffer(0.3f);
+        Dsp.AddGlide(s, 0, 260f * pitch, 120f * pitch, 0.035f, 0.07f, 1f);
+        Dsp.AddGlide(s, 0, 520f * pitch, 300f * pitch, 0.02f, 0.03f, 0.25f);
+        Dsp.AddNoiseBurst(s, 0, 140, 900f * pitch, 0.008f, 0.35f);
+        return s;
+    }, Positive(pitch, nameof(pitch)));
 }

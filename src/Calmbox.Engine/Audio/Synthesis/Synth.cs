@@ -5,8 +5,8 @@ namespace Calmbox.Engine;
 /// <summary>
 /// The toys' sounds, all synthesised: soft, deterministic (seeded noise) and levelled by loudness for their
 /// <see cref="ClipRole"/> (<see cref="TargetLoudness"/>), never peaking past 0.85.
-/// One-shot clips start and end at silence; <see cref="Hum"/>, <see cref="Song"/> and <see cref="Ambient"/> are
-/// <see cref="AudioClip.LoopFriendly"/> instead. Each clip is made once per kind and parameters and cached, so
+/// One-shot clips start and end at silence and end once they have died away; loops (<see cref="Hum"/>, <see cref="Song"/>,
+/// <see cref="Ambient"/>, <see cref="Countdown"/>, ...) are <see cref="AudioClip.LoopFriendly"/> instead. Each clip is made once per kind and parameters and cached, so
 /// repeated calls return the same instance: treat clips as read-only. Clip names are the lower-case kind ("pop",
 /// "chime", "mallet", ...). Non-positive pitches, frequencies and durations throw <see cref="ArgumentOutOfRangeException"/>.
 /// </summary>
@@ -24,12 +24,18 @@ public static partial class Synth
     /// <summary>Equal-tempered frequency of a MIDI note (69 = A4 = 440 Hz).</summary>
     public static float NoteFrequency(int midiNote) => Dsp.NoteFrequency(midiNote);
 
-    /// <summary>Bubble-wrap pop: a snap of noise and a falling blip. Higher pitch is a smaller bubble.</summary>
+    /// <summary>
+    /// Bubble-wrap pop: the film's bright snap, a puff of air and a falling blip. Higher pitch is a smaller bubble.
+    /// </summary>
     public static AudioClip Pop(float pitch = 1f) => OneShot("pop", () =>
     {
         var s = Dsp.Buffer(0.15f);
-        Dsp.AddNoiseBurst(s, 0, 11, 2600f * pitch, 0.005f, 0.6f);
-        Dsp.AddGlide(s, 0, 1100f * pitch, 380f * pitch, 0.02f, 0.03f, 1f);
+        // The snap is over in a couple of milliseconds and reaches the top of hearing: that is what makes it a pop.
+        // It waits for the one-shot's fade-in, which would otherwise swallow it.
+        int at = Dsp.Onset;
+        Dsp.AddNoiseBurst(s, at, 11, 12000f, 0.002f, 1.8f);
+        Dsp.AddNoiseBurst(s, at, 12, 3000f * pitch, 0.006f, 0.35f);
+        Dsp.AddGlide(s, at, 1100f * pitch, 380f * pitch, 0.02f, 0.03f, 1f);
         return s;
     }, Positive(pitch, nameof(pitch)));
 
@@ -50,7 +56,7 @@ public static partial class Synth
         return s;
     }, Positive(frequency, nameof(frequency)));
 
-    /// <summary>One note of an instrument, exactly <paramref name="duration"/> seconds long.</summary>
+    /// <summary>One note of an instrument, <paramref name="duration"/> seconds long, or shorter when it dies away sooner.</summary>
     public static AudioClip Note(float frequency, Instrument instrument, float duration = 1f)
     {
         if (!Enum.IsDefined(instrument)) throw new ArgumentOutOfRangeException(nameof(instrument), instrument, "Unknown instrument.");
@@ -213,7 +219,7 @@ public static partial class Synth
         ClipRole.Tap => -22f,
         ClipRole.Jingle => -19f,
         ClipRole.Tonal => -21f,
-        _ => -30f,
+        _ => -27f,
     };
 
     // A one-shot is a tap or foley unless it says otherwise.

@@ -75,37 +75,70 @@ internal static class Voices
         return partials;
     }
 
-    // Karplus-Strong: a burst of soft noise circulating in a delay line, averaged on every pass.
+    // Karplus-Strong: a soft burst circulating in a delay line through a gentle low-pass. The loop's gain is set from
+    // the ring time at the note's own pitch, so high notes ring as long as asked, and the low-pass and an all-pass
+    // together make up the exact fractional length of the period, so every note is in tune.
     private static float[] Pluck(float frequency, float duration)
     {
         var samples = Dsp.Buffer(duration);
-        // Averaging with the next sample in the line makes the loop half a sample shorter than the line; a first-order
-        // all-pass supplies the fractional part, kept in 0.5..1.5 samples where it behaves, so high notes stay in tune.
-        float delay = Dsp.Rate / frequency + 0.5f;
-        int length = Math.Max(2, (int)(delay - 0.5f));
-        float fraction = Math.Clamp(delay - length, 0.5f, 1.5f);
-        float allPass = (1f - fraction) / (1f + fraction);
-        float ring = Math.Clamp(1.6f * MathF.Sqrt(220f / frequency), 0.4f, 3f);
-        float loss = MathF.Exp(MathF.Log(0.001f) / (frequency * ring));
+        double period = Dsp.Rate / (double)frequency;
+        double w = 2 * Math.PI / period;
+        double ring = Math.Clamp(1.6 * Math.Sqrt(220.0 / frequency), 0.4, 3.0);
+        double perPeriod = Math.Pow(0.001, 1.0 / (frequency * ring)); // -60 dB after the ring time
 
-        var line = new float[length];
+        // The low-pass (1 - b) + b z^-1 dulls the overtones; at high notes it may take at most half the fundamental's
+        // loss, or the note would die faster than its ring time however little the loop lost besides.
+        double spread = Math.Min(0.25, (1 - perPeriod) / (2 * (1 - Math.Cos(w))));
+        double b = (1 - Math.Sqrt(1 - 4 * spread)) / 2;
+        double lowPassGain = Math.Sqrt(1 - 2 * spread * (1 - Math.Cos(w)));
+        double lowPassDelay = Math.Atan2(b * Math.Sin(w), 1 - b + b * Math.Cos(w)) / w;
+        double loss = perPeriod / lowPassGain;
+
+        int length = Math.Max(2, (int)Math.Floor(period - lowPassDelay - 0.5));
+        double allPass = AllPassFor(period - lowPassDelay - length, w);
+
+        // The burst: one smooth cycle and a little soft noise, windowed so it starts and ends at zero and its first pass
+        // joins the next without a step.
+        var line = new double[length];
         var noise = new Noise(PluckSeed);
-        // Mostly one smooth cycle with a little soft noise: a round nylon pluck with a clear fundamental, not a twang.
         var soft = new LowPass(MathF.Min(frequency * 4f, 5000f));
-        for (int i = 0; i < length; i++) line[i] = 0.7f * MathF.Sin(2f * MathF.PI * i / length) + 0.6f * soft.Next(noise.Next());
-
-        float lastIn = 0f, lastOut = 0f;
-        for (int i = 0, at = 0; i < samples.Length; i++, at = (at + 1) % length)
+        for (int i = 0; i < 32; i++) soft.Next(noise.Next());
+        for (int i = 0; i < length; i++)
         {
-            float current = line[at];
-            float averaged = 0.5f * (current + line[(at + 1) % length]) * loss;
-            float tuned = allPass * averaged + lastIn - allPass * lastOut;
-            lastIn = averaged;
-            lastOut = tuned;
-            line[at] = tuned;
-            samples[i] = current;
+            double phase = i / (double)length;
+            double window = Math.Pow(Math.Sin(Math.PI * phase), 2);
+            line[i] = 0.7 * Math.Sin(2 * Math.PI * phase) + 0.6 * window * soft.Next(noise.Next());
+        }
+
+        double lastOut = 0, apIn = 0, apOut = 0;
+        for (int i = 0, at = 0; i < samples.Length; i++, at = at + 1 == length ? 0 : at + 1)
+        {
+            double current = line[at];
+            samples[i] = (float)current;
+            double dulled = (1 - b) * current + b * lastOut;
+            lastOut = current;
+            double tuned = allPass * dulled + apIn - allPass * apOut;
+            apIn = dulled;
+            apOut = tuned;
+            line[at] = loss * tuned;
         }
         return Shaped(samples, 0.002f, MathF.Min(0.08f, duration * 0.25f));
+    }
+
+    // The coefficient a of the all-pass (a + z^-1) / (1 + a z^-1) whose delay at w is the given 0.5..1.5 samples,
+    // found by bisection: the usual (1 - d) / (1 + d) is only right at low frequencies.
+    private static double AllPassFor(double delay, double w)
+    {
+        double low = -0.99, high = 0.99;
+        for (int i = 0; i < 60; i++)
+        {
+            double a = 0.5 * (low + high);
+            double d = (Math.Atan2(Math.Sin(w), a + Math.Cos(w)) - Math.Atan2(a * Math.Sin(w), 1 + a * Math.Cos(w))) / w;
+            // The delay falls as a rises.
+            if (d > delay) low = a;
+            else high = a;
+        }
+        return 0.5 * (low + high);
     }
 
     private static float[] Shaped(float[] samples, float attack, float release)

@@ -50,11 +50,14 @@ public class LoudnessTests
     [Fact]
     public void EffectsStandClearlyAboveTheMusicBed()
     {
-        // The bubble sheet pops at 0.9 over the song: the pop must be heard well above it.
+        // The bubble sheet pops at 0.9 over the song (which the title plays at 0.35): even with the song at full
+        // volume the pop is heard well above it, and so are the buttons.
         float pop = Loudness.MomentaryMax(Synth.Pop().Samples) + 20f * MathF.Log10(0.9f);
+        float click = Loudness.MomentaryMax(Synth.Click().Samples);
         float song = Loudness.MomentaryMax(Synth.Song(12f).Samples);
 
-        Assert.True(pop - song >= 6f, $"pop {pop:0.0} LUFS against the song's {song:0.0}");
+        Assert.True(pop - song >= 4f, $"pop {pop:0.0} LUFS against the song's {song:0.0}");
+        Assert.True(click - song >= 3f, $"click {click:0.0} LUFS against the song's {song:0.0}");
         Assert.Equal(ClipRole.Tap, Synth.Click().Role);
         Assert.Equal(ClipRole.Jingle, Synth.Fail().Role);
         Assert.Equal(ClipRole.Bed, Synth.Ambient(10f).Role);

@@ -12,6 +12,7 @@ internal static class SynthCatalogue
             ["pop high"] = (() => Synth.Pop(1.8f), 0.05f, 0.4f),
             ["click"] = (Synth.Click, 0.02f, 0.15f),
             ["tick"] = (Synth.Tick, 0.02f, 0.15f),
+            ["countdown"] = (Synth.Countdown, 1f, 1f),
             ["chime"] = (() => Synth.Chime(880f), 1.5f, 5f),
             ["mallet"] = (() => Synth.Note(523.25f, Instrument.Mallet, 0.8f), 0.8f, 0.8f),
             ["piano"] = (() => Synth.Note(261.63f, Instrument.Piano, 1.2f), 1.2f, 1.2f),
@@ -23,6 +24,13 @@ internal static class SynthCatalogue
             ["splash"] = (Synth.Splash, 0.4f, 1.5f),
             ["whoosh"] = (Synth.Whoosh, 0.3f, 1.2f),
             ["chew"] = (Synth.Chew, 0.3f, 1f),
+            ["crunch"] = (Synth.Crunch, 0.15f, 0.6f),
+            ["munch"] = (Synth.Munch, 0.3f, 0.8f),
+            ["stamp"] = (Synth.Stamp, 0.1f, 0.4f),
+            ["stone place"] = (Synth.StonePlace, 0.15f, 0.5f),
+            ["ice crack"] = (Synth.IceCrack, 0.3f, 1f),
+            ["rustle"] = (Synth.Rustle, 0.4f, 1f),
+            ["freewheel"] = (Synth.Freewheel, 0.3f, 0.8f),
             ["coin"] = (Synth.Coin, 0.3f, 1f),
             ["drip"] = (Synth.Drip, 0.1f, 0.5f),
             ["knock"] = (Synth.Knock, 0.1f, 0.5f),
@@ -43,6 +51,7 @@ internal static class SynthCatalogue
             ["leaves"] = (Synth.Leaves, 0.4f, 1f),
             ["ants"] = (Synth.Ants, 0.2f, 0.8f),
             ["bricks"] = (Synth.Bricks, 0.2f, 0.8f),
+            ["soft bump"] = (() => Synth.SoftBump(), 0.1f, 0.5f),
         };
 
     public static IEnumerable<object[]> Names => Clips.Keys.Select(name => new object[] { name });

@@ -30,6 +30,32 @@ public class SynthPitchTests
         Assert.InRange(dominant, hz * 0.99f, hz * 1.01f);
     }
 
+    // The pad is left out: its three voices a few cents either side of the note beat, so its phase does not turn
+    // evenly enough for this measure; they are centred on the note by construction.
+    public static IEnumerable<object[]> Notes()
+    {
+        foreach (var (instrument, low, high) in new[]
+                 {
+                     (Instrument.Pluck, 36, 96), (Instrument.Mallet, 48, 96), (Instrument.Piano, 36, 84),
+                     (Instrument.Bell, 60, 88),
+                 })
+            for (int midi = low; midi <= high; midi += 7)
+                yield return [instrument, midi];
+    }
+
+    [Theory]
+    [MemberData(nameof(Notes))]
+    public void EveryNoteIsWithinACentOfEqualTemperament(Instrument instrument, int midi)
+    {
+        double hz = 440.0 * Math.Pow(2, (midi - 69) / 12.0);
+        var clip = Synth.Note((float)hz, instrument, 1f);
+
+        double measured = Spectrum.PreciseFrequency(clip.Samples, clip.SampleRate, hz, start: 2205);
+
+        double cents = 1200 * Math.Log2(measured / hz);
+        Assert.InRange(cents, -1.0, 1.0);
+    }
+
     [Fact]
     public void ChimeRingsAtItsFundamental()
     {

@@ -55,6 +55,22 @@ public class ParticleCollisionTests
     }
 
     [Fact]
+    public void ParticlesSimulatedInATurnedSystemsOwnSpaceStillLandOnTheWorldsFloor()
+    {
+        var (t, drops, hits) = Drops(p =>
+        {
+            p.Collides2D = true;
+            p.SimulationSpace = SimulationSpace.Local;
+            // Turned upside down: "up" in its own space is down in the world.
+            p.Direction = Vector3.UnitY;
+            p.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        });
+        t.Seconds(0.6f);
+        Assert.True(hits.Hits.Count >= 10);
+        Assert.All(drops.Particles.ToArray(), p => Assert.True(drops.WorldPosition(p).Y >= -1e-3f));
+    }
+
+    [Fact]
     public void ParticlesThatDieOnContactEndAtTheFloorAndOthersPayNothingAndFallThrough()
     {
         var (t, drops, hits) = Drops(p => { p.Collides2D = true; p.DieOnCollision = true; });

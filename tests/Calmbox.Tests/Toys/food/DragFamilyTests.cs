@@ -80,11 +80,14 @@ public class DragFamilyTests
     public void APedalHandsItsPressAndStepsToTheHandleBeforeEachNotification()
     {
         HBXXXDrag pedal = null;
+        AudioSource creak = null;
         var log = new List<string>();
         var t = SceneWith(s =>
         {
             pedal = Piece<HBXXXDrag>(s, HBXXXDrag.PedalName, 0, 0);
             s.Create(HBXXXDrag.HandleName).AddComponent<HandleProbe>().Calls = log;
+            creak = s.Create(HBXXXDrag.DragSoundName).AddComponent<AudioSource>();
+            creak.Clip = new AudioClip("creak", new float[AudioClip.DefaultSampleRate]);
         });
         pedal.ActionDownEvent += () => log.Add("down");
         pedal.ActionMoveEvent += () => log.Add($"move at {pedal.Transform.Position.X:0.0}");
@@ -95,6 +98,7 @@ public class DragFamilyTests
         t.PointerAt(t.ScreenOf(new Vector3(1, 0, 0)), false); t.Step();
 
         Assert.Equal(new[] { "handle down", "down", "handle drag", "move at 1.0", "handle up", "up" }, log);
+        Assert.True(creak.IsPlaying);
     }
 
     [Theory]

@@ -94,6 +94,7 @@ public class FittingAndFadesTests
         var t = TestGame.With(s =>
         {
             label = s.Create("Hint").AddComponent<TextLabel>();
+            label.Color = ToyUi.Ink;
             label.GameObject.AddComponent<FadeOut>();
         });
         var seen = new List<float>();
@@ -107,6 +108,7 @@ public class FittingAndFadesTests
         for (int step = 1; step <= 16; step++) expected.Add(step % 2 == 1 ? 0.7f : 1f);
         expected.Add(0f);
         Assert.Equal(expected, seen);
+        Assert.Equal(ToyUi.Ink.WithAlpha(0f), label.Color); // blinks in its own colour
     }
 
     [Fact]

@@ -70,6 +70,25 @@ public class HubTests
         Assert.Equal("59 Nails", t.Active());
     }
 
+    /// <summary>A toy's name under its icon is part of its button: a click on either opens the toy.</summary>
+    [Theory]
+    [InlineData("Toy 2")]
+    [InlineData("Toy 2/Name")]
+    [InlineData("New 71/Name")]
+    public void AToyOpensFromItsIconOrItsName(string target)
+    {
+        var t = ShellGame.At(Selection_Screen.HubScene, PrefsWithLanguage());
+        t.Seconds(1.2f); // the new row unlocks
+        var path = target.Split('/');
+        var go = t.Scene.Find(path[0]);
+        if (path.Length > 1) go = go.Transform.Find(path[1]).GameObject;
+        var point = go.GetComponent<RectTransform>().GetScreenRect().Center;
+        if (path.Length > 1) Assert.False(t.Scene.Find(path[0]).GetComponent<RectTransform>().GetScreenRect().Contains(point), "the name lies on the icon");
+        t.Click(point);
+        t.Step();
+        Assert.NotEqual(Selection_Screen.HubScene, t.Active());
+    }
+
     [Fact]
     public void SuggestionFormClearsOnOpenAndConfirmsBeforeClosing()
     {
@@ -111,19 +130,10 @@ public class HubTests
         var field = t.Scene.Find(form).Transform.Find("Card/Input").GameObject;
         var input = field.GetComponent<InputField>();
         var background = field.GetComponent<Image>().Color;
-        Assert.InRange(Contrast(input.TextComponent.Color, background), 4.5, 21);
-        Assert.InRange(Contrast(((Text)input.Placeholder).Color, background), 2.5, 21);
+        Assert.InRange(Contrast.Ratio(input.TextComponent.Color, background), Contrast.Readable, 21);
+        Assert.InRange(Contrast.Ratio(((Text)input.Placeholder).Color, background), Contrast.Readable, 21);
     }
 
-    /// <summary>Contrast ratio of a colour drawn over an opaque background (1 none, 21 black on white).</summary>
-    private static double Contrast(Color front, Color back)
-    {
-        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
-        static double Luminance(Color c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
-        var seen = Color.Lerp(back, front.WithAlpha(1), front.A);
-        double a = Luminance(seen) + 0.05, b = Luminance(back) + 0.05;
-        return Math.Max(a, b) / Math.Min(a, b);
-    }
 
     [Fact]
     public void ComplaintIsKeptAndLoggedOnceWhenTypingEnds()

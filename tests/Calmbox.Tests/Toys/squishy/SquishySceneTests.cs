@@ -18,6 +18,30 @@ public class SquishySceneTests
         return t;
     }
 
+    /// <summary>A dent shades itself, darkest in its floor, and the shading leaves with the dent.</summary>
+    [Theory]
+    [InlineData("Ball")]
+    [InlineData("Rounded Cube")]
+    public void ADentIsShadedWhileItLastsAndTheShapeClearsAfter(string shape)
+    {
+        var t = Open("28 Squishy");
+        var soft = t.Scene.Find(shape).GetComponent<MeshDeformerSquishy>();
+        var (min, max) = soft.GetComponent<Collider>().Bounds;
+        var centre = (min + max) / 2f;
+        t.PointerAt(t.ScreenOf(centre), true);
+        t.Frames(30);
+        var colours = soft.deformingMesh.Colors;
+        float darkest = colours.Min(c => c.R), depth = 0f;
+        for (int i = 0; i < colours.Length; i++)
+            depth = MathF.Max(depth, Vector3.Dot(soft.originalVertices[i] - soft.displacedVertices[i], soft.originalNormals[i]) * soft.uniformScale);
+        Assert.InRange(depth, 0.05f, 0.5f);
+        Assert.True(darkest < 0.65f, $"darkest {darkest} at a dent {depth} deep");
+        Assert.True(colours.Count(c => c.R > 0.99f) > colours.Length * 0.9f, "the untouched surface keeps its colour");
+        t.Release();
+        t.Seconds(12f); // the foam rises slowly
+        Assert.True(soft.deformingMesh.Colors.Min(c => c.R) > 0.9f, $"the shading rises with the foam: {darkest} then {soft.deformingMesh.Colors.Min(c => c.R)}");
+    }
+
     [Fact]
     public void SqueezingAShapeDentsItAndEarnsOneCoinPerPress()
     {

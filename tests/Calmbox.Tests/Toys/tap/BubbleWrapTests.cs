@@ -26,6 +26,34 @@ public class BubbleWrapTests
         });
     }
 
+    /// <summary>The backing's edge frames the sheet: every piece's body lies inside it, clear of the rim, and the backing is on screen.</summary>
+    [Theory]
+    [InlineData(Wrap, "Film", BubbleWrapArt.InsetX, 2 * BubbleWrapArt.InsetY)]
+    [InlineData(Butter, "Board", ButterArt.BoardInsetX, ButterArt.BoardInsetsY)]
+    public void TheBackingFramesEveryPieceWithRoomToSpare(string scene, string backing, int insetX, int insetsY)
+    {
+        const float clearance = 0.1f; // beyond the rim's own width, about 0.1 units
+        var f = new BubbleWrapFixture(scene);
+        var renderer = f.Scene.Find(backing).GetComponent<SpriteRenderer>();
+        Assert.True(TextureCache.Shared.TryGet(renderer.Sprite.TextureKey, out var picture));
+        var size = renderer.Sprite.WorldSize;
+        var centre = new Vector2(renderer.Transform.Position.X, renderer.Transform.Position.Y);
+        // The painted edge, taking the larger (bottom) inset on both sides.
+        var half = new Vector2(size.X * (1f - 2f * insetX / picture.Width), size.Y * (1f - insetsY / (float)picture.Height)) / 2f;
+        Assert.InRange(centre.X + half.X, 0f, BubbleSheetScene.HalfView.X);
+        Assert.All(f.Pieces, p =>
+        {
+            var body = p.GameObject.GetComponent<BoxCollider>().Size;
+            float turn = p.LocalEulerAngles.Z * MathF.PI / 180f;
+            var reach = new Vector2(
+                MathF.Abs(MathF.Cos(turn)) * body.X / 2f + MathF.Abs(MathF.Sin(turn)) * body.Y / 2f,
+                MathF.Abs(MathF.Sin(turn)) * body.X / 2f + MathF.Abs(MathF.Cos(turn)) * body.Y / 2f);
+            var at = new Vector2(p.Position.X, p.Position.Y) - centre;
+            Assert.True(MathF.Abs(at.X) + reach.X + clearance <= half.X && MathF.Abs(at.Y) + reach.Y + clearance <= half.Y,
+                $"{p.GameObject.Name} at {at} reaches {reach}, frame half {half}");
+        });
+    }
+
     [Fact]
     public void RestingPointerPopsABubbleOnceAndCountsOnce()
     {
