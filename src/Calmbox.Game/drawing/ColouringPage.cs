@@ -38,6 +38,15 @@ internal static class ColouringPage
             p.Fill(shape, DrawingArt.Rainbow[page * 2 % DrawingArt.Rainbow.Length]);
         });
 
+    /// <summary>A soft white cloud with an ink outline, as an icon.</summary>
+    public static Texture CloudIcon() => TextureCache.Shared.GetOrCreate("drawing/cloud-icon", 112, 112, p =>
+    {
+        var cloud = Cloud(new Vector2(56, 60), 48f);
+        ToyPaint.Shadow(p, cloud, 6, 0.25f);
+        p.Outline(cloud, 4f, Color.Hex("#6F8FB8"));
+        p.Fill(cloud, Paint.Vertical(30, 90, Color.White, Color.Hex("#DCE8F5")));
+    });
+
     /// <summary>Paper patterns for the page behind the shapes: dots, squares and stripes.</summary>
     public static string[] PaperPatterns() =>
     [
