@@ -46,7 +46,9 @@ public sealed class MaterialBinding : Component
         if (GetComponent<Image>() is { } image && _material.MainTexture != null) image.TextureKey = _material.MainTexture;
         if (GetComponent<MeshRenderer>() is { } mesh)
         {
-            mesh.SubmeshColors = [_material.Color];
+            // Changes every frame under the music: reuse the one-colour array rather than make a new one.
+            if (mesh.SubmeshColors is { Length: 1 }) mesh.SubmeshColors[0] = _material.Color;
+            else mesh.SubmeshColors = [_material.Color];
             mesh.Emission = _material.EmissionColor;
         }
     }
