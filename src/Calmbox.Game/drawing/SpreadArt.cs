@@ -112,4 +112,37 @@ internal static class SpreadArt
         p.Fill(bullet, shade.A > 0f ? shade : Color.Hex("#C94C6B"));
         ToyPaint.Gloss(p, tube, 0.5f);
     });
+
+    public static Sprite Mug(Vector2 size) => ToyPaint.Sprite("spread/mug", 256, 256, size, p =>
+    {
+        var body = Shape.RoundedRect(30, 40, 170, 200, 30);
+        var handle = ToyPaint.Ring(new Vector2(204, 130), 46, 26);
+        ToyPaint.Shadow(p, body.Union(handle), 10);
+        p.Fill(handle, ToyPaint.SideLit(handle, Color.Hex("#E76F51")));
+        p.Fill(body, ToyPaint.SideLit(body, Color.Hex("#E76F51")));
+        p.Fill(Shape.Ellipse(new Vector2(115, 44), new Vector2(85, 22)), Color.Hex("#F4A261"));
+        p.Fill(Shape.Ellipse(new Vector2(115, 47), new Vector2(76, 17)), Paint.Radial(new Vector2(110, 44), 80, Color.Hex("#8B5A3C"), Color.Hex("#4E2C1A")));
+        for (int i = 0; i < 5; i++) p.FillCircle(60 + i * 30, 150 + (i % 2) * 30, 9, Color.White.WithAlpha(0.5f));
+    });
+
+    public static Sprite CreamCan(Vector2 size) => ToyPaint.Sprite("spread/cream-can", 128, 128, size, p =>
+    {
+        var can = Shape.Capsule(new Vector2(56, 72), new Vector2(112, 16), 34);
+        ToyPaint.Shadow(p, can, 5);
+        p.Fill(can, ToyPaint.SideLit(can, Color.Hex("#4FA3E0")));
+        p.Fill(Shape.Capsule(new Vector2(70, 58), new Vector2(98, 30), 20), Color.White.WithAlpha(0.6f));
+        p.Fill(Shape.Polygon([new(4, 124), new(32, 78), new(50, 96)]), Color.Hex("#E7ECF2"));
+        ToyPaint.Gloss(p, can, 0.5f);
+    });
+
+    public static Sprite Shaker(Vector2 size) => ToyPaint.Sprite("spread/shaker", 96, 128, size, p =>
+    {
+        var jar = Shape.RoundedRect(16, 40, 64, 84, 16);
+        ToyPaint.Shadow(p, jar, 6);
+        p.Fill(jar, Color.Hex("#FDF6EC").WithAlpha(0.95f));
+        var r = new Random(9);
+        for (int i = 0; i < 40; i++) p.FillCircle(24 + r.Next(48), 60 + r.Next(58), 2.5f, DrawingArt.Rainbow[r.Next(DrawingArt.Rainbow.Length)]);
+        p.Fill(Shape.RoundedRect(12, 18, 72, 26, 10), Paint.Vertical(18, 44, Color.Hex("#F2F2F2"), Color.Hex("#B8B8B8")));
+        ToyPaint.Gloss(p, jar, 0.5f);
+    });
 }
