@@ -87,21 +87,4 @@ public static partial class Synth
         Dsp.AddNoiseBurst(s, 0, 102, 3000f, 0.004f, 0.25f);
         return s;
     }, Positive(frequency, nameof(frequency)));
-
-    /// <summary>A music box turning a gentle lullaby, exactly <paramref name="seconds"/> long and seamless when looped.</summary>
-    public static AudioClip MusicBox(float seconds) => Loop("music-box", ClipRole.Tonal, () =>
-    {
-        // Two phrases of a lullaby in C major; the notes ring on across the loop's seam.
-        int[] tune = [76, 79, 84, 83, 79, 76, 74, 77, 81, 79, 76, 72, 76, 79, 84, 86, 84, 79, 77, 76, 74, 76, 72, -1];
-        var s = Dsp.Buffer(seconds);
-        float step = seconds / tune.Length;
-        for (int i = 0; i < tune.Length; i++)
-        {
-            if (tune[i] < 0) continue;
-            var note = Voices.Render(Instrument.Bell, NoteFrequency(tune[i]), MathF.Min(2.5f, seconds));
-            Dsp.MixWrapped(s, note, Dsp.Samples(i * step), 0.5f);
-            if (i % 4 == 0) Dsp.MixWrapped(s, Voices.Render(Instrument.Bell, NoteFrequency(tune[i] - 24), MathF.Min(2.5f, seconds)), Dsp.Samples(i * step), 0.25f);
-        }
-        return s;
-    }, Positive(seconds, nameof(seconds)));
 }
