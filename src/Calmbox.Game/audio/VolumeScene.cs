@@ -41,7 +41,7 @@ public static class VolumeScene
             Color.White.WithAlpha(0.75f));
         for (int i = 0; i < tiles.Length; i++)
         {
-            var colour = ToyPaint.Darken(DrawingArt.Rainbow[i % DrawingArt.Rainbow.Length], 0.4f);
+            var colour = Contrast.Darkened(ToyPaint.Darken(DrawingArt.Rainbow[i % DrawingArt.Rainbow.Length], 0.3f), Color.White);
             var button = ToyUi.Button(list.GameObject, tiles[i].Name, UiAnchor.Left, Vector2.Zero, new Vector2(Tile), colour, null, caption: tiles[i].Name, fontSize: 22, corner: 24);
             button.RectTransform.SetRect(UiAnchor.Left, ToyStrip.ItemX(i, Tile, Gap), 0, Tile, Tile);
             var sound = button.GameObject.AddComponent<AudioSource>();

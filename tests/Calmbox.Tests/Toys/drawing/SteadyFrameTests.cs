@@ -10,7 +10,8 @@ public class SteadyFrameTests
     public static TheoryData<string> Scenes => new()
     {
         ScratchpadScene.Name, PenPlayScene.Name, PixelArtScene.Name, PaintScene.Name, ColortharpyScene.Name,
-        XylophoneScene.Name, PianoScene.Name, WindchimeScene.Name, VolumeScene.Name,
+        XylophoneScene.Name, PianoScene.Name, WindchimeScene.Name, VolumeScene.Name, ColorTherapyScene.Name,
+        HotChocolateScene.Name, JamScene.Name, NailsScene.Name, LipstickScene.Name,
     };
 
     [Theory]
