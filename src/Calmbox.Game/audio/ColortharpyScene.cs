@@ -74,23 +74,10 @@ public static class ColortharpyScene
         (root.PlayOnAwake, root.Looping, root.BurstCount, root.EmissionRate) = (false, false, 0, 0f);
         var sparks = template.CreateChild("Sparks").At(0f, -10f, 0f);
         sparks.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-        var burst = sparks.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
+        var burst = ToyStage.Burst(sparks.AddComponent<ParticleSystem>(), 40, new FloatRange(0.5f, 1.1f), new FloatRange(1.5f, 4.5f),
+            new FloatRange(0.12f, 0.3f), DrawingArt.Rainbow);
         template.AddComponent<PlayChildBursts>();
-        burst.Looping = false;
-        burst.Duration = 0.1f;
-        burst.EmissionRate = 0f;
-        burst.BurstCount = 40;
-        burst.Shape = ParticleShape.Circle;
-        burst.Radius = 0.1f;
-        burst.StartLifetime = new FloatRange(0.5f, 1.1f);
-        burst.StartSpeed = new FloatRange(1.5f, 4.5f);
-        burst.StartSize = new FloatRange(0.12f, 0.3f);
-        burst.SizeOverLife = 0.2f;
-        burst.Drag = 2.5f;
-        burst.StartColors = DrawingArt.Rainbow;
-        burst.EndColor = Color.White.WithAlpha(0f);
-        burst.SortingLayer = "Foreground";
+        (burst.Shape, burst.Radius, burst.SizeOverLife, burst.Drag) = (ParticleShape.Circle, 0.1f, 0.2f, 2.5f);
         return template;
     }
 }

@@ -12,11 +12,12 @@ public static class VolumeScene
 {
     public const string Name = "45 volume";
     public const string RainName = "Rain";
-    private const float Tile = 110f, Gap = 16f;
+    // Three whole tiles in view at each end of the list: none shows cut in half.
+    private const float Tile = 110f, Gap = 27.5f;
 
     public static void Build(Scene scene)
     {
-        var canvas = DrawingStage.Create(scene, Color.Hex("#CFE3F2"), Color.Hex("#7E9CC0"));
+        var canvas = DrawingStage.Create(scene, Color.Hex("#CFE3F2"), Color.Hex("#4F6F99"));
         scene.Create("Hint").AddComponent<volume>();
 
         var rain = scene.Create(RainName);

@@ -25,7 +25,7 @@ public static class WindchimeScene
 
     public static void Build(Scene scene)
     {
-        var canvas = DrawingStage.Create(scene, Color.Hex("#DDEFFB"), Color.Hex("#A9CBE8"));
+        DrawingStage.Create(scene, Color.Hex("#DDEFFB"), Color.Hex("#A9CBE8"));
         var manager = scene.Create("ChimeManager").AddComponent<ChimeManager>();
         manager.chimes = new GameObject[Sets.Length];
         for (int i = 0; i < Sets.Length; i++) manager.chimes[i] = Chime(scene, i);
@@ -42,7 +42,8 @@ public static class WindchimeScene
         (sway.Kind, sway.To, sway.Duration, sway.Loops, sway.LoopType, sway.AutoPlay, sway.Ease) =
             (PresetTweenKind.Move, new Vector3(1.2f, -2.6f, 0), 0.9f, -1, LoopType.Yoyo, false, Ease.InOutSine);
 
-        var pane = ToyUi.Modal(canvas, "Pane", 380, 300);
+        // Under the home button's canvas, so home still works while the chooser is up.
+        var pane = ToyUi.Modal(ToyUi.Canvas(scene, "Chooser", 5), "Pane", 380, 300);
         manager.pane = pane.Transform.Parent.GameObject;
         ToyUi.Label(pane, "Title", "Choose a wind chime", UiAnchor.Top, new Vector2(0, -50), new Vector2(340, 50), 30, ToyUi.Ink);
         for (int i = 0; i < Sets.Length; i++)

@@ -42,23 +42,9 @@ public static class XylophoneScene
 
     private static void Sparks(Scene scene)
     {
-        var sparks = scene.Create(Xylo.ParticlesName).AddComponent<ParticleSystem>();
-        sparks.PlayOnAwake = false;
-        sparks.Looping = false;
-        sparks.Duration = 0.1f;
-        sparks.EmissionRate = 0f;
-        sparks.BurstCount = 18;
-        sparks.Shape = ParticleShape.Cone;
-        sparks.Direction = Vector3.UnitY;
-        sparks.ConeAngle = 50f;
-        sparks.StartLifetime = new FloatRange(0.35f, 0.7f);
-        sparks.StartSpeed = new FloatRange(2f, 4.5f);
-        sparks.StartSize = new FloatRange(0.12f, 0.24f);
-        sparks.SizeOverLife = 0.2f;
-        sparks.GravityModifier = 0.6f;
-        sparks.Drag = 1.5f;
-        sparks.StartColors = [Color.Hex("#FFC233"), Color.Hex("#FF8C42"), Color.Hex("#FFFFFF")];
-        sparks.EndColor = Color.Hex("#FFB347").WithAlpha(0f);
-        sparks.SortingLayer = "Foreground";
+        var sparks = ToyStage.Burst(scene.Create(Xylo.ParticlesName).AddComponent<ParticleSystem>(), 18, new FloatRange(0.35f, 0.7f),
+            new FloatRange(2f, 4.5f), new FloatRange(0.12f, 0.24f), [Color.Hex("#FFC233"), Color.Hex("#FF8C42"), Color.Hex("#FFFFFF")]);
+        (sparks.Shape, sparks.Direction, sparks.ConeAngle) = (ParticleShape.Cone, Vector3.UnitY, 50f);
+        (sparks.SizeOverLife, sparks.GravityModifier, sparks.Drag) = (0.2f, 0.6f, 1.5f);
     }
 }

@@ -62,20 +62,9 @@ public static class ColorTherapyScene
 
     private static void Sparkles(Scene scene)
     {
-        var burst = scene.Create(ColorScript.ParticlesName).AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 0.2f;
-        burst.EmissionRate = 30f;
-        burst.BurstCount = 10;
-        burst.Shape = ParticleShape.Circle;
-        burst.Radius = 0.3f;
-        burst.StartLifetime = new FloatRange(0.3f, 0.6f);
-        burst.StartSpeed = new FloatRange(1f, 3f);
-        burst.StartSize = new FloatRange(0.06f, 0.14f);
-        burst.Drag = 2f;
-        burst.StartColors = [Color.White, Color.Hex("#FFF2B0"), Color.Hex("#CFE8FF")];
-        burst.EndColor = Color.White.WithAlpha(0f);
-        burst.SortingLayer = "Foreground";
+        var burst = ToyStage.Burst(scene.Create(ColorScript.ParticlesName).AddComponent<ParticleSystem>(), 10, new FloatRange(0.3f, 0.6f),
+            new FloatRange(1f, 3f), new FloatRange(0.06f, 0.14f), [Color.White, Color.Hex("#FFF2B0"), Color.Hex("#CFE8FF")]);
+        // A short trail as well as the burst, so a quick sweep leaves sparkles behind it.
+        (burst.Duration, burst.EmissionRate, burst.Shape, burst.Radius, burst.Drag) = (0.2f, 30f, ParticleShape.Circle, 0.3f, 2f);
     }
 }

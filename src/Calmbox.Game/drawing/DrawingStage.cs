@@ -9,16 +9,10 @@ namespace Calmbox.Toys;
 /// </summary>
 internal static class DrawingStage
 {
-    public static readonly Vector2 HalfView = new(5f * AspectRatio.Portrait, 5f);
-
     /// <summary>Camera, backdrop and a canvas with the home button; returns the canvas.</summary>
     public static GameObject Create(Scene scene, Color top, Color bottom)
     {
-        var camera = ShellCamera.Create(scene, bottom);
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(top, bottom, 8, 256).Key, HalfView * 2.1f);
-        backdrop.SortingLayer = "Background";
+        ToyStage.Open(scene, SpriteArt.Gradient(top, bottom, 8, 256), bottom, 1.05f);
         var canvas = ToyUi.Canvas(scene, "Canvas", 10);
         PlaceholderScene.HomeButton(canvas);
         return canvas;
