@@ -12,7 +12,7 @@ internal static class DrawingStage
     /// <summary>Camera, backdrop and a canvas with the home button; returns the canvas.</summary>
     public static GameObject Create(Scene scene, Color top, Color bottom)
     {
-        ToyStage.Open(scene, SpriteArt.Gradient(top, bottom, 8, 256), bottom, 1.05f);
+        ToyStage.Open(scene, top, bottom);
         var canvas = ToyUi.Canvas(scene, "Canvas", 10);
         PlaceholderScene.HomeButton(canvas);
         return canvas;
