@@ -28,17 +28,29 @@ internal static class BubbleSheetScene
         backdrop.Sprite = new Sprite(SpriteArt.Gradient(look.Top, look.Bottom, 8, 256).Key, HalfView * 2.1f);
         backdrop.SortingLayer = "Background";
 
-        var sheet = scene.Create(BubbleWrapManager.SheetName);
-        scene.Create(BubbleWrapScript.ManagerName).AddComponent<BubbleWrapManager>().Sprite1 = look.Whole;
-        scene.Create("BubbleWrapInput").AddComponent<BubbleWrapScript>().Sprite2 = look.Popped;
-
-        AddParticles(scene, look);
-        AddSound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume);
-        AddSound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f);
-        AddCounter(scene, look.CounterInk, look.CounterPill);
+        var sheet = Parts(scene, look, null);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
         return sheet;
     }
+
+    /// <summary>
+    /// The sheet, its manager and input, burst, sounds and counter, under <paramref name="parent"/> (at the
+    /// root when null), for a scene that brings its own camera; returns the empty sheet.
+    /// </summary>
+    public static GameObject Parts(Scene scene, Look look, GameObject parent)
+    {
+        var sheet = Make(scene, parent, BubbleWrapManager.SheetName);
+        Make(scene, parent, BubbleWrapScript.ManagerName).AddComponent<BubbleWrapManager>().Sprite1 = look.Whole;
+        Make(scene, parent, "BubbleWrapInput").AddComponent<BubbleWrapScript>().Sprite2 = look.Popped;
+
+        AddParticles(scene, parent, look);
+        AddSound(scene, parent, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume);
+        AddSound(scene, parent, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f);
+        AddCounter(scene, parent, look.CounterInk, look.CounterPill);
+        return sheet;
+    }
+
+    public static GameObject Make(Scene scene, GameObject parent, string name) => parent == null ? scene.Create(name) : parent.CreateChild(name);
 
     /// <summary>One poppable piece: the whole picture, a box collider the size of its body, the "Player" tag.</summary>
     public static GameObject AddPiece(GameObject sheet, Look look, int index, Vector2 at, Vector2 bodySize, float angle = 0f)
@@ -53,9 +65,9 @@ internal static class BubbleSheetScene
         return piece;
     }
 
-    private static void AddParticles(Scene scene, Look look)
+    private static void AddParticles(Scene scene, GameObject parent, Look look)
     {
-        var burst = scene.Create(BubbleWrapScript.ParticlesName).AddComponent<ParticleSystem>();
+        var burst = Make(scene, parent, BubbleWrapScript.ParticlesName).AddComponent<ParticleSystem>();
         burst.PlayOnAwake = false;
         burst.Looping = false;
         // Short cycles keep trailing flecks behind a fast sweep, since a playing emitter is only moved.
@@ -77,17 +89,17 @@ internal static class BubbleSheetScene
         burst.SortingLayer = "Foreground";
     }
 
-    private static void AddSound(Scene scene, string name, AudioClip clip, float volume)
+    private static void AddSound(Scene scene, GameObject parent, string name, AudioClip clip, float volume)
     {
-        var source = scene.Create(name).AddComponent<AudioSource>();
+        var source = Make(scene, parent, name).AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = volume;
     }
 
     /// <summary>"TextMesh": a soft pill at the top with the count label as its first child.</summary>
-    private static void AddCounter(Scene scene, Color ink, Color pillColor)
+    private static void AddCounter(Scene scene, GameObject parent, Color ink, Color pillColor)
     {
-        var counter = scene.Create(BubbleWrapScript.CounterName).At(0.45f, HalfView.Y - 0.75f);
+        var counter = Make(scene, parent, BubbleWrapScript.CounterName).At(0.45f, HalfView.Y - 0.75f);
         var label = counter.CreateChild("Count").AddComponent<TextLabel>();
         label.Text = "0";
         label.Size = 0.62f;

@@ -129,6 +129,14 @@ public static partial class Synth
         return loop;
     }, Positive(seconds, nameof(seconds)));
 
+    /// <summary>A knife or nail scraping soap, looped while it scrapes: a soft papery rasp.</summary>
+    public static AudioClip SoapScrape(float seconds) => Loop("soap-scrape", ClipRole.Tap, () =>
+    {
+        var loop = Dsp.Buffer(seconds);
+        AddNoiseBed(loop, 580u, 3200f, 0.8f, 0.5f, 1f);
+        return loop;
+    }, Positive(seconds, nameof(seconds)));
+
     /// <summary>
     /// Filtered noise over the whole loop, laid as half-overlapping sin² grains (which sum to a steady level),
     /// each grain's strength drawn between <paramref name="gustMin"/> and <paramref name="gustMax"/> when they differ.
