@@ -18,10 +18,13 @@ public static class SlimeArt
         art.PaintOn(p);
     });
 
+    /// <summary>The mixer row of the slime's own sounds.</summary>
+    public const int SlimeRow = 5;
+
     /// <summary>A wide soft card for an ambient row, with a little scene symbol at its left.</summary>
     public static Texture AmbientRow(int kind) => TextureCache.Shared.GetOrCreate($"slime/ambient/{kind}", 360, 84, p =>
     {
-        Color[] tints = { Color.Hex("#9CC9F5"), Color.Hex("#7FD6E0"), Color.Hex("#A8DB8F"), Color.Hex("#FFB07A"), Color.Hex("#C9C3F2") };
+        Color[] tints = { Color.Hex("#9CC9F5"), Color.Hex("#7FD6E0"), Color.Hex("#A8DB8F"), Color.Hex("#FFB07A"), Color.Hex("#C9C3F2"), Color.Hex("#FF9CC8") };
         var tint = tints[kind % tints.Length];
         var card = Shape.RoundedRect(2, 2, 356, 80, 30);
         p.Fill(card, Paint.Vertical(2, 82, ToyPaint.Lighten(tint, 0.55f), ToyPaint.Lighten(tint, 0.25f)));
@@ -45,6 +48,10 @@ public static class SlimeArt
             case 3: // fire
                 p.Fill(Shape.Ellipse(c + new Vector2(0, 6), new Vector2(16, 20)).Union(Shape.Polygon(new Vector2[] { c + new Vector2(-12, 0), c + new Vector2(0, -28), c + new Vector2(12, 0) }), 6), Color.Hex("#FF7A3D"));
                 p.Fill(Shape.Ellipse(c + new Vector2(0, 12), new Vector2(8, 11)), Color.Hex("#FFD45C"));
+                break;
+            case SlimeRow:
+                p.Fill(Shape.Blob(c, 20, 0.15f, 5, 3), Paint.Radial(c - new Vector2(6, 6), 24, Color.Hex("#FFC2DE"), Color.Hex("#F06AA6")));
+                p.Gloss(Shape.Ellipse(c - new Vector2(7, 8), new Vector2(8, 4)), 0.8f);
                 break;
             default: // wind
                 for (int i = 0; i < 3; i++) p.Line(18, 30 + i * 12, 60 - i * 8, 30 + i * 12, 4, ink);

@@ -42,13 +42,13 @@ public static class SlimeHubScene
         var raycaster = controllerObject.AddComponent<Raycaster>();
         raycaster.loopReleaseSounds = new[] { Source(scene, "SlimeLoop", 0.8f), Source(scene, "SlimeRelease", 0.8f) };
 
-        var canvas = Ui.CreateCanvas(scene).GameObject;
+        var canvas = ToyUi.Canvas(scene, "Canvas", 0);
         var manager = controllerObject.AddComponent<SlimeManager>();
         (manager.slime, manager.slimeRenderer, manager.raycaster) = (slime, slime.GetComponent<MeshRenderer>(), raycaster);
         manager.slimes = Slimes();
         controller.slimeManager = manager;
 
-        var title = ToyUi.Label(canvas, "SlimeName", "", UiAnchor.Top, new Vector2(0, -58), new Vector2(260, 60), 34, ToyUi.Ink, bold: true);
+        var title = ToyUi.Label(canvas, "SlimeName", "", UiAnchor.Top, new Vector2(0, -122), new Vector2(300, 50), 32, ToyUi.Ink, bold: true);
         manager.slimeNameText = title;
         HomeButton(canvas, controller);
 
@@ -58,7 +58,7 @@ public static class SlimeHubScene
         controller.slimeScrollView = strip;
         AddAreaButtons(chrome, controller);
         TopButton(canvas, "Sounds", "Sounds", -24, controller.ShowMenu);
-        TopButton(canvas, "Focus", "Focus", -150, controller.FullscreenButton);
+        TopButton(canvas, "Focus", "Focus", -144, controller.FullscreenButton);
 
         controller.soundsManager = AddMixer(scene, canvas, controllerObject, controller, raycaster);
         controller.gameParent = ShapesArea(scene);
@@ -132,16 +132,16 @@ public static class SlimeHubScene
     }
 
     private static void TopButton(GameObject canvas, string name, string caption, float x, Action onClick) =>
-        ToyUi.Button(canvas, name, UiAnchor.TopRight, new Vector2(x - 55, -48), new Vector2(110, 52), Color.Hex("#9A7FE0"), onClick, caption: caption, fontSize: 22);
+        ToyUi.Button(canvas, name, UiAnchor.TopRight, new Vector2(x - 55, -46), new Vector2(110, 50), Color.Hex("#9A7FE0"), onClick, caption: caption, fontSize: 22);
 
     /// <summary>The row of slime jars along the bottom, cloned from an inactive template by the manager.</summary>
     private static GameObject AddStrip(GameObject chrome, SlimeManager manager)
     {
-        var strip = ToyUi.Image(chrome, StripName, UiAnchor.Bottom, new Vector2(0, 120), new Vector2(456, 86), Color.White.WithAlpha(0.7f), corner: 30f);
+        var strip = ToyUi.Image(chrome, StripName, UiAnchor.Bottom, new Vector2(0, 120), new Vector2(456, 86), Color.White.WithAlpha(0.7f), corner: 30f, blocks: true);
         var content = ToyUi.Rect(strip.GameObject, "Content", UiAnchor.Center, Vector2.Zero, new Vector2(440, 66));
         var grid = content.GameObject.AddComponent<ChildGrid>();
         (grid.columns, grid.cellSize, grid.spacing) = (6, new Vector2(66, 66), new Vector2(6, 6));
-        var template = ToyUi.Image(content.GameObject, "SlimeButton", UiAnchor.Center, Vector2.Zero, new Vector2(66, 66), Color.White);
+        var template = ToyUi.Image(content.GameObject, "SlimeButton", UiAnchor.Center, Vector2.Zero, new Vector2(66, 66), Color.White, blocks: true);
         template.PreserveAspect = true;
         var button = template.GameObject.AddComponent<Button>();
         button.TargetGraphic = template;
@@ -174,7 +174,7 @@ public static class SlimeHubScene
 
     private static AmbientManager AddMixer(Scene scene, GameObject canvas, GameObject controllerObject, GameController1 controller, Raycaster raycaster)
     {
-        var card = ToyUi.Modal(canvas, MenuName, 420, 640);
+        var card = ToyUi.Modal(canvas, MenuName, 420, 670);
         var panel = card.Transform.Parent.GameObject;
         panel.Transform.LocalScale = Vector3.Zero;
         var menu = panel.AddComponent<Animator>();
@@ -184,14 +184,14 @@ public static class SlimeHubScene
         controller.MENU = menu;
 
         ToyUi.Label(card, "Title", "Sounds", UiAnchor.Top, new Vector2(0, -40), new Vector2(300, 50), 34, ToyUi.Ink, bold: true);
-        var content = ToyUi.Rect(card, "Rows", UiAnchor.Top, new Vector2(0, -80), new Vector2(360, 460));
+        var content = ToyUi.Rect(card, "Rows", UiAnchor.Top, new Vector2(0, -80 - 230), new Vector2(360, 460));
         var grid = content.GameObject.AddComponent<ChildGrid>();
         (grid.columns, grid.cellSize, grid.spacing) = (1, new Vector2(360, 74), new Vector2(8, 8));
         var template = Row(content.GameObject, "SoundRow", SlimeArt.AmbientRow(0));
         template.SetActive(false);
 
-        var slimeRow = Row(card, "SlimeVolume", SlimeArt.Jar(Color.Hex("#FF8FC0"), 0));
-        slimeRow.GetComponent<RectTransform>().SetRect(UiAnchor.Bottom, 0, 140, 360, 74);
+        var slimeRow = Row(card, "SlimeVolume", SlimeArt.AmbientRow(SlimeArt.SlimeRow));
+        slimeRow.GetComponent<RectTransform>().SetRect(UiAnchor.Bottom, 0, 115, 360, 74);
         var slimeVolume = slimeRow.GetComponent<SoundContainer>();
         slimeVolume.Configure(null, "Slime");
         slimeVolume.volumeSlider.Value = 0.8f;
@@ -204,8 +204,8 @@ public static class SlimeHubScene
         mixer.soundsParentContent = content.Transform;
         mixer.soundContainerTemplate = template;
 
-        ToyUi.Button(card, "Quiet", UiAnchor.Bottom, new Vector2(-95, 56), new Vector2(170, 60), Color.Hex("#9CA3C8"), mixer.ClearSounds, caption: "All quiet", fontSize: 24);
-        ToyUi.Button(card, "Done", UiAnchor.Bottom, new Vector2(95, 56), new Vector2(170, 60), Color.Hex("#9A7FE0"), controller.ShowGameFromMenu, caption: "Done", fontSize: 24);
+        ToyUi.Button(card, "Quiet", UiAnchor.Bottom, new Vector2(-95, 38), new Vector2(170, 56), Color.Hex("#9CA3C8"), mixer.ClearSounds, caption: "All quiet", fontSize: 24);
+        ToyUi.Button(card, "Done", UiAnchor.Bottom, new Vector2(95, 38), new Vector2(170, 56), Color.Hex("#9A7FE0"), controller.ShowGameFromMenu, caption: "Done", fontSize: 24);
         return mixer;
     }
 

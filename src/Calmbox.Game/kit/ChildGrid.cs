@@ -26,8 +26,10 @@ public sealed class ChildGrid : Component
         int cols = Math.Max(1, columns);
         float rowWidth = cols * cellSize.X + (cols - 1) * spacing.X;
         int index = 0;
-        foreach (var child in Transform.Children)
+        // By index: enumerating the children list through its interface would allocate every frame.
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var rect = child.GameObject.GetComponent<RectTransform>();
             if (rect == null || !child.GameObject.ActiveSelf || child.GameObject.IsDestroyed) continue;
             int col = index % cols, row = index / cols;
