@@ -53,8 +53,10 @@ public static class MeshSlicer
         }
         if (cut.Count < 3) return false;
         var ring = OrderedRing(cut, normal);
-        up.AddCap(ring, -normal);
-        down.AddCap(ring, normal);
+        // The cap winds the way the mesh's own faces do (either convention), so it is drawn from outside.
+        float wind = Volume(mesh) < 0f ? -1f : 1f;
+        up.AddCap(ring, -normal * wind);
+        down.AddCap(ring, normal * wind);
         upper = up.ToMesh(mesh.Name + " upper");
         lower = down.ToMesh(mesh.Name + " lower");
         return true;
