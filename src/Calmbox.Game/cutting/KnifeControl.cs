@@ -26,7 +26,9 @@ public sealed class KnifeControl : Component
     public float targetY;
     public Vector3 initialAngles, goingUpAngles;
     /// <summary>Sideways speed a knocked cell gets, away from the bar's middle, so it falls clear of what is left.</summary>
-    public float sideKick = 4f;
+    public float sideKick = 2.5f;
+
+    private readonly List<Collider> _hits = new();
 
     protected override void Start()
     {
@@ -94,8 +96,8 @@ public sealed class KnifeControl : Component
     private void Cut()
     {
         if (box == null) return;
-        var hits = Scene.Physics3D().OverlapBox(Transform.Position + knifeCorrection, box.Size / 2f, Transform.LocalRotation);
-        foreach (var hit in hits)
+        Scene.Physics3D().OverlapBox(Transform.Position + knifeCorrection, box.Size / 2f, Transform.LocalRotation, _hits);
+        foreach (var hit in _hits)
         {
             var body = hit.AttachedRigidbody;
             if (body == null || !body.IsKinematic) continue;

@@ -100,19 +100,27 @@ public static class SoapCuttingScene
         table.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(new Vector3(11f, 0.5f, 8f), 0.2f, 2);
         var look = table.AddComponent<MeshRenderer>();
         (look.SubmeshColors, look.Gloss) = (new[] { Color.Hex("#E9C9A8") }, 0.25f);
-        table.AddComponent<BoxCollider>().Size = new Vector3(11f, 0.5f, 8f);
+        // A deep collider, so a fast cube cannot pass through the thin top between two steps.
+        var top = table.AddComponent<BoxCollider>();
+        (top.Size, top.Center) = (new Vector3(11f, 2.5f, 8f), new Vector3(0, -1f, 0));
         table.AddComponent<Destroyer>();
+        var floor = scene.Create("Floor").At(0, -8f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(80f, 2f, 80f);
+        floor.AddComponent<Destroyer>();
     }
 
     private static KnifeControl Knife(Scene scene, SoundsManager sounds)
     {
         var knife = scene.Create(KnifeName).At(0, BarSize.Y / 2f + 0.7f, 1.7f);
-        knife.AddComponent<BoxCollider>().Size = new Vector3(4.6f, 0.3f, 0.3f);
+        // Triggers: the blade only finds cells to knock, it never shoves them.
+        var blade = knife.AddComponent<BoxCollider>();
+        (blade.Size, blade.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
         var control = knife.AddComponent<KnifeControl>();
         control.soundsManager = sounds;
         (control.maxX, control.maxZ) = (1.4f, 2.1f);
         var lifted = knife.CreateChild("LiftedCollider");
-        lifted.AddComponent<BoxCollider>().Size = new Vector3(4.6f, 0.3f, 0.3f);
+        var liftedBox = lifted.AddComponent<BoxCollider>();
+        (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
         control.additionnalCollider = lifted;
         var looks = knife.CreateChild("Looks");
         control.knifeRenderers = Knives.Select((k, i) => KnifeLook(looks, i, k.Blade, k.Handle)).ToArray();
