@@ -125,6 +125,13 @@ public static class SoapCuttingScene
         var looks = knife.CreateChild("Looks");
         control.knifeRenderers = Knives.Select((k, i) => KnifeLook(looks, i, k.Blade, k.Handle)).ToArray();
         control.SetKnife(0);
+        var flakes = scene.Create("Shavings").AddComponent<ParticleSystem>();
+        (flakes.PlayOnAwake, flakes.Looping, flakes.EmissionRate, flakes.MaxParticles) = (false, false, 0f, 160);
+        (flakes.StartLifetime, flakes.StartSpeed, flakes.StartSize) = (new FloatRange(0.5f, 0.9f), new FloatRange(1.5f, 4f), new FloatRange(0.08f, 0.16f));
+        (flakes.GravityModifier, flakes.ConeAngle, flakes.Direction, flakes.Drag) = (0.5f, 60f, Vector3.UnitY, 1f);
+        (flakes.StartRotation, flakes.AngularVelocity, flakes.EndColor) = (new FloatRange(0f, 360f), new FloatRange(-400f, 400f), Color.White.WithAlpha(0f));
+        flakes.TextureKey = SlimeArt.Curl(Color.White).Key;
+        control.shavings = flakes;
         return control;
     }
 
