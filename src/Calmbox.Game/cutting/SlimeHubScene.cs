@@ -139,8 +139,8 @@ public static class SlimeHubScene
     {
         var strip = ToyUi.Image(chrome, StripName, UiAnchor.Bottom, new Vector2(0, 120), new Vector2(456, 86), Color.White.WithAlpha(0.7f), corner: 30f, blocks: true);
         var content = ToyUi.Rect(strip.GameObject, "Content", UiAnchor.Center, Vector2.Zero, new Vector2(440, 66));
-        var grid = content.GameObject.AddComponent<ChildGrid>();
-        (grid.columns, grid.cellSize, grid.spacing) = (6, new Vector2(66, 66), new Vector2(6, 6));
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        (grid.Columns, grid.CellSize, grid.Spacing) = (6, new Vector2(66, 66), new Vector2(6, 6));
         var template = ToyUi.Image(content.GameObject, "SlimeButton", UiAnchor.Center, Vector2.Zero, new Vector2(66, 66), Color.White, blocks: true);
         template.PreserveAspect = true;
         var button = template.GameObject.AddComponent<Button>();
@@ -185,8 +185,8 @@ public static class SlimeHubScene
 
         ToyUi.Label(card, "Title", "Sounds", UiAnchor.Top, new Vector2(0, -40), new Vector2(300, 50), 34, ToyUi.Ink, bold: true);
         var content = ToyUi.Rect(card, "Rows", UiAnchor.Top, new Vector2(0, -80 - 230), new Vector2(360, 460));
-        var grid = content.GameObject.AddComponent<ChildGrid>();
-        (grid.columns, grid.cellSize, grid.spacing) = (1, new Vector2(360, 74), new Vector2(8, 8));
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        (grid.Columns, grid.CellSize, grid.Spacing) = (1, new Vector2(360, 74), new Vector2(8, 8));
         var template = Row(content.GameObject, "SoundRow", SlimeArt.AmbientRow(0));
         template.SetActive(false);
 

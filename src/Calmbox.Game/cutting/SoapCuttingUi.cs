@@ -126,8 +126,8 @@ internal static class SoapCuttingUi
         shop.rotatingKnifeParent = preview.Transform;
 
         var grid = ToyUi.Rect(card, "Knives", UiAnchor.Center, new Vector2(0, -10), new Vector2(360, 230));
-        var layout = grid.GameObject.AddComponent<ChildGrid>();
-        (layout.columns, layout.cellSize, layout.spacing) = (3, new Vector2(104, 104), new Vector2(14, 14));
+        var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
+        (layout.Columns, layout.CellSize, layout.Spacing) = (3, new Vector2(104, 104), new Vector2(14, 14));
         for (int i = 0; i < pictures.Length; i++)
         {
             var back = ToyUi.Image(grid.GameObject, $"KnifeButton ({i})", UiAnchor.Center, Vector2.Zero, new Vector2(104, 104), Color.White, corner: 22f, blocks: true);

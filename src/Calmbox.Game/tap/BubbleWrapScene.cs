@@ -72,7 +72,8 @@ public static class BubbleWrapScene
         // The picture's transparent rim, room for the shadow, lies outside the film.
         var pixels = (domes + new Vector2(2f * Margin)) * FilmPixelsPerUnit + 2f * new Vector2(BubbleWrapArt.InsetX, BubbleWrapArt.InsetY);
         int width = (int)MathF.Round(pixels.X), height = (int)MathF.Round(pixels.Y);
-        var film = BubbleSheetScene.Make(scene, parent, "Film").At(0, SheetY, 1f).AddComponent<SpriteRenderer>();
+        var film = scene.Create("Film").At(0, SheetY, 1f).AddComponent<SpriteRenderer>();
+        if (parent != null) film.Transform.SetParent(parent.Transform);
         film.Sprite = new Sprite(BubbleWrapArt.Film(width, height).Key, new Vector2(width, height) / FilmPixelsPerUnit);
         film.SortingOrder = -1;
     }
