@@ -268,6 +268,7 @@ public static class SlimeHubScene
             mark.Sprite = new Sprite(SlimeArt.Groove(soap).Key, new Vector2(0.42f));
             mark.SortingOrder = 2;
             mark.Enabled = false;
+            scraper.grooves[i] = mark;
         }
         var curls = area.CreateChild("Curls").AddComponent<ParticleSystem>();
         (curls.PlayOnAwake, curls.Looping, curls.EmissionRate, curls.MaxParticles) = (false, false, 0f, 120);
@@ -285,21 +286,29 @@ public static class SlimeHubScene
         return area;
     }
 
-    /// <summary>Soap bubbles drifting slowly up and down in front of a soft sky.</summary>
+    /// <summary>Soap bubbles drifting up and down; a press pops one with a burst, and a fresh set follows the last.</summary>
     private static GameObject BubblesArea(Scene scene)
     {
         var area = scene.Create("BubblesArea");
+        var pop = scene.Create(TapToPop.SoundName).AddComponent<AudioSource>();
+        (pop.Clip, pop.Volume) = (Synth.Pop(1.3f), 0.8f);
+        var burst = TapToyScene.Burst(scene, TapToPop.ParticlesName, new[] { Color.White.WithAlpha(0.9f), Color.Hex("#CFE9FF"), Color.Hex("#F7D6FF") }, 0.3f);
+        var bubbles = area.CreateChild("Bubbles");
+        var set = GameObject.CreateTemplate("Bubble Set");
         var random = new Random(75);
         for (int i = 0; i < 9; i++)
         {
-            var bubble = area.CreateChild($"Bubble ({i})").At(-2.3f + (i % 3) * 2.3f + (random.NextSingle() - 0.5f) * 0.6f, 2.2f - (i / 3) * 1.9f);
+            var bubble = set.CreateChild($"Bubble ({i})").At(-2.1f + (i % 3) * 2.1f + (random.NextSingle() - 0.5f) * 0.6f, 2.1f - (i / 3) * 1.9f);
             float size = 0.9f + random.NextSingle() * 0.7f;
             bubble.AddComponent<SpriteRenderer>().Sprite = new Sprite(SpriteArt.Bubble(Color.Hex("#CFE9FF"), false).Key, new Vector2(size));
-            bubble.AddComponent<SphereCollider>().Radius = size * 0.4f;
+            bubble.AddComponent<SphereCollider>().Radius = size * 0.42f;
+            bubble.AddComponent<Click>().New = new Sprite(SpriteArt.Bubble(Color.Hex("#CFE9FF"), true).Key, new Vector2(size));
             var drift = bubble.AddComponent<PresetTween>();
             (drift.Kind, drift.To, drift.Relative) = (PresetTweenKind.Move, new Vector3(0, 0.35f, 0), true);
             (drift.Duration, drift.Loops, drift.LoopType, drift.Delay) = (1.6f + random.NextSingle(), -1, LoopType.Yoyo, random.NextSingle());
         }
+        var refill = area.AddComponent<BubbleRefill>();
+        (refill.template, refill.bubbles) = (set, bubbles.Transform);
         area.SetActive(false);
         return area;
     }

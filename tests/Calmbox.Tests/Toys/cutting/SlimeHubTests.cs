@@ -145,3 +145,40 @@ public class SlimeHubTests
         Assert.Equal(0, Allocations.Measure(() => t.Frames(20)));
     }
 }
+
+[Collection("Process statics")]
+public class SlimeHubAreaTests
+{
+    [Fact]
+    public void ScrapingTheSoapBarPeelsCurlsAndLeavesGroovesAndPressingABubblePopsIt()
+    {
+        GameManager.ResetForTests();
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(SlimeHubScene.Name);
+        t.Frames(3);
+        var c = t.Scene.FindObjectOfType<GameController1>();
+        c.SetSoapCutting();
+        t.Step();
+        var bar = t.Scene.Find("Soap Bar");
+        for (int i = 0; i < 20; i++)
+        {
+            t.PointerAt(t.ScreenOf(bar.Transform.Position + new Vector3(-1.5f + i * 0.15f, 0.2f, 0)), true);
+            t.Step();
+        }
+        var scraper = t.Scene.FindObjectOfType<SoapRaycast>();
+        Assert.True(scraper.grooves.Count(g => g.Enabled) >= 15);
+        Assert.True(scraper.curls.ParticleCount > 10);
+        Assert.True(scraper.scrape.IsPlaying);
+        t.Release();
+        t.Step();
+        Assert.False(scraper.scrape.IsPlaying);
+
+        c.SetSoapBubbles();
+        t.Frames(2);
+        var bubbles = t.Scene.Find("Bubbles").Transform;
+        Assert.Equal(9, bubbles.ChildCount);
+        t.Click(t.ScreenOf(bubbles.GetChild(4).Position));
+        t.Frames(10);
+        Assert.Equal(8, bubbles.ChildCount);
+    }
+}
