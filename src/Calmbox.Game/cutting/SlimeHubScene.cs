@@ -48,14 +48,14 @@ public static class SlimeHubScene
         manager.slimes = Slimes();
         controller.slimeManager = manager;
 
-        var title = ToyUi.Label(canvas, "SlimeName", "", UiAnchor.Top, new Vector2(0, -122), new Vector2(300, 50), 32, ToyUi.Ink, bold: true);
-        manager.slimeNameText = title;
         HomeButton(canvas, controller);
 
         var chrome = ToyUi.Fill(canvas, ChromeName).GameObject;
         controller.GAME = Slide(chrome, "Windowed", "Fullscreen", hiddenY: -260f);
         var strip = AddStrip(chrome, manager);
         controller.slimeScrollView = strip;
+        // The slime's name belongs with its strip: both step aside for the other play areas.
+        manager.slimeNameText = ToyUi.Label(strip, "SlimeName", "", UiAnchor.Center, new Vector2(0, 478), new Vector2(300, 50), 32, ToyUi.Ink, bold: true);
         AddAreaButtons(chrome, controller);
         TopButton(canvas, "Sounds", "Sounds", -24, controller.ShowMenu);
         TopButton(canvas, "Focus", "Focus", -144, controller.FullscreenButton);
@@ -64,10 +64,11 @@ public static class SlimeHubScene
         controller.gameParent = ShapesArea(scene);
         controller.soapParent = SoapArea(scene);
         controller.soapBubblesParent = BubblesArea(scene);
-        var wrap = scene.Create("WrapArea");
+        var wrap = scene.Create("WrapArea").At(0, -0.25f);
         BubbleWrapScene.Sheet(scene, wrap);
+        wrap.Transform.LocalScale = new Vector3(0.78f); // room for the buttons above and below the sheet
         controller.wrapBubblesParent = wrap;
-        var reset = ToyUi.Button(chrome, "ResetWrap", UiAnchor.Top, new Vector2(0, -118), new Vector2(150, 50), Color.Hex("#7CC7F2"),
+        var reset = ToyUi.Button(chrome, "ResetWrap", UiAnchor.Bottom, new Vector2(0, 112), new Vector2(150, 50), Color.Hex("#7CC7F2"),
             () => ResetWrap(scene), caption: "Refill", fontSize: 24);
         controller.resetWrapButton = reset.GameObject;
     }
