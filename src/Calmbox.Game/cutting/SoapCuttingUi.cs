@@ -98,7 +98,8 @@ internal static class SoapCuttingUi
         gift.lid = lid.RectTransform;
         gift.openSound = box.GameObject.AddComponent<AudioSource>();
         gift.openSound.Clip = Synth.Burst();
-        ToyUi.Label(present, "Tap", "Tap the present!", UiAnchor.Center, new Vector2(0, -190), new Vector2(360, 50), 32, Color.White, bold: true);
+        var tap = ToyUi.Image(present, "TapPill", UiAnchor.Center, new Vector2(0, -190), new Vector2(300, 60), Color.White.WithAlpha(0.92f), corner: 30f);
+        ToyUi.Label(tap.GameObject, "Tap", "Tap the present!", UiAnchor.Center, Vector2.Zero, new Vector2(300, 50), 30, ToyUi.DeepInk, bold: true);
         shade.RaycastTarget = true;
         present.SetActive(false);
         return present;
@@ -142,6 +143,8 @@ internal static class SoapCuttingUi
         }
         shop.buttonsParent = grid.Transform;
         shop.unlockRandomButton = ToyUi.Button(card, "UnlockRandom", UiAnchor.Bottom, new Vector2(0, 118), new Vector2(280, 64), Color.Hex("#F29E4C"), shop.UnlockKnife, caption: "Random  500", fontSize: 28);
+        // Greyed out while the coins fall short, still dark enough for its white caption to read.
+        shop.unlockRandomButton.Colors = shop.unlockRandomButton.Colors with { Disabled = Color.Hex("#5E5A70") };
         shop.backButton = ToyUi.Button(card, "BackButton", UiAnchor.Bottom, new Vector2(0, 42), new Vector2(180, 56), Lilac, shop.BackToShop, caption: "Back", fontSize: 26).GameObject;
         shop.notice = ToyUi.Label(card, "Notice", "", UiAnchor.Bottom, new Vector2(0, 172), new Vector2(360, 36), 24, Color.Hex("#B0303E"), bold: true);
         shop.notice.GameObject.SetActive(false);

@@ -181,3 +181,40 @@ public class SoapCuttingTests
         Assert.Equal(0, Allocations.Measure(() => t.Frames(20)));
     }
 }
+
+[Collection("Process statics")]
+public class SoapAndSlimeOverlayTests
+{
+    public enum Overlay { SoapShop, SoapShopNotice, SoapLevelComplete, SoapPresent, SlimeMixer, SlimeWrap }
+
+    [Theory]
+    [InlineData(Overlay.SoapShop)]
+    [InlineData(Overlay.SoapShopNotice)]
+    [InlineData(Overlay.SoapLevelComplete)]
+    [InlineData(Overlay.SoapPresent)]
+    [InlineData(Overlay.SlimeMixer)]
+    [InlineData(Overlay.SlimeWrap)]
+    public void TheirTextsReadAgainstWhatIsBehindThem(Overlay overlay)
+    {
+        GameManager.ResetForTests();
+        var t = new TestGame(GameBuild.Create());
+        bool soap = overlay < Overlay.SlimeMixer;
+        t.Game.Scenes.Load(soap ? SoapCuttingScene.Name : SlimeHubScene.Name);
+        t.Frames(5);
+        switch (overlay)
+        {
+            case Overlay.SoapShop: t.Scene.FindObjectOfType<GameControllerSoap>().SetShop(); break;
+            case Overlay.SoapShopNotice:
+                t.Scene.FindObjectOfType<GameControllerSoap>().SetShop();
+                t.Step();
+                t.Scene.FindObjectOfType<ShopManager>().UnlockKnife();
+                break;
+            case Overlay.SoapLevelComplete: t.Scene.FindObjectOfType<GameControllerSoap>().SetLevelComplete(); t.Seconds(2.5f); break;
+            case Overlay.SoapPresent: t.Scene.FindObjectOfType<GameControllerSoap>().PlayRewardCoins(); break;
+            case Overlay.SlimeMixer: t.Scene.FindObjectOfType<GameController1>().ShowMenu(); break;
+            case Overlay.SlimeWrap: t.Scene.FindObjectOfType<GameController1>().SetBubblePop(); break;
+        }
+        t.Seconds(0.4f);
+        Assert.Equal("", UiTextContrast.Failures(t.Scene));
+    }
+}
