@@ -180,5 +180,17 @@ public class SlimeHubAreaTests
         t.Click(t.ScreenOf(bubbles.GetChild(4).Position));
         t.Frames(10);
         Assert.Equal(8, bubbles.ChildCount);
+
+        c.SetShapesGame();
+        t.Frames(2);
+        var heart = t.Scene.Find("Shape (1)");
+        var from = heart.Transform.Position;
+        for (int i = 0; i <= 10; i++)
+        {
+            t.PointerAt(t.ScreenOf(from + new Vector3(0, -0.1f * i, 0)), true);
+            t.Step();
+        }
+        t.Release();
+        Assert.True(heart.Transform.Position.Y < from.Y - 0.6f, $"{heart.Transform.Position}");
     }
 }
