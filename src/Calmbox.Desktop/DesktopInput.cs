@@ -14,9 +14,11 @@ namespace Calmbox.Desktop;
 internal sealed class DesktopInput
 {
     /// <summary>How far an arrow key tilts, in g, and how fast the tilt follows (per second).</summary>
-    private const float TiltReach = 0.7f, TiltFollow = 8f;
+    internal const float TiltReach = 0.7f;
+    private const float TiltFollow = 8f;
 
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private Vector3 _tilt = new(0, -1, 0);
 
     public void Feed(Input input, Letterbox picture, float dt)
@@ -25,7 +27,11 @@ internal sealed class DesktopInput
         input.SetPointer(pointer, IsMouseButtonDown(MouseButton.Left));
         input.SetExtraFinger(1, IsMouseButtonDown(MouseButton.Right) ? picture.Size - pointer : null);
 
-        foreach (var (raylibKey, key) in KeyMap.Pairs) input.SetKey(key, IsKeyDown(raylibKey));
+        // Two raylib keys may drive one engine key (Enter and the keypad's Enter): either one holds it. A tap
+        // shorter than a frame is still seen as one frame down.
+        Array.Clear(_held);
+        foreach (var (raylibKey, key) in KeyMap.Pairs) _held[(int)key] |= IsKeyDown(raylibKey) || IsKeyPressed(raylibKey);
+        foreach (var (_, key) in KeyMap.Pairs) input.SetKey(key, _held[(int)key]);
         FeedTilt(input, dt);
 
         float wheel = GetMouseWheelMove();
