@@ -5,7 +5,7 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "30 Lotus": a pink lotus on a lily pad on a dark-green pond. The flower slowly opens and closes, the pad's rim
-/// curls up (a curve of its height), and a press on the water plinks.
+/// curls up (a curve of its height), loose petals drift in circles and a press on the water plinks.
 /// </summary>
 [SceneBuilder(Name)]
 public static class LotusScene
@@ -41,7 +41,10 @@ public static class LotusScene
         curl.Refinecurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.7f, 0.05f), new Keyframe(1f, 0.45f, 2f, 2f));
         (curl.Multiplier, curl.RecalculateNormals) = (1f, true);
 
-        Flower(scene.Create("Lotus").At(0, 0.15f, 0.3f));
+        var lotus = scene.Create("Lotus").At(0, 0.15f, 0.3f);
+        Flower(lotus);
+        var bob = lotus.AddComponent<SinMove>();
+        (bob.axis, bob.amplitude, bob.period) = (Vector3.UnitY, 0.06f, 3.5f);
         FloatingPetals(scene);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
@@ -109,7 +112,7 @@ public static class LotusScene
         }
     }
 
-    /// <summary>A few loose petals drifting on the water.</summary>
+    /// <summary>A few loose petals drifting in slow circles on the water, each round a pivot whose z axis stands upright.</summary>
     private static void FloatingPetals(Scene scene)
     {
         var petal = DemoShapes.UvSphere(1f, 8, 12);
@@ -117,15 +120,13 @@ public static class LotusScene
         Vector3[] spots = { new(-2.2f, 0.03f, -3f), new(1.6f, 0.03f, -3.6f), new(2.7f, 0.03f, -2.3f), new(-2.9f, 0.03f, -1.9f), new(0.3f, 0.03f, -4.2f), new(2.5f, 0.03f, 3.3f) };
         for (int i = 0; i < spots.Length; i++)
         {
-            var at = spots[i];
-            var loose = scene.Create($"Loose Petal ({i})").At(at.X, at.Y, at.Z);
-            loose.Transform.LocalScale = new Vector3(0.22f, 0.04f, 0.45f);
-            loose.Transform.LocalRotation = Rotations.Euler(0, random.NextSingle() * 360f, 0);
+            var pivot = scene.Create($"Petal Pivot ({i})").At(spots[i].X, spots[i].Y, spots[i].Z);
+            pivot.Transform.LocalRotation = Rotations.Euler(90f, 0f, random.NextSingle() * 360f);
+            pivot.AddComponent<RotateInCircle>();
+            var loose = pivot.CreateChild("Loose Petal").At(0.35f + random.NextSingle() * 0.3f, 0, 0);
+            loose.Transform.LocalScale = new Vector3(0.22f, 0.45f, 0.04f);
             loose.AddComponent<MeshFilter>().Mesh = petal;
             loose.AddComponent<MeshRenderer>().SubmeshColors = new[] { Color.Hex("#FFB3CF") };
-            var drift = loose.AddComponent<PresetTween>();
-            (drift.Kind, drift.To, drift.Relative, drift.Duration) = (PresetTweenKind.Move, new Vector3(0.4f, 0, 0.25f), true, 3f + random.NextSingle() * 2f);
-            (drift.Loops, drift.LoopType, drift.Ease) = (-1, LoopType.Yoyo, Ease.InOutSine);
         }
     }
 }
