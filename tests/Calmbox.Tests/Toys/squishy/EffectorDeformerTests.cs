@@ -116,3 +116,49 @@ internal sealed class FloatTolerance(float tolerance) : IEqualityComparer<float>
     public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
     public int GetHashCode(float value) => 0;
 }
+
+[Collection("Process statics")]
+public class EffectorSceneTests
+{
+    private static TestGame Open(string scene)
+    {
+        GameManager.ResetForTests();
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(scene);
+        t.Frames(3);
+        return t;
+    }
+
+    [Fact]
+    public void TheMowerCutsTheGrassUnderItAndItGrowsBackOnceItIsParked()
+    {
+        var t = Open(GrassCutterScene.Name);
+        var lawn = t.Scene.Find(GrassCutterScene.LawnName).GetComponent<ObjectScaleEffectorDeformer>();
+        var blade = lawn.originalObjects[7 * GrassCutterScene.Columns + 4];
+        float rest = blade.LocalScale.Y;
+        t.PointerAt(t.ScreenOf(blade.Position), true);
+        t.Seconds(1.5f);
+        Assert.True(blade.LocalScale.Y < 0.4f * rest, $"{blade.LocalScale.Y} of {rest}");
+        Assert.Equal(0f, t.Scene.Find(FollowMouse1.HintName).GetComponent<SpriteRenderer>().Color.A);
+        t.Release();
+        t.Seconds(2f);
+        Assert.Equal(rest, blade.LocalScale.Y, 2);
+    }
+
+    [Fact]
+    public void FilingsJumpAndPinsStandUpNearTheMagnetAndSettleWhenItLeaves()
+    {
+        var t = Open(MagnetScene.Name);
+        var pins = t.Scene.Find(MagnetScene.PinsName).GetComponent<ObjectScaleEffectorDeformer>();
+        var pin = pins.originalObjects[3];
+        var rest = pin.LocalScale;
+        t.PointerAt(t.ScreenOf(pin.Position), true);
+        t.Seconds(3f);
+        Assert.True(pin.LocalScale.Y > rest.Y + 0.5f, $"{pin.LocalScale}");
+        var filings = t.Scene.Find(MagnetScene.FilingsName).GetComponent<ObjectTransformEffectorDeformer>();
+        Assert.Contains(Enumerable.Range(0, filings.originalObjects.Length), i => filings.originalObjects[i].Position.Y > filings.OriginalY[i] + 0.1f);
+        t.PointerAt(t.ScreenOf(new Vector3(0, 4.5f, 0)), true);
+        t.Seconds(4f);
+        Assert.Equal(rest.Y, pin.LocalScale.Y, 2);
+    }
+}
