@@ -28,8 +28,10 @@ public static class GrassCutterScene
         mowerSprite.SortingOrder = 100;
         mower.AddComponent<FollowMouse1>().moveSpeed = 0.25f;
         var blade = mower.AddComponent<EffectorVal>();
-        (blade.EffectorDistance, blade.EffectorRecoverySpeed) = (0.8f, 4f);
-        blade.FallOffCurve = AnimationCurve.Linear(0f, 0.15f, 1f, 1f);
+        // A reach a little beyond the mower itself, so the cut ring shows round it.
+        (blade.EffectorDistance, blade.EffectorRecoverySpeed) = (1.3f, 4f);
+        // From 0.15 under the blades to full height at the reach, staying short over most of it.
+        blade.FallOffCurve = new AnimationCurve(new Keyframe(0f, 0.15f), new Keyframe(0.75f, 0.25f), new Keyframe(1f, 1f));
 
         var lawn = scene.Create(LawnName);
         var random = new Random(34);
