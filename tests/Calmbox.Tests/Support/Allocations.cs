@@ -10,14 +10,20 @@ public static class Allocations
     public const int MaxRuns = 8;
 
     /// <param name="run">The steady work to measure; it runs between two and <see cref="MaxRuns"/> times.</param>
-    public static long Measure(Action run)
+    public static long Measure(Action run) => Smallest(() =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    });
+
+    /// <summary>As <see cref="Measure"/>, for work that counts its own bytes (leaving out some of its frames, say).</summary>
+    public static long Smallest(Func<long> measure)
     {
         long smallest = long.MaxValue, previous = -1;
         for (int i = 0; i < MaxRuns; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            run();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = measure();
             if (bytes == previous) return bytes;
             smallest = Math.Min(smallest, bytes);
             previous = bytes;
