@@ -25,7 +25,7 @@ public static class SceneTour
         }
         var game = new Game(GameBuild.Create(), Preferences.InMemory());
         GameBuild.Configure(game);
-        game.Scenes.SceneLoaded += _ => TextureCache.Shared.ReleaseUnused(); // as the windowed game does
+        game.Scenes.SceneLoaded += _ => DesktopApp.ReleaseUnusedArt(); // as the windowed game does
         game.Screen.Width = 480;
         game.Screen.Height = 720;
         int first = args.Length > 2 && int.TryParse(args[2], out int f) ? Math.Clamp(f, 0, game.Scenes.Build.Count - 1) : 0;
@@ -68,7 +68,7 @@ public static class SceneTour
                 int measured = frames - frames / 2;
                 for (int i = 0; i < measured; i++) Frame();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame, resident {ResidentMegabytes("VmRSS")} MB");
+                Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame, resident {ResidentMegabytes("VmRSS")} MB, managed {ManagedMegabytes()} MB");
             }
             Console.WriteLine($"Peak resident memory: {ResidentMegabytes("VmHWM")} MB after {last - first + 1} scenes");
             return 0;
@@ -78,6 +78,9 @@ public static class SceneTour
             CloseWindow();
         }
     }
+
+    /// <summary>Memory the collector has committed for the managed heap, in megabytes (the rest of resident memory is native: GL, raylib, the runtime).</summary>
+    public static long ManagedMegabytes() => GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024);
 
     /// <summary>A memory line of /proc/self/status (VmRSS now, VmHWM the peak) in megabytes; -1 where there is no such file.</summary>
     public static long ResidentMegabytes(string field)

@@ -39,13 +39,14 @@ internal sealed class DesktopApp
         // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
         if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
         _targetFps = _game.Time.TargetFrameRate;
-        // One game per process: the pictures of scenes left a while ago may go (see TextureCache.ReleaseUnused).
-        _game.Scenes.SceneLoaded += _ => TextureCache.Shared.ReleaseUnused();
+        _game.Scenes.SceneLoaded += _ => ReleaseUnusedArt();
         // Neither the fonts' glyphs nor the first scene need the window: both get ready on workers while it opens.
         var glyphs = FontLibrary.Rasterise();
         var firstScene = Task.Run(_game.LoadPendingScene);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: pictures have soft alpha edges, so it changed under 0.1% of the pixels of a frame, and it cost
+        // about 80 ms of opening the window and a share of every frame under software GL.
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -76,6 +77,16 @@ internal sealed class DesktopApp
             _window.Save();
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// One game per process: the pictures and sounds of scenes left a while ago may go (see
+    /// TextureCache.ReleaseUnused and Synth.ReleaseUnused). Called once each new scene is built.
+    /// </summary>
+    internal static void ReleaseUnusedArt()
+    {
+        TextureCache.Shared.ReleaseUnused();
+        Synth.ReleaseUnused();
     }
 
     private string _lastShareMessage;

@@ -7,12 +7,12 @@ namespace Calmbox.Engine;
 /// <see cref="ClipRole"/> (<see cref="TargetLoudness"/>), never peaking past 0.85.
 /// One-shot clips start and end at silence and end once they have died away; loops (<see cref="Hum"/>, <see cref="Song"/>,
 /// <see cref="Ambient"/>, <see cref="Countdown"/>, ...) are <see cref="AudioClip.LoopFriendly"/> instead. Each clip is made once per kind and parameters and cached, so
-/// repeated calls return the same instance: treat clips as read-only. Clip names are the lower-case kind ("pop",
+/// repeated calls return the same instance (while anything holds it, see <see cref="ReleaseUnused"/>): treat clips as read-only. Clip names are the lower-case kind ("pop",
 /// "chime", "mallet", ...). Non-positive pitches, frequencies and durations throw <see cref="ArgumentOutOfRangeException"/>.
 /// </summary>
 public static partial class Synth
 {
-    private static readonly Dictionary<string, AudioClip> Cache = new();
+    private static readonly ClipCache Cache = new();
 
     // Free-free bar (a wind-chime tube): overtones at 2.76x, 5.40x and 8.93x the fundamental.
     private static readonly Partial[] Tube = [new(1f, 1f, 0.8f), new(2.756f, 0.45f, 0.5f), new(5.404f, 0.18f, 0.3f), new(8.933f, 0.06f, 0.15f)];
@@ -183,10 +183,13 @@ public static partial class Synth
         Loop("ambient", () => Loops.Ambient(seconds), Positive(seconds, nameof(seconds)));
 
     /// <summary>Forgets every cached clip (the next calls synthesise afresh).</summary>
-    internal static void ClearCache()
-    {
-        lock (Cache) Cache.Clear();
-    }
+    internal static void ClearCache() => Cache.Clear();
+
+    /// <summary>
+    /// Lets go of the clips not asked for during the last few calls (see <see cref="ClipCache"/>); a host with one
+    /// game calls it at each scene load, as it does for the texture cache.
+    /// </summary>
+    public static void ReleaseUnused() => Cache.ReleaseUnused();
 
     // Partials set ringing by a short snap of noise: the shape shared by clicks, ticks, knocks and clangs.
     private static float[] Strike(float seconds, float frequency, Partial[] partials, uint seed, float snapCutoff, float snapDecay, float snapGain)
@@ -244,16 +247,8 @@ public static partial class Synth
     private static AudioClip Cached(string name, float[] parameters, Func<AudioClip> make)
     {
         string key = name + "|" + string.Join("|", parameters.Select(p => p.ToString("R", CultureInfo.InvariantCulture)));
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(key, out var cached)) return cached;
-        }
-        // Synthesise outside the lock (a long song takes a while); if another thread won the race, keep its clip.
-        var clip = make();
-        lock (Cache)
-        {
-            return Cache.TryAdd(key, clip) ? clip : Cache[key];
-        }
+        // Synthesised outside the cache's lock (a long song takes a while); if another thread won the race, its clip is kept.
+        return Cache.Get(key) ?? Cache.Add(key, make());
     }
 
     private static float Positive(float value, string name) =>
