@@ -51,14 +51,17 @@ internal sealed class GpuTextures : IDisposable
     public void NextFrame()
     {
         if (++_frame % 60 != 0) return;
+        bool unloaded = false;
         for (int i = 0; i < _count; i++)
         {
             var entry = _entries[i];
             if (entry.Source == null || _frame - entry.LastDrawnFrame <= KeepUnusedFrames) continue;
             if (entry.Uploaded) UnloadTexture(entry.Gpu);
+            unloaded |= entry.Uploaded;
             entry.Uploaded = entry.Mipmapped = false;
             entry.Source = null; // the engine's pixels may go too once nothing else holds them
         }
+        if (unloaded) NativeHeap.Trim();
     }
 
     /// <summary>The texture to draw for a key, and the tint that stands in for missing pixels (white when found).</summary>
