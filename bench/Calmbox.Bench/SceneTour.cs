@@ -9,7 +9,9 @@ namespace Calmbox.Bench;
 /// <summary>
 /// "tour [FRAMES] [FIRST] [LAST]" opens a window and shows the scenes of the build in turn, FRAMES frames each
 /// (90 when not given), stepped and drawn as the windowed game does. For each scene it prints the bytes
-/// the main thread allocated per frame over the scene's last half of frames, and at the end the
+/// the main thread allocated per frame over the scene's last half of frames (and over those of them that made
+/// no object and did not follow one that did: a spawning toy's new objects allocate), the resident memory and the
+/// collector's committed heap, and at the end the
 /// process's peak resident memory, so allocation in steady windowed frames and memory growth over a
 /// tour show up in one run.
 /// </summary>
@@ -64,11 +66,22 @@ public static class SceneTour
             {
                 game.Scenes.Load(index);
                 for (int i = 0; i < frames / 2; i++) Frame();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                int measured = frames - frames / 2;
-                for (int i = 0; i < measured; i++) Frame();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame, resident {ResidentMegabytes("VmRSS")} MB, managed {ManagedMegabytes()} MB");
+                int measured = frames - frames / 2, quiet = 0;
+                long bytes = 0, quietBytes = 0;
+                bool madeLastFrame = false;
+                for (int i = 0; i < measured; i++)
+                {
+                    int objects = game.ActiveScene?.AllObjects.Count ?? 0;
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    Frame();
+                    long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                    bool made = (game.ActiveScene?.AllObjects.Count ?? 0) > objects;
+                    bytes += frameBytes;
+                    if (!made && !madeLastFrame) (quiet, quietBytes) = (quiet + 1, quietBytes + frameBytes);
+                    madeLastFrame = made;
+                }
+                Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame" +
+                    $" ({(double)quietBytes / Math.Max(quiet, 1):0} in {quiet} frames making no object), resident {ResidentMegabytes("VmRSS")} MB, managed {ManagedMegabytes()} MB");
             }
             Console.WriteLine($"Peak resident memory: {ResidentMegabytes("VmHWM")} MB after {last - first + 1} scenes");
             return 0;
