@@ -106,6 +106,8 @@ public class SmallScenesTests
         Assert.True(fish.Transform.LocalScale.X < 0);
         t.Seconds(1.05f);
         Assert.Equal(fish.fp, fish.Transform.Position.X, 2);
+        // It turns round as soon as it is off, and waits there facing in.
+        Assert.True(fish.Transform.LocalScale.X > 0);
         t.Seconds(6.1f);
         Assert.Equal(fish.sp, fish.Transform.Position.X, 2);
         Assert.True(fish.Transform.LocalScale.X > 0);
