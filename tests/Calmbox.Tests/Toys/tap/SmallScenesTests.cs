@@ -228,6 +228,17 @@ public class SmallScenesTests
     }
 
     [Fact]
+    public void ChoosingAGearStyleAnswersWithAClick()
+    {
+        var t = Open(ToothGearScene.Name);
+        var manager = t.Scene.FindObjectOfType<ToothGearManager>();
+        var style = t.Scene.Find("Style (1)").GetComponent<RectTransform>();
+        t.Click(style.GetScreenRect().Center);
+        Assert.False(manager.Pannel.ActiveSelf);
+        Assert.True(manager.GetComponent<AudioSource>()?.IsPlaying ?? false);
+    }
+
+    [Fact]
     public void SmallScenesAllocateNothingInSteadyFrames()
     {
         foreach (var (scene, variant) in new[] { (AquariumScene.Name, 0), (ToyCatalogue.MultiActivityScene, 1), (ToyCatalogue.MultiActivityScene, 2), (FlowerPluckingScene.Name, 0), (DragTheStoneScene.Name, 0), (ToothGearScene.Name, 0), (SurpriseEggScene.Name, 0), (CalculatorScene.Name, 0), (HydraulicPressScene.Name, 0) })
