@@ -9,8 +9,8 @@ namespace Calmbox.Engine;
 /// <summary>
 /// A 2D collision shape. It belongs to the nearest enabled <see cref="Rigidbody2D"/> on its object or
 /// an ancestor; with none it is a static collider that still follows its transform. Sizes are in the
-/// object's local units: the object's scale when the shape was built applies, and the shape is rebuilt
-/// when a property or the scale changes. A trigger reports overlaps instead of colliding.
+/// object's local units: the object's scale applies. The shape is rebuilt when a property changes, and
+/// reshaped in place, without allocating, when only the scale does (circles and convex outlines). A trigger reports overlaps instead of colliding.
 /// </summary>
 public abstract class Collider2D : Component, IContactParty
 {

@@ -58,7 +58,7 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
 
     public Physics2DWorld()
     {
-        _bodies = new AetherBodies(_world);
+        _bodies = new AetherBodies(_world, _overlap);
         _collect = f => { _found.Add(f); return true; };
         _reportRayHit = ReportRayHit;
         _reportEntry = ReportEntry;
