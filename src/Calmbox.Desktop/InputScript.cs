@@ -10,7 +10,8 @@ namespace Calmbox.Desktop;
 /// picture measured from its top-left corner and are scaled to the real picture. Commands:
 /// move X Y, down [X Y], up, click X Y (down, up on the next frame), drag X1 Y1 X2 Y2 N (press at the
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
-/// scroll NOTCHES. Blank lines and lines starting with # are ignored.
+/// scroll NOTCHES; move2, down2, up2, click2 and drag2 do the same with a second finger. Blank lines
+/// and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
 {
@@ -19,8 +20,10 @@ public sealed class InputScript
 
     private readonly ScriptStep[] _steps;
     private int _next;
-    private Vector2 _pointer = new(PictureWidth / 2, PictureHeight / 2);
-    private bool _down;
+    // Finger 0 is the mouse, finger 1 the second finger.
+    private readonly Vector2[] _pointers = { new(PictureWidth / 2, PictureHeight / 2), new(PictureWidth / 2, PictureHeight / 2) };
+    private readonly bool[] _down = new bool[2];
+    private readonly HashSet<Key> _keys = new();
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
 
@@ -97,7 +100,7 @@ public sealed class InputScript
     {
         ["move"] = new("move X Y", AddPoint),
         ["down"] = new("down [X Y]", AddDown),
-        ["up"] = new("up", (frame, args, steps) => args.Length != 0 ? "up takes no values." : Add(steps, new ScriptStep(frame, ScriptAction.Up))),
+        ["up"] = new("up", AddUp),
         ["click"] = new("click X Y", AddClick),
         ["drag"] = new("drag X1 Y1 X2 Y2 FRAMES", AddDrag),
         ["key"] = new("key NAME", (frame, args, steps) => AddKey(frame, args, steps, ScriptAction.KeyDown)),
@@ -105,7 +108,24 @@ public sealed class InputScript
         ["text"] = new("text WORDS", (frame, args, steps) =>
             args.Length == 0 ? "text wants something to type." : Add(steps, new ScriptStep(frame, ScriptAction.Text, Text: string.Join(' ', args.ToArray())))),
         ["scroll"] = new("scroll NOTCHES", AddScroll),
+        ["move2"] = SecondFinger("move2 X Y", AddPoint),
+        ["down2"] = SecondFinger("down2 [X Y]", AddDown),
+        ["up2"] = SecondFinger("up2", AddUp),
+        ["click2"] = SecondFinger("click2 X Y", AddClick),
+        ["drag2"] = SecondFinger("drag2 X1 Y1 X2 Y2 FRAMES", AddDrag),
     };
+
+    /// <summary>A pointer command whose steps move the second finger instead of the mouse.</summary>
+    private static Command SecondFinger(string usage, CommandParser parse) => new(usage, (frame, args, steps) =>
+    {
+        int first = steps.Count;
+        var problem = parse(frame, args, steps);
+        for (int i = first; i < steps.Count; i++) steps[i] = steps[i] with { Finger = 1 };
+        return problem;
+    });
+
+    private static string AddUp(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps) =>
+        args.Length != 0 ? "up takes no values." : Add(steps, new ScriptStep(frame, ScriptAction.Up));
 
     // Exact names only: Enum.TryParse would also take "5" (a number) and "Escape,Enter" (flags).
     private static readonly Dictionary<string, Key> KeyNames =
@@ -198,16 +218,25 @@ public sealed class InputScript
             var step = _steps[_next];
             switch (step.Action)
             {
-                case ScriptAction.Move: _pointer = step.Position; break;
-                case ScriptAction.Down: _down = true; break;
-                case ScriptAction.Up: _down = false; break;
-                case ScriptAction.KeyDown: input.SetKey(step.Key, true); break;
-                case ScriptAction.KeyUp: input.SetKey(step.Key, false); break;
+                case ScriptAction.Move: _pointers[step.Finger] = step.Position; break;
+                case ScriptAction.Down: _down[step.Finger] = true; break;
+                case ScriptAction.Up: _down[step.Finger] = false; break;
+                case ScriptAction.KeyDown: input.SetKey(step.Key, true); _keys.Add(step.Key); break;
+                case ScriptAction.KeyUp: input.SetKey(step.Key, false); _keys.Remove(step.Key); break;
                 case ScriptAction.Text: input.AddText(step.Text); break;
                 case ScriptAction.Scroll: input.AddScroll(step.Amount); break;
             }
         }
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
-        input.SetPointer(new Vector2(_pointer.X * scale.X, (PictureHeight - _pointer.Y) * scale.Y), _down);
+        input.SetPointer(Scaled(_pointers[0], scale), _down[0]);
+        input.SetExtraFinger(1, _down[1] ? Scaled(_pointers[1], scale) : null);
+        // The arrow keys tilt the "device" as they do by hand, at once rather than easing in.
+        float x = Axis(Key.Right, Key.Left), y = Axis(Key.Up, Key.Down);
+        input.SetTilt(new Vector3(x * DesktopInput.TiltReach, -1f + y * DesktopInput.TiltReach, 0f));
     }
+
+    private float Axis(Key plus, Key minus) => (_keys.Contains(plus) ? 1f : 0f) - (_keys.Contains(minus) ? 1f : 0f);
+
+    // From the script's top-left picture pixels to the engine's bottom-left screen pixels.
+    private static Vector2 Scaled(Vector2 p, Vector2 scale) => new(p.X * scale.X, (PictureHeight - p.Y) * scale.Y);
 }
