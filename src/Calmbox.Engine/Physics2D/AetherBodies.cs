@@ -41,6 +41,7 @@ internal sealed class AetherBodies : BodyRegistry<Collider2D, Rigidbody2D, BodyL
         foreach (var shape in builder.Shapes)
         {
             var f = link.Body.CreateFixture(shape);
+            f.IsSensor = collider.IsTrigger; // a new fixture has no pairs yet to look at again
             f.Tag = collider;
             collider.Fixtures.Add(f);
         }
