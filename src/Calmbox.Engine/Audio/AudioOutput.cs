@@ -7,22 +7,43 @@ namespace Calmbox.Engine;
 public sealed class AudioOutput
 {
     private readonly List<Voice> _voices = new();
+    private readonly Stack<Voice> _spare = new(); // finished voices, reused so starting a sound allocates nothing
     private bool _muted, _away;
 
     private IAudioBackend _backend;
 
-    /// <summary>The device backend; null plays silently. A new backend starts with the current mute state.</summary>
+    /// <summary>
+    /// The device backend; null plays silently. A new backend starts with the current mute state and plays
+    /// the voices already sounding (a scene built before the device opened may have started some).
+    /// </summary>
     public IAudioBackend Backend
     {
         get => _backend;
         set
         {
+            if (value == _backend) return;
             _backend = value;
-            if (value != null && (_muted || _away)) value.MasterVolume = 0f;
+            if (value == null) return;
+            if (_muted || _away || _listenerVolume < 1f) value.MasterVolume = _muted || _away ? 0f : _listenerVolume;
+            foreach (var v in _voices)
+                if (!v.Finished) value.Start(v);
         }
     }
 
     public IReadOnlyList<Voice> Voices => _voices;
+
+    private float _listenerVolume = 1f;
+
+    /// <summary>The listener's volume, 0 to 1: scales everything the game outputs (a muted game outputs nothing).</summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            _listenerVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _listenerVolume;
+            ApplyVolume();
+        }
+    }
 
     public bool Muted
     {
@@ -48,12 +69,19 @@ public sealed class AudioOutput
 
     private void ApplyVolume()
     {
-        if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : 1f;
+        if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : _listenerVolume;
     }
 
+    /// <summary>Starts a sound. The voice is reused once the sound ends: keep it as a <see cref="VoiceHandle"/>.</summary>
     internal Voice Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
     {
-        var v = new Voice(clip, volume, pitch, loop, source);
+        Voice v;
+        if (_spare.Count > 0)
+        {
+            v = _spare.Pop();
+            v.Reuse(clip, volume, pitch, loop, source);
+        }
+        else v = new Voice(clip, volume, pitch, loop, source);
         _voices.Add(v);
         Backend?.Start(v);
         return v;
@@ -65,6 +93,7 @@ public sealed class AudioOutput
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
+        _spare.Push(v);
     }
 
     internal void Changed(Voice v)
@@ -104,20 +133,34 @@ public sealed class AudioOutput
     {
         buffer.Clear();
         if (_muted) return;
-        foreach (var v in _voices)
+        for (int i = 0; i < _voices.Count; i++) AddLatest(_voices[i], buffer, _listenerVolume);
+    }
+
+    /// <summary>
+    /// Fills the buffer with the most recent samples one source is playing (its main clip and one-shots, at its
+    /// volume, before the listener's volume), newest last; silence when it plays nothing.
+    /// </summary>
+    public void GetSourceOutput(AudioSource source, Span<float> buffer)
+    {
+        buffer.Clear();
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Source == source) AddLatest(_voices[i], buffer, 1f);
+    }
+
+    private static void AddLatest(Voice v, Span<float> buffer, float gain)
+    {
+        if (v.Paused) return;
+        var s = v.Clip.Samples;
+        if (s.Length == 0) return;
+        float step = v.Pitch * v.Clip.SampleRate / 44100f;
+        float end = v.Position * v.Clip.SampleRate;
+        float volume = v.Volume * gain;
+        for (int i = 0; i < buffer.Length; i++)
         {
-            if (v.Paused) continue;
-            var s = v.Clip.Samples;
-            if (s.Length == 0) continue;
-            float step = v.Pitch * v.Clip.SampleRate / 44100f;
-            float end = v.Position * v.Clip.SampleRate;
-            for (int i = 0; i < buffer.Length; i++)
-            {
-                float at = end - (buffer.Length - 1 - i) * step;
-                if (v.Loop) at = ((at % s.Length) + s.Length) % s.Length;
-                int idx = (int)at;
-                if (idx >= 0 && idx < s.Length) buffer[i] += s[idx] * v.Volume;
-            }
+            float at = end - (buffer.Length - 1 - i) * step;
+            if (v.Loop) at = ((at % s.Length) + s.Length) % s.Length;
+            int idx = (int)at;
+            if (idx >= 0 && idx < s.Length) buffer[i] += s[idx] * volume;
         }
     }
 }
