@@ -42,9 +42,7 @@ public static class BoxStackScene
             // A pop when a box is picked up, and a soft thud each time a landed box meets the pile.
             box.AddComponent<AudioSource>();
             box.AddComponent<PlaySoundOnCollision>().chimeSound = Synth.SoftBump(0.7f);
-            var pickUp = box.CreateChild("PickUp").AddComponent<AudioSource>();
-            pickUp.Clip = Synth.Pop(1.4f);
-            box.AddComponent<BoxDrag>().ActionDownEvent += pickUp.Play;
+            ToyStage.PickUpSound(box.AddComponent<BoxDrag>(), Synth.Pop(1.4f));
         }
 
         var hand = scene.Create(BoxDrag.HintName).At(0.6f, 0.4f);

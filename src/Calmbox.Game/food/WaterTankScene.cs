@@ -89,9 +89,7 @@ public static class WaterTankScene
         splash.Clip = tag == "Tag1" ? Synth.Knock() : Synth.Squish();
         splash.Volume = 0.5f;
         // A little pop as a toy is picked up out of (or off) the water.
-        var pickUp = toy.CreateChild("PickUp").AddComponent<AudioSource>();
-        pickUp.Clip = Synth.Pop(tag == "Tag1" ? 0.8f : 1.3f);
-        toy.AddComponent<Drag>().ActionDownEvent += pickUp.Play;
+        ToyStage.PickUpSound(toy.AddComponent<Drag>(), Synth.Pop(tag == "Tag1" ? 0.8f : 1.3f));
         toy.AddComponent<Out1>();
     }
 

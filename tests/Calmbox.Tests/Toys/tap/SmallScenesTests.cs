@@ -142,6 +142,7 @@ public class SmallScenesTests
         var grab = t.ScreenOf(start);
         t.PointerAt(grab, true);
         t.Step();
+        Assert.True(stone.Find("PickUp")?.GameObject.GetComponent<AudioSource>()?.IsPlaying ?? false, "a grabbed stone answers with a sound");
         for (int i = 1; i <= 6; i++)
         {
             t.PointerAt(grab + new Vector2(30 * i, 40 * i), true);
