@@ -88,6 +88,7 @@ public sealed class WorldDrawList
             case TextLabel text: GatherText(text); break;
             case ParticleSystem particles: GatherParticles(particles); break;
             case SpriteMask mask: GatherMask(mask); break;
+            case SpriteMeshRenderer flat: GatherSpriteMesh(flat); break;
         }
     }
 
@@ -115,6 +116,18 @@ public sealed class WorldDrawList
         if (!renderer.IsActiveAndEnabled || renderer.Sprite == null || renderer.Color.A <= 0f) return;
         if (!QuadInView(renderer.Sprite, renderer.Transform, out var centre)) return;
         Add(DrawItemKind.Sprite, renderer, renderer.SortingLayer, renderer.SortingOrder, centre);
+    }
+
+    private void GatherSpriteMesh(SpriteMeshRenderer renderer)
+    {
+        if (!renderer.IsActiveAndEnabled || renderer.TextureKey == null || renderer.Color.A <= 0f) return;
+        var (min, size) = renderer.LocalBounds;
+        if (size == Vector2.Zero) return;
+        var t = renderer.Transform;
+        var centre = t.TransformPoint(new Vector3(min + size * 0.5f, 0));
+        var scale = t.LossyScale;
+        if (!InView(centre, 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length())) return;
+        Add(DrawItemKind.SpriteMesh, renderer, renderer.SortingLayer, renderer.SortingOrder, centre);
     }
 
     /// <summary>Whether a sprite's quad placed by a transform touches the view; gives the quad's world centre.</summary>
