@@ -10,7 +10,8 @@ namespace Calmbox.Desktop;
 /// picture measured from its top-left corner and are scaled to the real picture. Commands:
 /// move X Y, down [X Y], up, click X Y (down, up on the next frame), drag X1 Y1 X2 Y2 N (press at the
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
-/// scroll NOTCHES. Blank lines and lines starting with # are ignored.
+/// scroll NOTCHES; extra fingers 1 to 9 beside the pointer: down N X Y, move N X Y, up N.
+/// Blank lines and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
 {
@@ -21,6 +22,8 @@ public sealed class InputScript
     private int _next;
     private Vector2 _pointer = new(PictureWidth / 2, PictureHeight / 2);
     private bool _down;
+    // The extra fingers' positions in script pixels, indexed by finger number; null while lifted.
+    private readonly Vector2?[] _fingers = new Vector2?[MaxFinger + 1];
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
 
@@ -85,6 +88,9 @@ public sealed class InputScript
     /// <summary>The longest drag, in frames (ten minutes); each frame of a drag is a step in memory.</summary>
     public const int MaxDragFrames = 36_000;
 
+    /// <summary>The highest extra finger a script may use: with the pointer, ten fingers.</summary>
+    public const int MaxFinger = 9;
+
     /// <summary>How far a position may lie from the picture's corner, in pixels, either way.</summary>
     public const float MaxCoordinate = 10_000f;
 
@@ -95,9 +101,9 @@ public sealed class InputScript
     // One entry a command: a new command is one more line here and one more row in the README's table.
     private static readonly Dictionary<string, Command> Commands = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["move"] = new("move X Y", AddPoint),
-        ["down"] = new("down [X Y]", AddDown),
-        ["up"] = new("up", (frame, args, steps) => args.Length != 0 ? "up takes no values." : Add(steps, new ScriptStep(frame, ScriptAction.Up))),
+        ["move"] = new("move X Y | move FINGER X Y", (frame, args, steps) => args.Length == 3 ? AddFinger(frame, args, steps) : AddPoint(frame, args, steps)),
+        ["down"] = new("down [X Y] | down FINGER X Y", AddDown),
+        ["up"] = new("up | up FINGER", AddUp),
         ["click"] = new("click X Y", AddClick),
         ["drag"] = new("drag X1 Y1 X2 Y2 FRAMES", AddDrag),
         ["key"] = new("key NAME", (frame, args, steps) => AddKey(frame, args, steps, ScriptAction.KeyDown)),
@@ -136,9 +142,30 @@ public sealed class InputScript
 
     private static string AddDown(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
     {
+        if (args.Length == 3) return AddFinger(frame, args, steps);
         if (args.Length != 0 && AddPoint(frame, args, steps) is { } problem) return problem;
         return Add(steps, new ScriptStep(frame, ScriptAction.Down));
     }
+
+    private static string AddUp(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    {
+        if (args.Length == 0) return Add(steps, new ScriptStep(frame, ScriptAction.Up));
+        if (args.Length != 1 || !TryFinger(args[0], out int finger)) return FingerProblem;
+        return Add(steps, new ScriptStep(frame, ScriptAction.FingerUp, Finger: finger));
+    }
+
+    /// <summary>An extra finger touches down, or moves while down, at a position.</summary>
+    private static string AddFinger(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
+    {
+        if (!TryFinger(args[0], out int finger)) return FingerProblem;
+        if (!TryPositions(args[1..], out var p)) return PositionProblem;
+        return Add(steps, new ScriptStep(frame, ScriptAction.FingerDown, new Vector2(p[0], p[1]), Finger: finger));
+    }
+
+    private static bool TryFinger(string text, out int finger) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out finger) && finger >= 1 && finger <= MaxFinger;
+
+    private static readonly string FingerProblem = $"FINGER must be a whole number from 1 to {MaxFinger}.";
 
     private static string AddClick(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
     {
@@ -205,9 +232,15 @@ public sealed class InputScript
                 case ScriptAction.KeyUp: input.SetKey(step.Key, false); break;
                 case ScriptAction.Text: input.AddText(step.Text); break;
                 case ScriptAction.Scroll: input.AddScroll(step.Amount); break;
+                case ScriptAction.FingerDown: _fingers[step.Finger] = step.Position; break;
+                case ScriptAction.FingerUp: _fingers[step.Finger] = null; break;
             }
         }
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
-        input.SetPointer(new Vector2(_pointer.X * scale.X, (PictureHeight - _pointer.Y) * scale.Y), _down);
+        input.SetPointer(ToPicture(_pointer, scale), _down);
+        for (int finger = 1; finger <= MaxFinger; finger++)
+            input.SetExtraFinger(finger, _fingers[finger] is { } at ? ToPicture(at, scale) : null);
     }
+
+    private static Vector2 ToPicture(Vector2 script, Vector2 scale) => new(script.X * scale.X, (PictureHeight - script.Y) * scale.Y);
 }

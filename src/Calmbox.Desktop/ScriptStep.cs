@@ -4,6 +4,6 @@ using Calmbox.Engine;
 namespace Calmbox.Desktop;
 
 /// <summary>One primitive input change of a script, applied just before the given frame runs.</summary>
-internal readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2 Position = default, Key Key = Key.None, string Text = null, float Amount = 0f);
+internal readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2 Position = default, Key Key = Key.None, string Text = null, float Amount = 0f, int Finger = 0);
 
-internal enum ScriptAction { Move, Down, Up, KeyDown, KeyUp, Text, Scroll }
+internal enum ScriptAction { Move, Down, Up, KeyDown, KeyUp, Text, Scroll, FingerDown, FingerUp }
