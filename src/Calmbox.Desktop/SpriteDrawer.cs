@@ -15,7 +15,8 @@ internal sealed class SpriteDrawer
         Span<Vector3> c = stackalloc Vector3[4];
         renderer.GetWorldCorners(c);
         var texture = _textures.Resolve(renderer.Sprite.TextureKey, out var standIn);
-        float u0 = 0f, u1 = 1f, vTop = 0f, vBottom = 1f;
+        var region = renderer.Sprite.Region;
+        float u0 = region.Min.X, u1 = region.Max.X, vTop = region.Min.Y, vBottom = region.Max.Y;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
         QuadBatch.Draw(texture.Id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, (renderer.Color * standIn).ToRaylib());

@@ -19,6 +19,12 @@ public sealed class Sprite
     public Vector2 WorldSize { get; }
     public Vector2 Pivot { get; }
 
+    /// <summary>
+    /// The part of the texture the sprite shows, as fractions of its size from the top-left corner
+    /// (the whole texture unless set): a broken picture's pieces show parts of the one texture.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) Region { get; init; } = (Vector2.Zero, Vector2.One);
+
     /// <summary>Local bounds of the sprite around its pivot (min corner, size).</summary>
     public (Vector2 Min, Vector2 Size) LocalBounds => (-Pivot * WorldSize, WorldSize);
 

@@ -7,7 +7,7 @@ namespace Calmbox.Toys;
 /// (as that object's own pointer calls), follows the pointer with a drag sound, and ends the handle's turn with
 /// "MouseUp"; on "Cube" it carries its parent; on any other object nothing moves. Raises its notifications last.
 /// </summary>
-public sealed class HBXXXDrag : PointerDragEvents
+public class HBXXXDrag : PointerDragEvents
 {
     public const string PedalName = "bubble1";
     public const string ParentMoverName = "Cube";
@@ -34,6 +34,7 @@ public sealed class HBXXXDrag : PointerDragEvents
                 var sound = Scene.Find(DragSoundName)?.GetComponent<AudioSource>();
                 if (sound != null && !sound.IsPlaying) sound.Play();
                 _seenVersion = Transform.Version;
+                OnPedalMoved();
             }
             Transform.Position = candidate;
         }
@@ -43,6 +44,9 @@ public sealed class HBXXXDrag : PointerDragEvents
         }
         RaiseMove();
     }
+
+    /// <summary>The pedal was found moved since the last drag step (the bicycle's pedal runs its chain here).</summary>
+    protected virtual void OnPedalMoved() { }
 
     public override void OnPointerUp(PointerEventData e)
     {

@@ -12,7 +12,7 @@ namespace Calmbox.Toys;
 internal static class BubbleSheetScene
 {
     /// <summary>Half the width and height of the 2:3 picture, in world units.</summary>
-    public static readonly Vector2 HalfView = new(5f * AspectRatio.Portrait, 5f);
+    public static Vector2 HalfView => TapToyScene.HalfView;
 
     /// <summary>The parts that differ from scene to scene.</summary>
     public sealed record Look(
@@ -22,21 +22,17 @@ internal static class BubbleSheetScene
     /// <summary>Builds the common objects and returns the empty sheet.</summary>
     public static GameObject Build(Scene scene, Look look)
     {
-        var camera = ShellCamera.Create(scene, look.Bottom);
-        camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(look.Top, look.Bottom, 8, 256).Key, HalfView * 2.1f);
-        backdrop.SortingLayer = "Background";
+        TapToyScene.Room(scene, SpriteArt.Gradient(look.Top, look.Bottom, 8, 256), look.Bottom);
 
         var sheet = scene.Create(BubbleWrapManager.SheetName);
         scene.Create(BubbleWrapScript.ManagerName).AddComponent<BubbleWrapManager>().Sprite1 = look.Whole;
         scene.Create("BubbleWrapInput").AddComponent<BubbleWrapScript>().Sprite2 = look.Popped;
 
         AddParticles(scene, look);
-        AddSound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume);
-        AddSound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f);
-        AddCounter(scene, look.CounterInk, look.CounterPill);
-        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+        TapToyScene.Sound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume);
+        TapToyScene.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f);
+        TapToyScene.Counter(scene, look.CounterInk, look.CounterPill);
+        TapToyScene.Home(scene);
         return sheet;
     }
 
@@ -55,47 +51,12 @@ internal static class BubbleSheetScene
 
     private static void AddParticles(Scene scene, Look look)
     {
-        var burst = scene.Create(BubbleWrapScript.ParticlesName).AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
+        var burst = TapToyScene.Burst(scene, BubbleWrapScript.ParticlesName, look.Shards, look.ShardGravity, 12, 3.8f, 0.17f);
         // Short cycles keep trailing flecks behind a fast sweep, since a playing emitter is only moved.
-        burst.Duration = 0.2f;
         burst.EmissionRate = 40f;
-        burst.BurstCount = 12;
-        burst.Shape = ParticleShape.Circle;
         burst.Radius = 0.25f;
         burst.StartLifetime = new FloatRange(0.3f, 0.55f);
         burst.StartSpeed = new FloatRange(1.5f, 3.8f);
         burst.StartSize = new FloatRange(0.07f, 0.17f);
-        burst.SizeOverLife = 0.3f;
-        burst.StartRotation = new FloatRange(0f, 360f);
-        burst.AngularVelocity = new FloatRange(-360f, 360f);
-        burst.GravityModifier = look.ShardGravity;
-        burst.Drag = 2f;
-        burst.StartColors = look.Shards;
-        burst.EndColor = Color.White.WithAlpha(0f);
-        burst.SortingLayer = "Foreground";
-    }
-
-    private static void AddSound(Scene scene, string name, AudioClip clip, float volume)
-    {
-        var source = scene.Create(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-    }
-
-    /// <summary>"TextMesh": a soft pill at the top with the count label as its first child.</summary>
-    private static void AddCounter(Scene scene, Color ink, Color pillColor)
-    {
-        var counter = scene.Create(BubbleWrapScript.CounterName).At(0.45f, HalfView.Y - 0.75f);
-        var label = counter.CreateChild("Count").AddComponent<TextLabel>();
-        label.Text = "0";
-        label.Size = 0.62f;
-        label.Bold = true;
-        label.Color = ink;
-        label.OutlineColor = Color.White.WithAlpha(0.85f);
-        var pill = counter.CreateChild("Pill").At(0, 0, 0.1f).AddComponent<SpriteRenderer>();
-        pill.Sprite = new Sprite(SpriteArt.RoundedPanel(pillColor, 220, 96, 40).Key, new Vector2(2.2f, 0.96f));
-        pill.SortingOrder = 5; // above the pieces, below the label
     }
 }

@@ -13,8 +13,13 @@ public sealed class JumpOut : Component
         if (GetComponent<UIButton>() is { } button) button.targetObject = GameObject;
     }
 
+    private bool _gone;
+
+    /// <summary>Leaps away once: a seed already flying is not counted again, so a toy waiting for every seed still sees the exact count.</summary>
     public void Jump()
     {
+        if (_gone) return;
+        _gone = true;
         GameManager.Instance.Bean++;
         Transform.Jump(Away, 5f, 1, 1f);
         Scene.Find("Sound")?.GetComponent<AudioSource>()?.Play();

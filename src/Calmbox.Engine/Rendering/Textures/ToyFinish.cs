@@ -7,7 +7,7 @@ namespace Calmbox.Engine;
 /// body, a faint rim light along the bottom edge and a gloss highlight at the top left. Sizes follow the
 /// shape's extent so small and large sprites look alike.
 /// </summary>
-internal static class ToyFinish
+public static class ToyFinish
 {
     public static Color Lighten(Color c, float k) => Color.Lerp(c, Color.White.WithAlpha(c.A), k);
 

@@ -8,23 +8,17 @@ namespace Calmbox.Tests.Toys.Tap;
 /// <summary>One of the pop-the-sheet scenes, opened from the real build, with helpers to point at its pieces.</summary>
 internal sealed class BubbleWrapFixture
 {
-    public BubbleWrapFixture(string scene)
-    {
-        GameManager.ResetForTests();
-        Game = new TestGame(GameBuild.Create());
-        Game.Game.Scenes.Load(scene);
-        // Park the pointer off the sheet, then let the colliders reach the physics world.
-        Game.PointerAt(new Vector2(2, 2), false);
-        Game.Frames(3);
-    }
+    private readonly TapSceneFixture _scene;
 
-    public TestGame Game { get; }
-    public Scene Scene => Game.Scene;
+    public BubbleWrapFixture(string scene) => _scene = new TapSceneFixture(scene);
+
+    public TestGame Game => _scene.Game;
+    public Scene Scene => _scene.Scene;
     public IReadOnlyList<Transform> Pieces => Scene.Find("BubbleWrapSheet").Transform.Children;
     public BubbleWrapScript Script => Scene.FindObjectOfType<BubbleWrapScript>();
     public BubbleWrapManager Manager => Scene.Find("BubbleWrapManager").GetComponent<BubbleWrapManager>();
-    public string Counter => Scene.Find("TextMesh").Transform.GetChild(0).GameObject.GetComponent<TextLabel>().Text;
-    public AudioSource Sound(string name) => Scene.Find(name).GetComponent<AudioSource>();
+    public string Counter => _scene.Counter;
+    public AudioSource Sound(string name) => _scene.Sound(name);
 
     public static bool IsPopped(Transform piece) => !piece.GameObject.GetComponent<BoxCollider>().Enabled;
 

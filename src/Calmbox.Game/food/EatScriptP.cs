@@ -1,0 +1,49 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// The pinch toy: every press on the dough takes a short-lived bite (a dent) where the finger is, and the
+/// finger "Han" darts to the point and back; the dent smooths away 1.3 s later.
+/// </summary>
+public sealed class EatScriptP : PointerDragEvents
+{
+    public const string HandName = "Han";
+    public static readonly Vector3 HandRest = new(0f, 3f, 0f);
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        var p = PointerWorld();
+        offset = p;
+        AddMask(p.X, p.Y);
+        ShowCursor();
+        RaiseDown();
+    }
+
+    public void AddMask(float x, float y)
+    {
+        if (!BiteToy.InReach(x, y)) return;
+        var bite = BiteToy.Take(this, x, y, out var crumbs);
+        if (bite == null) return;
+        Transform.PunchScale(BiteToy.Wobble, 0.1f, 10, 1f);
+        var sound = BiteToy.Sound(Scene);
+        if (sound != null)
+        {
+            sound.Stop();
+            sound.Play();
+        }
+        BiteToy.FadeRim(bite);
+        Destroy(bite, 1.3f);
+        if (crumbs != null) Destroy(crumbs, 1.3f); // the puff is cleaned up with its dent
+        var hand = Scene.Find(HandName);
+        hand?.Transform.TweenPosition(new Vector3(x, y, 0f), 0.1f).OnComplete(New);
+    }
+
+    /// <summary>The finger has poked: back up it goes, and the dough settles.</summary>
+    public void New()
+    {
+        Scene.Find(HandName)?.Transform.TweenPosition(HandRest, 0.2f);
+        Transform.TweenScale(Vector3.One, 0.1f);
+    }
+}

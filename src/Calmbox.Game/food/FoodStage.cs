@@ -1,0 +1,81 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>The pieces every food and drag scene sets up the same way: camera, backdrop, home button, sounds, crumbs and hint.</summary>
+internal static class FoodStage
+{
+    /// <summary>Half the width and height of the 2:3 picture, in world units.</summary>
+    public static readonly Vector2 HalfView = new(5f * AspectRatio.Portrait, 5f);
+
+    /// <summary>The portrait camera, a full-screen backdrop picture and the home button.</summary>
+    public static void Open(Scene scene, Texture backdrop, Color background)
+    {
+        var camera = ShellCamera.Create(scene, background);
+        camera.GameObject.AddComponent<AspectRatio>();
+        var back = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
+        back.Sprite = new Sprite(backdrop.Key, HalfView * 2.06f);
+        back.SortingLayer = "Background";
+        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    public static AudioSource Sound(Scene scene, string name, AudioClip clip, float volume = 0.8f)
+    {
+        var source = scene.Create(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        return source;
+    }
+
+    public static SpriteRenderer Picture(GameObject at, Texture texture, float size, int order)
+    {
+        var sprite = at.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(texture.Key, new Vector2(size, size * texture.Height / texture.Width));
+        sprite.SortingOrder = order;
+        return sprite;
+    }
+
+    /// <summary>A stopped burst of crumbs or chips that falls under gravity: a template to clone and play.</summary>
+    public static ParticleSystem Crumbs(GameObject at, Color[] colours, int count = 14, float speed = 2.6f)
+    {
+        var burst = at.AddComponent<ParticleSystem>();
+        burst.PlayOnAwake = false;
+        burst.Looping = false;
+        burst.Duration = 0.1f;
+        burst.EmissionRate = 0f;
+        burst.BurstCount = count;
+        burst.Shape = ParticleShape.Circle;
+        burst.Radius = 0.25f;
+        burst.StartLifetime = new FloatRange(0.5f, 0.9f);
+        burst.StartSpeed = new FloatRange(speed * 0.5f, speed);
+        burst.StartSize = new FloatRange(0.07f, 0.16f);
+        burst.StartRotation = new FloatRange(0f, 360f);
+        burst.AngularVelocity = new FloatRange(-400f, 400f);
+        burst.GravityModifier = 0.9f;
+        burst.StartColors = colours;
+        burst.EndColor = colours[0].WithAlpha(0f);
+        burst.TextureKey = SpriteArt.Circle(Color.White).Key;
+        burst.SortingLayer = "Foreground";
+        return burst;
+    }
+
+    /// <summary>A short line of dark text on a soft light pill, for what to do.</summary>
+    public static TextLabel Hint(Scene scene, string text, float y)
+    {
+        // The text's width at this size, in world units, plus room for the pill's round ends.
+        float width = TextWidth.Of(text, 0.36f, true) * 0.85f + 0.6f; // the estimate runs wide for world text
+        var hint = scene.Create("Hint").At(0, y);
+        var label = hint.AddComponent<TextLabel>();
+        label.Text = text;
+        label.Size = 0.36f;
+        label.Bold = true;
+        label.Color = ToyUi.Ink;
+        label.SortingLayer = "Foreground";
+        var pill = hint.CreateChild("Pill").At(0, 0, 0.1f).AddComponent<SpriteRenderer>();
+        pill.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.White.WithAlpha(0.88f), 320, 64, 30).Key, new Vector2(width, 0.62f));
+        pill.SortingLayer = "Foreground";
+        pill.SortingOrder = 5;
+        return label;
+    }
+}

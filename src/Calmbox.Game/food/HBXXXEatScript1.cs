@@ -1,0 +1,17 @@
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>The stone wall: every press sets a stone of a random shape from <see cref="StampToy.container"/>.</summary>
+public sealed class HBXXXEatScript1 : StampToy
+{
+    public const string PlaceSoundName = "Place";
+
+    protected override void Dress(GameObject stamp, SpriteRenderer picture)
+    {
+        if (picture != null && container.Length > 0) picture.Sprite = container[GameRandom.Range(0, container.Length)];
+        // Stones are set down with a knock; a gentle settle makes each one land.
+        stamp.Transform.PunchScale(new System.Numerics.Vector3(0.12f, 0.12f, 0f), 0.25f, 6, 0.6f);
+        Scene.Find(PlaceSoundName)?.GetComponent<AudioSource>()?.Play();
+    }
+}

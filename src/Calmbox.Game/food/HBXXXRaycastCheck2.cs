@@ -1,0 +1,51 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// The ice tray: a hammer ("hamber") whacks each cube under the finger, which turns to crushed ice
+/// (<see cref="New"/>) with chips flying ("BubblePopParticles") and vanishes; a fresh tray comes after nine.
+/// </summary>
+public sealed class HBXXXRaycastCheck2 : BeanKnocker
+{
+    public const string HammerName = "hamber", ChipsName = "BubblePopParticles";
+    public static readonly Vector3 HammerAt = new(1.523164f, 0.02931809f, 0f);
+    public static readonly Vector3 HammerAway = new(10f, 10f, 0f);
+    public Sprite New;
+    private Sequence _putAway;
+
+    protected override bool BatchSpent(int knocked) => knocked > 8;
+
+    protected override void Knock(GameObject bean)
+    {
+        var picture = bean.GetComponent<SpriteRenderer>();
+        if (picture != null && New != null) picture.Sprite = New;
+        var hammer = Scene.Find(HammerName);
+        var chips = Scene.Find(ChipsName);
+        if (hammer != null)
+        {
+            hammer.Transform.SetParent(bean.Transform, false);
+            hammer.Transform.LocalPosition = HammerAt;
+            hammer.GetComponent<PresetTween>()?.Restart();
+            StopSequence(_putAway); // a quick second whack keeps the hammer out
+            _putAway = StartSequence(PutAway(hammer.Transform));
+        }
+        if (chips != null)
+        {
+            chips.Transform.SetParent(bean.Transform, false);
+            chips.Transform.LocalPosition = Vector3.Zero;
+            chips.GetComponent<ParticleSystem>()?.Play();
+        }
+        hammer?.Transform.SetParent(Transform);
+        chips?.Transform.SetParent(Transform);
+        bean.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        Destroy(bean, 0.4f);
+    }
+
+    private static IEnumerator<Wait> PutAway(Transform hammer)
+    {
+        yield return Wait.Seconds(0.5f);
+        hammer.Position = HammerAway;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Food;
+
+public class KnockTests
+{
+    private static List<GameObject> Beans(FoodFixture f, BeanKnocker knocker) =>
+        knocker.myObj1.GetComponentsInChildren<BoxCollider>().Select(c => c.GameObject).Where(o => o.Tag == BeanKnocker.BeanTag).ToList();
+
+    private static void Sweep(FoodFixture f, IEnumerable<GameObject> beans)
+    {
+        foreach (var bean in beans)
+        {
+            f.Game.PointerAt(f.Game.ScreenOf(bean.Transform.Position), true);
+            f.Game.Step();
+        }
+    }
+
+    [Fact]
+    public void KernelsUnderTheHeldPointerFlyUpOnceEachAndTheCobChangesOnTheHundredTwentieth()
+    {
+        var f = new FoodFixture(CornScene.Name);
+        var corn = f.Scene.FindObjectOfType<HBXXXRaycastCheck1>();
+        var first = corn.myObj1;
+        var beans = Beans(f, corn);
+        Assert.Equal(120, beans.Count);
+
+        f.Game.PointerAt(f.Game.ScreenOf(beans[0].Transform.Position), false);
+        f.Game.Frames(2);
+        Assert.Equal(0, corn.hitcouter); // passing over without pressing knocks nothing
+
+        float restY = beans[0].Transform.Position.Y;
+        Sweep(f, beans.Take(1));
+        f.Game.Frames(8);
+        Assert.Equal(1, corn.hitcouter);
+        Assert.Equal(BeanKnocker.KnockedTag, beans[0].Tag);
+        Assert.True(beans[0].Transform.Position.Y > restY + 0.3f, $"flew up from {restY} to {beans[0].Transform.Position.Y}");
+
+        Sweep(f, beans.Skip(1).Take(118));
+        Assert.Equal(119, corn.hitcouter);
+        Sweep(f, beans.Skip(119));
+        Assert.False(corn.raycastNow);
+        Assert.Equal(0, corn.hitcouter);
+        Assert.NotSame(first, corn.myObj1);
+        f.Game.Frames(3);
+        Assert.True(first.IsDestroyed);
+        Assert.True(corn.myObj1.Transform.Position.Y < BeanKnocker.RestY);
+
+        f.Game.Seconds(1.1f);
+        Assert.True(corn.raycastNow);
+        Assert.Equal(BeanKnocker.RestY, corn.myObj1.Transform.Position.Y, 3);
+        f.Game.Release();
+    }
+
+    [Fact]
+    public void TheHammerWhacksEachCubeToCrushedIceAndANewTrayComesAfterNine()
+    {
+        var f = new FoodFixture(IceCubScene.Name);
+        var ice = f.Scene.FindObjectOfType<HBXXXRaycastCheck2>();
+        var cubes = Beans(f, ice);
+        Assert.Equal(9, cubes.Count);
+
+        Sweep(f, cubes.Take(1));
+        Assert.Same(ice.New, cubes[0].GetComponent<SpriteRenderer>().Sprite);
+        var hammer = f.Find(HBXXXRaycastCheck2.HammerName).Transform;
+        Assert.Same(ice.Transform, hammer.Parent);
+        Assert.Equal(cubes[0].Transform.Position.X + HBXXXRaycastCheck2.HammerAt.X, hammer.Position.X, 2);
+        Assert.True(f.Find(HBXXXRaycastCheck2.ChipsName).GetComponent<ParticleSystem>().IsPlaying);
+        f.Game.Seconds(0.6f);
+        Assert.True(cubes[0].IsDestroyed);
+        Assert.Equal(HBXXXRaycastCheck2.HammerAway, hammer.Position);
+
+        Sweep(f, cubes.Skip(1).Take(7));
+        Assert.True(ice.raycastNow);
+        Sweep(f, cubes.Skip(8));
+        Assert.False(ice.raycastNow);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Food;
+
+public class StampTests
+{
+    private static Transform Stamps(FoodFixture f) => f.Find(StampToy.ContainerName).Transform;
+
+    [Fact]
+    public void AStickerStampsAtTheFingersWorldPointEachOneAboveTheLast()
+    {
+        var f = new FoodFixture(StickersScene.Name);
+        var page = f.Find(HBXXXEatScript2.PageName).GetComponent<HBXXXEatScript2>();
+        f.Tap(new Vector2(0.5f, 0.5f));
+        Assert.Equal(0, Stamps(f).ChildCount); // nothing chosen yet: the page takes no presses
+
+        var list = f.Scene.FindObjectOfType<HBXXX_ScrollGenrator>();
+        list.ButtonClick(1);
+        Assert.Equal(1, page.xy);
+        Assert.Same(page.container[1], f.Find(HBXXXEatScript2.PreviewName).GetComponent<SpriteRenderer>().Sprite);
+        f.Game.Step();
+
+        var points = new[] { new Vector2(0.7f, 1.2f), new Vector2(-1.3f, -0.4f), new Vector2(0.9f, 1.0f) };
+        foreach (var p in points) f.Tap(p);
+        Assert.Equal(3, Stamps(f).ChildCount);
+        for (int i = 0; i < points.Length; i++)
+        {
+            var stamp = Stamps(f).GetChild(i);
+            Assert.Equal(points[i].X, stamp.Position.X, 2);
+            Assert.Equal(points[i].Y, stamp.Position.Y, 2);
+            Assert.Equal(4 + i, stamp.GameObject.GetComponent<SpriteRenderer>().SortingOrder);
+            Assert.Same(page.container[1], stamp.GameObject.GetComponent<SpriteRenderer>().Sprite);
+        }
+        Assert.Null(f.Find(StampToy.HintName));
+        Assert.Equal(6, f.Find("Content").Transform.ChildCount); // one button per sticker picture
+    }
+
+    [Theory]
+    [InlineData(0f, 3.8f, false)]
+    [InlineData(0f, 3.79f, true)]
+    [InlineData(-3f, -4.5f, true)]
+    public void StonesAreSetOnlyBelowTheTopBar(float x, float y, bool placed)
+    {
+        var f = new FoodFixture(StoneWallScene.Name);
+        f.Tap(new Vector2(x, y));
+        Assert.Equal(placed ? 1 : 0, Stamps(f).ChildCount);
+    }
+
+    [Fact]
+    public void TheBinTakesStonesBackOneByOneThenHidesItself()
+    {
+        var f = new FoodFixture(StoneWallScene.Name);
+        var wall = f.Find("BG").GetComponent<HBXXXEatScript1>();
+        Assert.False(wall.HIDEbIN.ActiveSelf);
+        f.Tap(new Vector2(-1f, -2f));
+        f.Tap(new Vector2(1f, -2f));
+        Assert.True(wall.HIDEbIN.ActiveSelf);
+        Assert.Contains(Stamps(f).GetChild(0).GameObject.GetComponent<SpriteRenderer>().Sprite, wall.container);
+
+        wall.Remove();
+        Assert.Equal(1, Stamps(f).ChildCount);
+        Assert.Equal(-1f, Stamps(f).GetChild(0).Position.X, 2);
+        wall.Remove();
+        Assert.Equal(0, Stamps(f).ChildCount);
+        Assert.True(wall.HIDEbIN.ActiveSelf); // the last stone went, the bin stays
+        wall.Remove();
+        Assert.False(wall.HIDEbIN.ActiveSelf);
+    }
+}

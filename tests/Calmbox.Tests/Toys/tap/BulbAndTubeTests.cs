@@ -1,0 +1,75 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Tap;
+
+[Collection("Process statics")]
+public class BulbAndTubeTests
+{
+    [Fact]
+    public void TheBulbWallStartsEmptyAndEachLampPressHangsOneBulbThatPings()
+    {
+        var f = new TapSceneFixture(BulbScene.Name);
+        f.Game.Seconds(2f);
+        Assert.Empty(f.Scene.FindObjectsOfType<Click2>());
+        Assert.Equal(0, GameManager.Instance.bubbleBrusted);
+
+        for (int i = 0; i < 8; i++) f.Click(f.Scene.Find(BulbScene.ButtonName));
+
+        var bulbs = f.Scene.FindObjectsOfType<Click2>();
+        Assert.Equal(8, bulbs.Count);
+        Assert.All(bulbs, b =>
+        {
+            Assert.InRange(b.Transform.Position.X, -2.5f, 2.5f);
+            Assert.InRange(b.Transform.Position.Y, -3.4f, 3.4f);
+            Assert.NotNull(b.GetComponent<BlinkAnimation>());
+        });
+        Assert.Contains(bulbs, b => b.GetComponent<AudioSource>().IsPlaying);
+        Assert.Equal(0, GameManager.Instance.Score);
+    }
+
+    [Fact]
+    public void TappingABulbBurstsItAndStopsItsBlinking()
+    {
+        var f = new TapSceneFixture(BulbScene.Name);
+        var game = f.Scene.FindObjectOfType<BulbGame>();
+        var bulb = game.New();
+        bulb.Transform.Position = new Vector3(0f, 1f, 0f);
+        f.Game.Frames(3);
+        var blink = bulb.GetComponent<BlinkAnimation>();
+
+        f.Click(bulb);
+        Assert.True(bulb.IsDestroyed);
+        Assert.False(blink.Enabled);
+        Assert.Equal(1, GameManager.Instance.Score);
+        Assert.Equal("1", f.Counter);
+        Assert.True(f.Sound("Bal").IsPlaying);
+    }
+
+    [Fact]
+    public void EachFlipRestartsTheFlickerWhichEndsLitAndTheHumFollowsTheRoom()
+    {
+        var f = new TapSceneFixture(TubeLightScene.Name);
+        var tube = f.Scene.Find(TubeLightScene.TubeName);
+        var flicker = tube.GetComponent<BlinkAnimation>();
+        var hum = tube.GetComponent<AudioSource>();
+        var sprite = tube.GetComponent<SpriteRenderer>();
+        var sw = f.Scene.FindObjectOfType<Switch>().GameObject;
+        f.Game.Seconds(1f);
+        Assert.Same(flicker.animArray[4], sprite.Sprite); // the start's flicker has run, in the dark
+        Assert.False(hum.IsPlaying);
+
+        f.Click(sw);
+        f.Game.Seconds(0.15f);
+        Assert.NotSame(flicker.animArray[4], sprite.Sprite);
+        Assert.True(hum.IsPlaying);
+        f.Game.Seconds(0.5f);
+        Assert.Same(flicker.animArray[4], sprite.Sprite);
+
+        f.Click(sw);
+        f.Game.Frames(2);
+        Assert.False(hum.IsPlaying);
+        Assert.Equal(2, GameManager.Instance.Score);
+    }
+}
