@@ -72,6 +72,9 @@ internal sealed class MaskLayer : IDisposable
     /// <summary>Where the picture lies in the target being drawn, in GL pixels (from the bottom).</summary>
     public void SetViewport(int x, int yFromBottom, int width, int height) => _viewport = new Vector4(x, yFromBottom, width, height);
 
+    /// <summary>A sprite shown only inside masks, in a frame without any: nothing of it shows.</summary>
+    public bool Hides(SpriteRenderer renderer) => !_ready && renderer.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask;
+
     /// <summary>Whether a sprite must go through <see cref="DrawMasked"/>.</summary>
     public bool Applies(SpriteRenderer renderer) => _ready && renderer.MaskInteraction != SpriteMaskInteraction.None;
 

@@ -94,7 +94,7 @@ internal sealed class WorldRenderer : IDisposable
             {
                 case DrawItemKind.Sprite:
                     if (_masks.Applies(item.Sprite)) _masks.DrawMasked(item.Sprite, _sprites);
-                    else _sprites.Draw(item.Sprite);
+                    else if (!_masks.Hides(item.Sprite)) _sprites.Draw(item.Sprite);
                     break;
                 case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
                 case DrawItemKind.Text: _text.Draw(item.Text); break;

@@ -32,6 +32,7 @@ public static class CornScene
         var shift = CobCentre - new Vector2(BeanKnocker.RisesFrom.X, BeanKnocker.RestY);
         var core = cob.CreateChild("Core").At(shift.X, shift.Y - 0.35f);
         FoodStage.Picture(core, KnockArt.Cob(), 2.5f, 1);
+        FoodStage.Picture(core.CreateChild("Husk"), KnockArt.Husk(), 2.5f, 4); // over the kernels' foot
         var size = new Vector2(0.38f, 0.3f);
         for (int row = 0; row < Rows; row++)
             for (int col = 0; col < Columns; col++)

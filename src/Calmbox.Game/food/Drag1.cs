@@ -45,7 +45,7 @@ public sealed class Drag1 : PointerDragEvents
         Transform.Position = CandidatePosition();
         RaiseMove();
         var mouth = Scene.Find(MouthName)?.GetComponent<SpriteRenderer>();
-        if (mouth == null || !StrictlyInside(mouth, Transform.Position)) return;
+        if (mouth == null || !FoodBounds.StrictlyInside(mouth, Transform.Position)) return;
         if (Tag == FoodTag) EatWhole();
         else if (Tag == CarrotTag) BiteCarrot();
     }
@@ -130,16 +130,5 @@ public sealed class Drag1 : PointerDragEvents
         if (food == null) return null;
         if (food.GetComponent<BoxCollider2D>() == null) food.AddComponent<BoxCollider2D>().Size = _boxSize;
         return food.GetComponent<Drag1>() ?? food.AddComponent<Drag1>();
-    }
-
-    private static bool StrictlyInside(SpriteRenderer renderer, Vector3 point)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        renderer.GetWorldCorners(c);
-        float minX = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
-        float maxX = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
-        float minY = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
-        float maxY = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
-        return point.X > minX && point.X < maxX && point.Y > minY && point.Y < maxY;
     }
 }

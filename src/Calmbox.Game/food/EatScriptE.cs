@@ -4,34 +4,21 @@ using Calmbox.Engine;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// The bite toy: every press on the food takes a bite where the finger is. The bite (a clone of
-/// "DepthMask", whose mask hides the food) becomes a child of "Parent", crumbs fly, the food wobbles
-/// and "EatSound" plays unless it is already sounding. Bites stay until another food is chosen.
+/// The bite toy: every press on the food takes a bite where the finger is. The bite becomes a child of
+/// "Parent" and stays until another food is chosen; "EatSound" plays unless it is already sounding.
 /// </summary>
-public sealed class EatScriptE : PointerDragEvents
+public sealed class EatScriptE : BiteTaker
 {
     public const string FoodName = "Parent";
 
-    public override void OnPointerDown(PointerEventData e)
+    public override void AddMask(float x, float y)
     {
-        var p = PointerWorld();
-        offset = p;
-        AddMask(p.X, p.Y);
-        ShowCursor();
-        RaiseDown();
-    }
-
-    public void AddMask(float x, float y)
-    {
-        if (!BiteToy.InReach(x, y)) return;
-        var bite = BiteToy.Take(this, x, y, out var crumbs);
+        var bite = TakeBite(x, y, New, out var crumbs);
         if (bite == null) return;
         var food = Scene.Find(FoodName);
         if (food != null) bite.Transform.SetParent(food.Transform);
-        Transform.PunchScale(BiteToy.Wobble, 0.1f, 10, 1f).OnComplete(New);
-        var sound = BiteToy.Sound(Scene);
+        var sound = EatSound;
         if (sound != null && !sound.IsPlaying) sound.Play();
-        BiteToy.FadeRim(bite);
         if (crumbs != null) Destroy(crumbs, 1.3f);
     }
 

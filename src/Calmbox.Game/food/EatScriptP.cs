@@ -5,39 +5,24 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The pinch toy: every press on the dough takes a short-lived bite (a dent) where the finger is, and the
-/// finger "Han" darts to the point and back; the dent smooths away 1.3 s later.
+/// finger "Han" darts to the point and back; the dent smooths away 1.3 s later. The squish starts over
+/// on every poke.
 /// </summary>
-public sealed class EatScriptP : PointerDragEvents
+public sealed class EatScriptP : BiteTaker
 {
     public const string HandName = "Han";
     public static readonly Vector3 HandRest = new(0f, 3f, 0f);
 
-    public override void OnPointerDown(PointerEventData e)
+    public override void AddMask(float x, float y)
     {
-        var p = PointerWorld();
-        offset = p;
-        AddMask(p.X, p.Y);
-        ShowCursor();
-        RaiseDown();
-    }
-
-    public void AddMask(float x, float y)
-    {
-        if (!BiteToy.InReach(x, y)) return;
-        var bite = BiteToy.Take(this, x, y, out var crumbs);
+        var bite = TakeBite(x, y, null, out var crumbs);
         if (bite == null) return;
-        Transform.PunchScale(BiteToy.Wobble, 0.1f, 10, 1f);
-        var sound = BiteToy.Sound(Scene);
-        if (sound != null)
-        {
-            sound.Stop();
-            sound.Play();
-        }
-        BiteToy.FadeRim(bite);
+        var sound = EatSound;
+        sound?.Stop();
+        sound?.Play();
         Destroy(bite, 1.3f);
         if (crumbs != null) Destroy(crumbs, 1.3f); // the puff is cleaned up with its dent
-        var hand = Scene.Find(HandName);
-        hand?.Transform.TweenPosition(new Vector3(x, y, 0f), 0.1f).OnComplete(New);
+        Scene.Find(HandName)?.Transform.TweenPosition(new Vector3(x, y, 0f), 0.1f).OnComplete(New);
     }
 
     /// <summary>The finger has poked: back up it goes, and the dough settles.</summary>

@@ -36,8 +36,8 @@ public static class EatingScene
         food.AddComponent<EatScriptE>();
 
         AddBiteTemplate(scene, Foods[0].Crumb);
-        FoodStage.Crumbs(scene.Create(BiteToy.CrumbsName).At(0f, 40f), new[] { FoodArt.CookieDough, Color.Hex("#B8743A"), Color.Hex("#5A341E") });
-        var eatSound = FoodStage.Sound(scene, BiteToy.SoundName, Foods[0].Sound());
+        FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 40f), new[] { FoodArt.CookieDough, Color.Hex("#B8743A"), Color.Hex("#5A341E") });
+        var eatSound = FoodStage.Sound(scene, BiteTaker.SoundName, Foods[0].Sound());
         FoodStage.Sound(scene, ChangeEat.SelectSoundName, Synth.Pop(1.3f), 0.6f);
 
         AddFace(scene);
@@ -48,7 +48,7 @@ public static class EatingScene
     /// <summary>"DepthMask": the mouthful-shaped mask with its crumbly rim, parked out of view.</summary>
     private static void AddBiteTemplate(Scene scene, Color food)
     {
-        var bite = scene.Create(BiteToy.MaskName).At(0f, 50f);
+        var bite = scene.Create(BiteTaker.MaskName).At(0f, 50f);
         var size = new Vector2(1.25f, 1.25f);
         bite.AddComponent<SpriteMask>().Sprite = new Sprite(FoodArt.BiteMask().Key, size);
         var rim = bite.AddComponent<SpriteRenderer>();

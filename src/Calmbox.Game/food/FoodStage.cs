@@ -78,4 +78,35 @@ internal static class FoodStage
         pill.SortingOrder = 5;
         return label;
     }
+
+    /// <summary>Size of a button in the bottom strip, in canvas units (the canvas is 800 wide).</summary>
+    public const float StripItemSize = 150f;
+
+    /// <summary>
+    /// A masked strip along the bottom that scrolls sideways; its content lays its buttons out in one row
+    /// and grows to hold them. Returns the scroll view (its <see cref="ScrollRect.Content"/> takes the buttons).
+    /// </summary>
+    public static ScrollRect BottomStrip(Scene scene, string name, Color colour)
+    {
+        var canvas = scene.FindObjectOfType<Canvas>().GameObject;
+        var strip = ToyUi.Image(canvas, name, UiAnchor.Bottom, new Vector2(0, 118), new Vector2(800, 212), colour, corner: 28f, blocks: true);
+        var viewport = Ui.CreateRect(strip.GameObject, "Viewport").Stretch(8);
+        viewport.GameObject.AddComponent<RectMask>();
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var content = Ui.CreateRect(viewport.GameObject, "Content");
+        content.SetRect(UiAnchor.Left, 0, 0, 100, StripItemSize + 36);
+        content.Pivot = UiAnchor.Left;
+        var row = content.GameObject.AddComponent<GridLayoutGroup>();
+        row.Columns = 0;
+        row.AlignLeft = true;
+        row.CellSize = new Vector2(StripItemSize, StripItemSize);
+        row.Spacing = new Vector2(22, 0);
+        row.Padding = 18;
+        row.FitContent = true;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Vertical = false;
+        return scroll;
+    }
 }

@@ -19,12 +19,17 @@ internal static class KnockArt
         p.FillEllipse(22, 17, 9, 5, Color.White.WithAlpha(0.55f));
     });
 
-    /// <summary>The pale cob under the kernels, with green husks folding back at the bottom.</summary>
+    /// <summary>The pale cob under the kernels.</summary>
     public static Texture Cob() => Cached("cob", 160, 420, p =>
     {
         var core = Shape.Capsule(new Vector2(80, 60), new Vector2(80, 330), 56);
         Shadow(p, core, 10f, 0.3f);
         Outlined(p, core, Paint.Linear(new Vector2(24, 0), new Vector2(136, 0), Color.Hex("#F3E3B0"), Color.Hex("#D4BE83")), Color.Hex("#A08A52"), 3f);
+    });
+
+    /// <summary>Green husks folding back over the foot of the cob, on the cob's frame.</summary>
+    public static Texture Husk() => Cached("husk", 160, 420, p =>
+    {
         var husk = Color.Hex("#7CBF4E");
         foreach (var (from, to, w) in new[] { ((40f, 300f), (8f, 410f), 30f), ((120f, 300f), (152f, 410f), 30f), ((80f, 320f), (80f, 416f), 34f) })
         {

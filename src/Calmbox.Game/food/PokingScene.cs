@@ -34,14 +34,14 @@ public static class PokingScene
         dough.AddComponent<CircleCollider2D>().Radius = DoughSize * 0.42f;
         dough.AddComponent<EatScriptP>();
 
-        var dent = scene.Create(BiteToy.MaskName).At(0f, 60f);
+        var dent = scene.Create(BiteTaker.MaskName).At(0f, 60f);
         var size = new Vector2(1.0f, 1.0f);
         dent.AddComponent<SpriteMask>().Sprite = new Sprite(DoughArt.DentMask().Key, size);
         var rim = dent.AddComponent<SpriteRenderer>();
         rim.Sprite = new Sprite(DoughArt.DentRim().Key, size);
         rim.SortingOrder = 4;
-        FoodStage.Crumbs(scene.Create(BiteToy.CrumbsName).At(0f, 60f), new[] { Color.White, Color.Hex("#FFF6E6"), Color.Hex("#F1E4CF") }, 10, 1.6f).GravityModifier = -0.05f;
-        FoodStage.Sound(scene, BiteToy.SoundName, Synth.Squish(), 0.8f);
+        FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 60f), new[] { Color.White, Color.Hex("#FFF6E6"), Color.Hex("#F1E4CF") }, 10, 1.6f).GravityModifier = -0.05f;
+        FoodStage.Sound(scene, BiteTaker.SoundName, Synth.Squish(), 0.8f);
 
         var hand = scene.Create(EatScriptP.HandName).At(EatScriptP.HandRest.X, EatScriptP.HandRest.Y + 3f);
         var finger = hand.AddComponent<SpriteRenderer>();

@@ -39,16 +39,20 @@ public static class RabbitEatScene
 
     private static void AddRabbit(Scene scene)
     {
-        var rabbit = scene.Create(Eating.EaterName).At(RabbitAt.X, RabbitAt.Y);
+        // "Char" stands at the origin, where its hop lands; its pictures sit above it.
+        var rabbit = scene.Create(Eating.EaterName);
         var body = RabbitArt.Body();
         float height = RabbitWidth * body.Height / body.Width;
-        var face = rabbit.CreateChild("Face"); // the first child: the face the eater's pictures go on
+        var face = rabbit.CreateChild("Face").At(RabbitAt.X, RabbitAt.Y); // the first child: the face the eater's pictures go on
         var faceSprite = FoodStage.Picture(face, RabbitArt.Face(false), RabbitWidth, 3);
-        FoodStage.Picture(rabbit, body, RabbitWidth, 1);
-        rabbit.AddComponent<BoxCollider2D>().Size = new Vector2(RabbitWidth * 0.55f, height * 0.45f);
+        FoodStage.Picture(rabbit.CreateChild("Body").At(RabbitAt.X, RabbitAt.Y), body, RabbitWidth, 1);
+        var hug = rabbit.AddComponent<BoxCollider2D>();
+        hug.Size = new Vector2(RabbitWidth * 0.55f, height * 0.45f);
+        hug.Offset = RabbitAt;
         var eating = rabbit.AddComponent<Eating>();
         eating.New[0] = new Sprite(RabbitArt.Face(true).Key, faceSprite.Sprite.WorldSize);
         eating.New[1] = faceSprite.Sprite;
+        rabbit.AddComponent<Faces>().Face = new[] { eating.New[1], eating.New[0] }; // the rabbit's face set: smiling, chewing
 
         // The white eyes are painted at (200, 290) and (312, 290) of the 512 × 640 picture.
         for (int i = 0; i < 2; i++)

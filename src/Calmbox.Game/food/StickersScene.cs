@@ -11,7 +11,6 @@ namespace Calmbox.Toys;
 public static class StickersScene
 {
     public const string Name = "55 Stickers";
-    private const float ItemSize = 150f; // canvas units: the canvas is 800 wide
 
     public static void Build(Scene scene)
     {
@@ -60,26 +59,9 @@ public static class StickersScene
     private static void AddList(Scene scene, GameObject page, Sprite[] pictures)
     {
         var canvas = scene.FindObjectOfType<Canvas>().GameObject;
-        var strip = ToyUi.Image(canvas, "Strip", UiAnchor.Bottom, new Vector2(0, 118), new Vector2(800, 212), Color.Hex("#FFE3EC"), corner: 28f, blocks: true);
-        var viewport = Ui.CreateRect(strip.GameObject, "Viewport").Stretch(8);
-        viewport.GameObject.AddComponent<RectMask>();
-        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var content = Ui.CreateRect(viewport.GameObject, "Content");
-        content.SetRect(UiAnchor.Left, 0, 0, 100, ItemSize + 36);
-        content.Pivot = UiAnchor.Left;
-        var row = content.GameObject.AddComponent<GridLayoutGroup>();
-        row.Columns = 0;
-        row.AlignLeft = true;
-        row.CellSize = new Vector2(ItemSize, ItemSize);
-        row.Spacing = new Vector2(22, 0);
-        row.Padding = 18;
-        row.FitContent = true;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Vertical = false;
+        var content = FoodStage.BottomStrip(scene, "Strip", Color.Hex("#FFE3EC")).Content;
 
-        var item = ToyUi.PictureButton(canvas, "Sticker", StampArt.Sticker(0), UiAnchor.Center, 0, 0, ItemSize);
+        var item = ToyUi.PictureButton(canvas, "Sticker", StampArt.Sticker(0), UiAnchor.Center, 0, 0, FoodStage.StripItemSize);
         item.GameObject.SetActive(false);
         var list = scene.Create("StickerList").AddComponent<HBXXX_ScrollGenrator>();
         list.ScrollItemTemplate = item.GameObject;

@@ -56,13 +56,13 @@ internal static class KnifeHud
     private static void Counter(GameObject hud)
     {
         var rect = ToyUi.Rect(hud, "KnifeCounter", UiAnchor.BottomLeft, new Vector2(34, 236), new Vector2(30, 440));
-        var grid = rect.GameObject.AddComponent<ChildGrid>();
-        grid.cellSize = new Vector2(13, 40);
-        grid.spacing = new Vector2(0, 3);
-        grid.fromBottom = true;
+        var grid = rect.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(13, 40);
+        grid.Spacing = new Vector2(0, 3);
+        grid.FromBottom = true;
         var counter = rect.GameObject.AddComponent<KnifeCounter>();
         var icon = GameObject.CreateTemplate("KnifeIcon");
-        icon.AddComponent<RectTransform>().SizeDelta = grid.cellSize;
+        icon.AddComponent<RectTransform>().SizeDelta = grid.CellSize;
         var image = icon.AddComponent<Image>();
         image.TextureKey = KnifeUiArt.KnifeIcon();
         image.PreserveAspect = true;

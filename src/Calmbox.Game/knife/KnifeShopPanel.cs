@@ -49,10 +49,10 @@ internal static class KnifeShopPanel
     private static void Grid(GameObject panel, KnifeShop shop)
     {
         var content = ToyUi.Rect(panel, "Cells", UiAnchor.Center, new Vector2(0, -84), new Vector2(412, 288)).GameObject;
-        var grid = content.AddComponent<ChildGrid>();
-        grid.columns = 4;
-        grid.cellSize = new Vector2(92, 88);
-        grid.spacing = new Vector2(10, 10);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.Columns = 4;
+        grid.CellSize = new Vector2(92, 88);
+        grid.Spacing = new Vector2(10, 10);
         shop.shopPageContent = content.Transform;
         shop.shopKnifeTemplate = Cell();
     }

@@ -33,7 +33,7 @@ public sealed class FollowMouse : Component
         Transform.Position += new Vector3(100f, 0f, 0f);
         _hold?.Stop();
         if (Part.Length == 0) return;
-        var burst = Instantiate(Part[Random.Shared.Next(Part.Length)], mousePosition, Quaternion.Identity);
+        var burst = Instantiate(Part[GameRandom.Range(0, Part.Length)], mousePosition, Quaternion.Identity);
         _burst?.Stop();
         _burst?.Play();
         burst.GetComponent<ParticleSystem>()?.Play();

@@ -36,16 +36,16 @@ public class BiteToyTests
     public void QuickTapsMakeABiteAndACrumbBurstEachWhileTheChewPlaysOnceThrough()
     {
         var f = new FoodFixture(EatingScene.Name);
-        var sound = f.Sound(BiteToy.SoundName);
+        var sound = f.Sound(BiteTaker.SoundName);
         f.Tap(new Vector2(0f, 0f));
         float started = sound.PlaybackTime;
         for (int i = 1; i < 5; i++) f.Tap(new Vector2(0.3f * i - 0.6f, 0.4f));
 
         Assert.Equal(5, f.Find(EatScriptE.FoodName).Transform.ChildCount);
-        Assert.Equal(5, f.Scene.FindObjectsOfType<ParticleSystem>().Count(p => p.Name.StartsWith(BiteToy.CrumbsName) && p.IsPlaying));
+        Assert.Equal(5, f.Scene.FindObjectsOfType<ParticleSystem>().Count(p => p.Name.StartsWith(BiteTaker.CrumbsName) && p.IsPlaying));
         Assert.True(sound.PlaybackTime > started, "the chew was not restarted");
         f.Game.Seconds(1.5f);
-        Assert.Equal(1, f.Scene.FindObjectsOfType<ParticleSystem>().Count(p => p.Name.StartsWith(BiteToy.CrumbsName))); // only the template is left
+        Assert.Equal(1, f.Scene.FindObjectsOfType<ParticleSystem>().Count(p => p.Name.StartsWith(BiteTaker.CrumbsName))); // only the template is left
     }
 
     [Theory]
@@ -63,10 +63,10 @@ public class BiteToyTests
     public void WithoutTheMaskTemplateABiteIsOnlyLogged()
     {
         var f = new FoodFixture(EatingScene.Name);
-        f.Scene.DestroyImmediate(f.Find(BiteToy.MaskName));
+        f.Scene.DestroyImmediate(f.Find(BiteTaker.MaskName));
         f.Tap(Vector2.Zero);
         Assert.Equal(0, f.Find(EatScriptE.FoodName).Transform.ChildCount);
-        Assert.True(f.Game.Game.Log.Contains(BiteToy.MissingMask));
+        Assert.True(f.Game.Game.Log.Contains(BiteTaker.MissingMask));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class BiteToyTests
 
         Assert.Equal(0, f.Find(EatScriptE.FoodName).Transform.ChildCount);
         Assert.Same(pizza.Change[0], Food(f).Sprite);
-        Assert.Same(pizza.New, f.Sound(BiteToy.SoundName).Clip);
+        Assert.Same(pizza.New, f.Sound(BiteTaker.SoundName).Clip);
         Assert.Equal(ChangeEat.Rest, f.Find(EatScriptE.FoodName).Transform.LocalPosition);
         Assert.True(f.DrawList().ShowsAt(Food(f), new Vector2(0.5f, 0.5f)));
     }

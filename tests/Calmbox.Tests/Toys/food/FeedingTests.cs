@@ -72,4 +72,18 @@ public class FeedingTests
         Assert.Equal(home, Home(f, "Strawberry"));
         Assert.NotNull(f.Find("Strawberry").GetComponent<Drag1>());
     }
+
+    [Fact]
+    public void TappingTheRabbitMakesItHopBackToItsPlaceWhileTheHeartsShow()
+    {
+        var f = new FoodFixture(RabbitEatScene.Name);
+        var rabbit = f.Find(Eating.EaterName).Transform;
+        f.Tap(new Vector2(0f, 1.2f));
+        f.Game.Seconds(0.4f);
+        Assert.True(rabbit.Position.Y > 0.3f, "in the air");
+        Assert.True(f.Find("Heart 1").GetComponent<SpriteRenderer>().Alpha > 0.2f);
+        f.Game.Seconds(1f);
+        Assert.Equal(Vector3.Zero, rabbit.Position);
+        Assert.Equal(0f, f.Find("Heart 1").GetComponent<SpriteRenderer>().Alpha, 2);
+    }
 }

@@ -6,14 +6,14 @@ namespace Calmbox.Tests.Toys.Food;
 
 public class PokingTests
 {
-    private static int Dents(FoodFixture f) => f.Scene.FindObjectsOfType<SpriteMask>().Count(m => m.Name != BiteToy.MaskName);
+    private static int Dents(FoodFixture f) => f.Scene.FindObjectsOfType<SpriteMask>().Count(m => m.Name != BiteTaker.MaskName);
 
     [Fact]
     public void APokeDentsTheDoughWhereTappedSendsTheFingerAndSmoothsAwayAfterItsTime()
     {
         var f = new FoodFixture(PokingScene.Name);
         f.Game.Seconds(0.7f);
-        var sound = f.Sound(BiteToy.SoundName);
+        var sound = f.Sound(BiteTaker.SoundName);
         var inside = f.Find("Dents").GetComponent<SpriteRenderer>();
         var at = new Vector2(0.4f, 0.2f);
 

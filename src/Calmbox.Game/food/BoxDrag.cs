@@ -1,0 +1,70 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// Stacking: a box carried over the table "Table (3)" hops to the landing spot and drops there as a
+/// physics object under "Table"; released anywhere else it glides back to where it was picked up.
+/// The hint "hand" shows while a box is held.
+/// </summary>
+public sealed class BoxDrag : PointerDragEvents
+{
+    public const string TableAreaName = "Table (3)", TableName = "Table", HintName = "hand";
+    public static readonly Vector3 Landing = new(1.7f, 3.9f, 0f);
+    public Vector3 Defpos;
+    public string newe;
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        TakeGrabOffset();
+        HideCursor();
+        Defpos = Transform.Position;
+        newe = GameObject.Name;
+        SetHint(1f);
+        RaiseDown();
+    }
+
+    public override void OnPointerDrag(PointerEventData e)
+    {
+        Transform.Position = CandidatePosition();
+        var table = Scene.Find(TableAreaName)?.GetComponent<SpriteRenderer>();
+        if (table != null && FoodBounds.StrictlyInside(table, Transform.Position))
+        {
+            Destroy(this);
+            var idle = GetComponent<PresetTween>();
+            if (idle != null) Destroy(idle);
+            SetHint(0f);
+            Transform.KillTweens();
+            Transform.TweenPosition(Landing, 0.2f).OnComplete(On);
+        }
+        RaiseMove();
+    }
+
+    /// <summary>Landed: the box becomes a physics object on the table.</summary>
+    public void On()
+    {
+        var box = Scene.Find(newe);
+        if (box == null) return;
+        var collider = box.GetComponent<Collider2D>();
+        if (collider != null) collider.IsTrigger = false;
+        if (box.GetComponent<Rigidbody2D>() == null) box.AddComponent<Rigidbody2D>();
+        var table = Scene.Find(TableName);
+        if (table != null) box.Transform.SetParent(table.Transform);
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        if (IsDestroyed) return;
+        ShowCursor();
+        Transform.TweenPosition(Defpos, 0.3f);
+        SetHint(0f);
+        RaiseUp();
+    }
+
+    private void SetHint(float alpha)
+    {
+        var hint = Scene.Find(HintName)?.GetComponent<SpriteRenderer>();
+        if (hint != null) hint.Color = new Color(1f, 1f, 1f, alpha);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// "30 box": gift boxes wiggle on the wall shelves. Drag one over the table and it hops to the top and
+/// drops onto the pile, stacking or toppling; boxes let go elsewhere glide back to their shelf.
+/// </summary>
+[SceneBuilder(Name)]
+public static class BoxStackScene
+{
+    public const string Name = "30 box";
+    private const float BoxSize = 0.95f;
+    public static readonly Vector2 TableAt = new(1.7f, -2.35f);
+
+    public static void Build(Scene scene)
+    {
+        FoodStage.Open(scene, BoxArt.Room(), Color.Hex("#FFF1DC"));
+        FoodStage.Picture(scene.Create("Shelf").At(-2f, 0.4f, 1f), BoxArt.Shelf(), 2.3f, 0);
+
+        var area = scene.Create(BoxDrag.TableAreaName).At(TableAt.X, TableAt.Y);
+        FoodStage.Picture(area, BoxArt.Table(), 3.3f, 1);
+        var table = scene.Create(BoxDrag.TableName).At(TableAt.X, TableAt.Y + 0.78f);
+        table.AddComponent<BoxCollider2D>().Size = new Vector2(3.1f, 0.3f);
+
+        var shelf = scene.Create("Why");
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -2.5f + (i % 2) * 1.0f, y = 1.72f - (i / 2) * 1.49f;
+            var box = shelf.CreateChild("Box " + (i + 1)).At(x, y);
+            FoodStage.Picture(box, BoxArt.Gift(i), BoxSize, 4);
+            var collider = box.AddComponent<BoxCollider2D>();
+            collider.Size = new Vector2(BoxSize * 0.85f, BoxSize * 0.75f);
+            collider.IsTrigger = true; // a carried box passes through the pile instead of flinging it; solid once landed
+            var wiggle = box.AddComponent<PresetTween>();
+            wiggle.Kind = PresetTweenKind.Rotate;
+            wiggle.To = new Vector3(0f, 0f, 4f);
+            wiggle.Duration = 0.6f + 0.1f * i;
+            wiggle.Loops = -1;
+            wiggle.LoopType = LoopType.Yoyo;
+            box.AddComponent<BoxDrag>();
+        }
+
+        var hand = scene.Create(BoxDrag.HintName).At(0.6f, 0.4f);
+        var hint = FoodStage.Picture(hand, SpriteArt.Heart(Color.Hex("#FF8FAB")), 0.6f, 8);
+        hint.Color = new Color(1f, 1f, 1f, 0f);
+        FoodStage.Hint(scene, "Stack the boxes on the table", 3.75f);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Food;
+
+public class MakingTests
+{
+    private static Transform Shelf(FoodFixture f) => f.Find("Content").Transform;
+
+    private static Vector2 EntryOnScreen(Transform entry)
+    {
+        var r = entry.GameObject.GetComponent<RectTransform>().GetScreenRect();
+        return new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+    }
+
+    /// <summary>Presses an entry, swipes up out of the shelf and carries the pulled object to a world point.</summary>
+    private static void PullOut(FoodFixture f, Transform entry, Vector2 to)
+    {
+        var t = f.Game;
+        var start = EntryOnScreen(entry);
+        t.PointerAt(start, true);
+        t.Step();
+        t.PointerAt(start + new Vector2(0f, 20f), true);
+        t.Step();
+        t.PointerAt(t.ScreenOf(new Vector3(to, 0f)), true);
+        t.Frames(2);
+        t.Release();
+    }
+
+    [Fact]
+    public void AnIngredientDroppedInTheBowlIsRecordedAndItsEntryLeavesTheShelfWhileTheRestCloseUp()
+    {
+        var f = new FoodFixture(MakingScene.Name);
+        GameManager.Instance.Part_Val = 0;
+        var milk = Shelf(f).GetChild(0);
+        var egg = Shelf(f).GetChild(1);
+        var milkAt = milk.GameObject.GetComponent<RectTransform>().AnchoredPosition;
+
+        PullOut(f, milk, new Vector2(0f, -1.5f));
+        f.Game.Frames(2);
+        Assert.Equal(1, GameManager.Instance.Part_Val);
+        Assert.True(milk.GameObject.IsDestroyed);
+        Assert.Equal(5, Shelf(f).ChildCount);
+        Assert.Equal(milkAt, egg.GameObject.GetComponent<RectTransform>().AnchoredPosition);
+        Assert.Null(f.Scene.Find("01Milk(Clone)") ?? f.Scene.FindObjectsOfType<SpriteRenderer>().FirstOrDefault(s => s.Name.StartsWith("01Milk"))?.GameObject);
+    }
+
+    [Theory]
+    [InlineData(0f, -0.05f)] // just above the bowl's zone
+    [InlineData(0f, 2.5f)]
+    public void AnIngredientDroppedOutsideItsZoneTumblesAwayAndTheEntryStays(float x, float y)
+    {
+        var f = new FoodFixture(MakingScene.Name);
+        var egg = Shelf(f).GetChild(1);
+        PullOut(f, egg, new Vector2(x, y));
+        var fallen = f.Scene.FindObjectsOfType<Rigidbody>().Single();
+        Assert.StartsWith("02Egg", fallen.Name);
+        f.Game.Seconds(0.5f);
+        Assert.True(fallen.Transform.Position.Y < y - 0.3f, "falls");
+        f.Game.Seconds(1.1f);
+        Assert.True(fallen.GameObject.IsDestroyed);
+        Assert.False(egg.GameObject.IsDestroyed);
+        Assert.True(f.Find("Viewport").GetComponent<ScrollRect>().Enabled);
+    }
+
+    [Fact]
+    public void TeaGoesInTheCupNotTheBowl()
+    {
+        var f = new FoodFixture(MakingScene.Name);
+        GameManager.Instance.Bunty_Val = 0;
+        var tea = Shelf(f).GetChild(4);
+        f.Find("Viewport").GetComponent<ScrollRect>().HorizontalNormalizedPosition = 1f;
+        f.Game.Frames(2);
+        PullOut(f, tea, new Vector2(1.5f, 0.5f));
+        Assert.Equal(5, GameManager.Instance.Bunty_Val);
+    }
+}
