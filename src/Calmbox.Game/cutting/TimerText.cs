@@ -5,9 +5,11 @@ namespace Calmbox.Toys;
 /// <summary>Shows the seconds since the scene opened as mm:ss on its object's label, rewritten only when it changes.</summary>
 public sealed class TimerText : Component
 {
-    private static readonly string[] Pairs = Enumerable.Range(0, 100).Select(i => i.ToString("00")).ToArray();
-    private readonly Dictionary<int, string> _texts = new();
+    /// <summary>Texts made ahead, so the first hour's frames build no strings; later ones are made as they come.</summary>
+    private static readonly string[] FirstHour = Enumerable.Range(0, 3600).Select(Format).ToArray();
     private int _shown = -1;
+
+    private static string Format(int seconds) => $"{Math.Min(seconds / 60, 99):00}:{seconds % 60:00}";
 
     protected override void Update()
     {
@@ -15,10 +17,6 @@ public sealed class TimerText : Component
         if (seconds == _shown) return;
         _shown = seconds;
         var label = GetComponent<Text>();
-        if (label == null) return;
-        // Cached per second shown, so a steady frame builds no new string.
-        if (!_texts.TryGetValue(seconds, out var text))
-            _texts[seconds] = text = Pairs[Math.Min(seconds / 60, 99)] + ":" + Pairs[seconds % 60];
-        label.Value = text;
+        if (label != null) label.Value = seconds < FirstHour.Length ? FirstHour[seconds] : Format(seconds);
     }
 }
