@@ -1,0 +1,117 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>"52 shaving": drag the buzzing razor over a stubbly face to shave clean paths; once clean, a fresh face slides in.</summary>
+[SceneBuilder(Name)]
+public static class ShavingScene
+{
+    public const string Name = "52 shaving";
+    public const float FaceSize = 4.6f;
+    /// <summary>Children of "CompleteCheck" that are not check points.</summary>
+    public const int Uncounted = 8;
+
+    public static void Build(Scene scene)
+    {
+        FoodStage.Open(scene, SpriteArt.Gradient(Color.Hex("#E3F6F1"), Color.Hex("#BFE3DA"), 8, 256), Color.Hex("#D5EEE8"));
+        var shaving = scene.Create("Shaving").AddComponent<Shaving>();
+        var template = Face(scene, "Face template");
+        template.SetActive(false);
+        shaving.faceTemplate = template;
+        shaving.myObj1 = scene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        shaving.myObj1.SetActive(true);
+
+        scene.Create("LineParent");
+        var area = scene.Create("lineDrawArea");
+        scene.Create("BL", area).At(-1.7f, -2.3f);
+        scene.Create("TR", area).At(1.7f, 0.5f);
+        var checks = CheckPoints(scene);
+
+        var buzz = FoodStage.Sound(scene, "cream_s", Synth.RazorBuzz(), 0.5f);
+        buzz.Loop = true;
+        Sparkles(scene);
+        Razor(scene, shaving.GameObject, checks, area);
+        FoodStage.Hint(scene, "Drag the razor over the stubble", -4.3f);
+    }
+
+    /// <summary>A face with its three stubble layers as its first three children.</summary>
+    private static GameObject Face(Scene scene, string name)
+    {
+        var face = scene.Create(name);
+        var picture = FoodStage.Picture(face, ShaveArt.Face(), FaceSize, 1);
+        for (int i = 0; i < 3; i++)
+        {
+            var layer = scene.Create("Stubble " + i, face).AddComponent<SpriteRenderer>();
+            layer.Sprite = new Sprite(ShaveArt.Stubble(i).Key, picture.Sprite.WorldSize);
+            layer.SortingOrder = 2 + i;
+        }
+        var smile = scene.Create("Smile", face).AddComponent<SpriteRenderer>();
+        smile.Sprite = new Sprite(ShaveArt.Smile().Key, picture.Sprite.WorldSize);
+        smile.SortingOrder = 7;
+        return face;
+    }
+
+    /// <summary>Check points over the jaw (static, so only the razor's head meets them) and the container's other children.</summary>
+    private static GameObject CheckPoints(Scene scene)
+    {
+        var checks = scene.Create("CompleteCheck");
+        for (int i = 0; i < Uncounted; i++) scene.Create("Anchor " + i, checks);
+        float half = FaceSize / 2f;
+        for (float y = -1.9f; y <= -0.1f; y += 0.32f)
+            for (float x = -1.76f; x <= 1.76f; x += 0.32f)
+            {
+                // Only where the stubble grows: inside the face's lower half, away from the mouth.
+                float ex = x / (half * 0.83f), ey = (y + 0.03f) / (half * 0.9f);
+                if (ex * ex + ey * ey > 0.8f || (MathF.Abs(x) < 0.5f && MathF.Abs(y + 0.85f) < 0.25f)) continue;
+                scene.Create("Point", checks).At(x, y).AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
+            }
+        return checks;
+    }
+
+    private static void Razor(Scene scene, GameObject shaving, GameObject checks, GameObject area)
+    {
+        var tool = scene.Create("ToolParent").At(1.9f, -3.2f);
+        FoodStage.Picture(tool, ShaveArt.Razor(), 1.1f, 10);
+        var grip = tool.AddComponent<BoxCollider2D>();
+        grip.Size = new Vector2(1.1f, 2f);
+        grip.IsTrigger = true;
+        tool.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var head = scene.Create("Head", tool).At(0, 0.68f);
+        var blade = head.AddComponent<BoxCollider2D>();
+        blade.Size = new Vector2(0.9f, 0.3f);
+        blade.IsTrigger = true;
+        var zone = head.AddComponent<CheckZoneStandIn>();
+        zone.container = checks;
+        zone.next = shaving;
+        zone.uncounted = Uncounted;
+        var look = scene.Create("StrokeLook").AddComponent<LineRenderer>();
+        look.Enabled = false;
+        look.StartWidth = look.EndWidth = 0.45f;
+        look.StartColor = look.EndColor = ShaveArt.Skin;
+        look.SortingOrder = 6;
+        var rub = tool.AddComponent<RubToolStandIn>();
+        rub.strokeLook = look;
+        rub.nib = head.Transform;
+        rub.area = area.Transform;
+    }
+
+    private static void Sparkles(Scene scene)
+    {
+        var sparkles = scene.Create("TaskParticle").At(0, 0.5f).AddComponent<ParticleSystem>();
+        sparkles.PlayOnAwake = false;
+        sparkles.Looping = false;
+        sparkles.Duration = 0.3f;
+        sparkles.EmissionRate = 60f;
+        sparkles.BurstCount = 30;
+        sparkles.Shape = ParticleShape.Circle;
+        sparkles.Radius = 2f;
+        sparkles.StartLifetime = new FloatRange(0.6f, 1.2f);
+        sparkles.StartSpeed = new FloatRange(0.3f, 1.2f);
+        sparkles.StartSize = new FloatRange(0.15f, 0.35f);
+        sparkles.StartColors = new[] { Color.White, Color.Hex("#FFF3A8"), Color.Hex("#B8F1FF") };
+        sparkles.SizeOverLife = 0.2f;
+        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
+        sparkles.SortingLayer = "Foreground";
+    }
+}
