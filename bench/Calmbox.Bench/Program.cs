@@ -3,7 +3,8 @@ using BenchmarkDotNet.Running;
 namespace Calmbox.Bench;
 
 /// <summary>
-/// "render [FRAMES]" runs the windowed render comparison, "sounds DIR" writes and measures every sound; anything
+/// "render [FRAMES]" runs the windowed render comparison, "sounds DIR" writes and measures every sound, "capture [GIF]"
+/// measures keeping the moving picture (F9); anything
 /// else goes to BenchmarkDotNet (for example --filter '*').
 /// </summary>
 public static class Program
@@ -12,6 +13,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "render") return RenderComparison.Run(args);
         if (args.Length > 0 && args[0] == "sounds") return SoundReport.Run(args);
+        if (args.Length > 0 && args[0] == "capture") return CaptureReport.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -18,14 +18,7 @@ public static class RenderComparison
     public static int Run(string[] args)
     {
         int frames = args.Length > 1 && int.TryParse(args[1], out int n) ? n : 600;
-        if (!Display.IsAvailable())
-        {
-            Console.Error.WriteLine("render needs a display: xvfb-run -a dotnet run -c Release --project bench/Calmbox.Bench -- render");
-            return 2;
-        }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(480, 720, "Calmbox render benchmark");
-        SetTargetFPS(0);
+        if (!BenchWindow.Open("render", "Calmbox render benchmark")) return 2;
         try
         {
             var picture = new Letterbox(0, 0, 480, 720);

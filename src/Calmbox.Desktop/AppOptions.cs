@@ -24,6 +24,9 @@ public sealed class AppOptions
     public string PrefsPath { get; private set; }
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
+
+    /// <summary>True when --size chose the window size, which then wins over the remembered one.</summary>
+    public bool SizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
 
     public const string Usage =
@@ -97,6 +100,7 @@ public sealed class AppOptions
         {
             Width = w;
             Height = h;
+            SizeGiven = true;
             return;
         }
         error = $"--size wants WIDTHxHEIGHT in pixels (at least 64x64), not \"{text}\".";

@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Toys;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -21,6 +22,9 @@ internal sealed class DesktopApp
     private readonly NoteOverlay _note = new();
     private bool _screenshotRequested;
     private RaylibAudioBackend _audio;
+    private WindowMemory _window;
+    private readonly MovingPictureRecorder _recorder = new();
+    private bool _movingPictureRequested;
 
     public DesktopApp(Game game, AppOptions options, InputScript script)
     {
@@ -36,6 +40,8 @@ internal sealed class DesktopApp
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _window = new WindowMemory(_game, _options, player: _script == null && _options.Frames == null);
+        _window.Restore();
         SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
         try
         {
@@ -53,6 +59,7 @@ internal sealed class DesktopApp
         {
             _game.Audio.Backend = null;
             _audio?.Dispose();
+            _window.Save();
             CloseWindow();
         }
     }
@@ -82,6 +89,7 @@ internal sealed class DesktopApp
             if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
             else _input.Feed(_game.Input, picture, dt);
             HandleHotkeys();
+            _window.Update();
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
@@ -97,9 +105,12 @@ internal sealed class DesktopApp
             var shaken = Shaken(picture);
             world.Draw(_drawList, shaken);
             ui.Draw(_uiCommands, shaken);
+            FocusRingDrawer.Draw(_game.ActiveScene, shaken);
             services.Draw(_game, picture);
             if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return 1;
             if (_screenshotRequested) SaveUserPicture(picture);
+            _recorder.Capture(picture);
+            SaveMovingPicture();
             _note.Draw(picture, fonts.Regular);
             EndDrawing();
         }
@@ -124,13 +135,20 @@ internal sealed class DesktopApp
     private void HandleHotkeys()
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        if (IsKeyPressed(KeyboardKey.M))
+        if (IsKeyPressed(KeyboardKey.M) && !IsTyping())
         {
-            _game.Audio.Muted = !_game.Audio.Muted;
-            _note.Show(_game.Audio.Muted ? "Sound off (M)" : "Sound on (M)");
+            // The same switch as the hub's sound button, so it is remembered between launches.
+            bool muted = !_game.Audio.Muted;
+            _game.Prefs.SetInt(SoundsButton.Key, muted ? 1 : 0);
+            _game.Audio.Muted = muted;
+            _note.Show(muted ? "Sound off (M)" : "Sound on (M)");
         }
         if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
+        if (IsKeyPressed(KeyboardKey.F9)) _movingPictureRequested = true;
     }
+
+    /// <summary>True while a text field takes the keys, so an "m" in a toy's name does not mute the game.</summary>
+    private bool IsTyping() => _game.ActiveScene?.TryGetModule<UiModule>()?.Selected is InputField { IsFocused: true };
 
     private bool SaveRequestedPicture(Letterbox picture)
     {
@@ -156,6 +174,28 @@ internal sealed class DesktopApp
         {
             Console.Error.WriteLine(error);
             _note.Show("Could not save the picture");
+        }
+    }
+
+    /// <summary>Starts F9's save of the last seconds and tells the player when it is written.</summary>
+    private void SaveMovingPicture()
+    {
+        if (_movingPictureRequested)
+        {
+            _movingPictureRequested = false;
+            if (_recorder.IsSaving) _note.Show("Still saving the last moving picture");
+            else if (_recorder.Save(Screenshot.NextPicturePath(".gif"))) _note.Show("Saving the last 5 seconds...");
+        }
+        if (!_recorder.TryFinished(out var path, out var error)) return;
+        if (path != null)
+        {
+            Console.WriteLine($"Saved moving picture {path}");
+            _note.Show($"Moving picture saved to {ShortPath(path)}");
+        }
+        else
+        {
+            Console.Error.WriteLine($"Could not save the moving picture: {error}");
+            _note.Show("Could not save the moving picture");
         }
     }
 

@@ -19,6 +19,7 @@ internal sealed class DesktopInput
     private const float TiltReach = 0.7f, TiltFollow = 8f;
 
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private Vector3 _tilt = new(0, -1, 0);
     /// <summary>Fingers added with Space, as ids 2 and up; with the pointer, at most ten fingers.</summary>
     private const int MaxSpaceFingers = 9;
@@ -31,7 +32,11 @@ internal sealed class DesktopInput
         input.SetExtraFinger(1, IsMouseButtonDown(MouseButton.Right) ? picture.Size - pointer : null);
         FeedSpaceFingers(input, pointer);
 
-        foreach (var (raylibKey, key) in KeyMap.Pairs) input.SetKey(key, IsKeyDown(raylibKey));
+        // Two raylib keys may drive one engine key (Enter and the keypad's Enter): either one holds it. A tap
+        // shorter than a frame is still seen as one frame down.
+        Array.Clear(_held);
+        foreach (var (raylibKey, key) in KeyMap.Pairs) _held[(int)key] |= IsKeyDown(raylibKey) || IsKeyPressed(raylibKey);
+        foreach (var (_, key) in KeyMap.Pairs) input.SetKey(key, _held[(int)key]);
         FeedTilt(input, dt);
 
         float wheel = GetMouseWheelMove();

@@ -30,8 +30,8 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
     /// <summary>Opens the device; returns null (and says so once) when there is none.</summary>
     public static RaylibAudioBackend TryOpen()
     {
-        InitAudioDevice();
-        if (IsAudioDeviceReady())
+        // Without a device the sound libraries print dozens of lines; the game's own one line says it all.
+        if (QuietNative.Run(() => { InitAudioDevice(); return IsAudioDeviceReady(); }))
         {
             var stream = LoadAudioStream(AudioMixer.SampleRate, 32, 1);
             if (IsAudioStreamValid(stream))

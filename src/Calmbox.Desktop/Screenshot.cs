@@ -32,10 +32,10 @@ internal static class Screenshot
     }
 
     /// <summary>A file name in the user's pictures folder that no earlier picture has, even one saved the same second.</summary>
-    public static string NextPicturePath()
+    public static string NextPicturePath(string extension = ".png")
     {
         var folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (string.IsNullOrEmpty(folder)) folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        return FreshFileName.Free(Path.Combine(folder, $"Calmbox {DateTime.Now:yyyy-MM-dd HH.mm.ss}"), ".png");
+        return FreshFileName.Free(Path.Combine(folder, $"Calmbox {DateTime.Now:yyyy-MM-dd HH.mm.ss}"), extension);
     }
 }

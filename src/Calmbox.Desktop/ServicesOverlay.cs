@@ -49,7 +49,7 @@ internal sealed class ServicesOverlay
         bool rewarded = ads.OverlayKind == AdOverlayKind.Rewarded;
         PictureSpace.CentredText(_fonts.Bold, rewarded ? "Rewarded video" : "Advertisement", centre - new Vector2(0, 40 * s), 34 * s, RlColor.White, whole.Width - 40);
         PictureSpace.CentredText(_fonts.Regular, $"from {ads.OverlayNetwork}", centre + new Vector2(0, 4 * s), 20 * s, new RlColor(255, 255, 255, 230));
-        string footer = !rewarded ? "Close it with ×" : ads.RewardCountdown > 0 ? $"Reward in {MathF.Ceiling(ads.RewardCountdown):0} s" : "Reward earned: close it with ×";
+        string footer = !rewarded ? "Close it with × or Enter" : ads.RewardCountdown > 0 ? $"Reward in {MathF.Ceiling(ads.RewardCountdown):0} s" : "Reward earned: close it with × or Enter";
         PictureSpace.CentredText(_fonts.Regular, footer, centre + new Vector2(0, 48 * s), 18 * s, new RlColor(255, 255, 255, 230));
 
         var close = space.ToWindow(ads.CloseButtonRect(screen));
@@ -78,6 +78,7 @@ internal sealed class ServicesOverlay
             DrawRectangleRounded(button, 0.45f, 10, fill);
             PictureSpace.CentredText(_fonts.Bold, choice.ToString(), PictureSpace.Centre(button), button.Height * 0.42f,
                 choice == RateChoice.Rate ? RlColor.White : Ink, button.Width - 8);
+            if (choice == rate.FocusedChoice) FocusRingDrawer.DrawAround(button, space); // what Enter would press
         }
     }
 }

@@ -40,6 +40,7 @@ public static class GameBuild
     public static void Configure(Game game)
     {
         if (game.Services.RatePopup is RatePopupStandIn rate) rate.StorePage = BuildSettings.Current.StorePageUrl;
+        KeyboardPlay.Configure(game);
         game.Scenes.SceneLoaded += scene =>
         {
             if (scene.BuildIndex != 0 && game.Scenes.FindKept("BackKey") == null && scene.Find("BackKey") == null)

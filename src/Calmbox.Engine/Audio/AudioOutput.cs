@@ -7,7 +7,7 @@ namespace Calmbox.Engine;
 public sealed class AudioOutput
 {
     private readonly List<Voice> _voices = new();
-    private bool _muted;
+    private bool _muted, _away;
 
     private IAudioBackend _backend;
 
@@ -18,7 +18,7 @@ public sealed class AudioOutput
         set
         {
             _backend = value;
-            if (value != null && _muted) value.MasterVolume = 0f;
+            if (value != null && (_muted || _away)) value.MasterVolume = 0f;
         }
     }
 
@@ -30,8 +30,25 @@ public sealed class AudioOutput
         set
         {
             _muted = value;
-            if (Backend != null) Backend.MasterVolume = value ? 0f : 1f;
+            ApplyVolume();
         }
+    }
+
+    /// <summary>Silences the output while the player is in another window, leaving the game's own switch (<see cref="Muted"/>) alone.</summary>
+    public bool Away
+    {
+        get => _away;
+        set
+        {
+            if (_away == value) return;
+            _away = value;
+            ApplyVolume();
+        }
+    }
+
+    private void ApplyVolume()
+    {
+        if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : 1f;
     }
 
     internal Voice Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)

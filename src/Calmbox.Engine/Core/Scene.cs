@@ -27,6 +27,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Sequences = new SequenceRunner(game.Time);
         Pointer = new PointerDispatcher(this);
+        GetModule<KeyboardFocus>(); // every scene can be played from the keyboard
     }
 
     public Game Game { get; }

@@ -22,6 +22,9 @@ public sealed class Input
     private Vector2 _rawPointer, _pointer, _prevPointer;
     private bool _rawDown, _down, _prevDown;
     private float _rawScroll;
+    // The keyboard standing in for the first finger (see HoldPointerAt).
+    private Vector2 _standInPoint;
+    private bool _standInHeld, _standInLifting;
     private string _rawText = "";
 
     // ---- Reading ----
@@ -96,6 +99,29 @@ public sealed class Input
     }
     public void AddText(string text) => _rawText += text;
 
+    /// <summary>
+    /// The keyboard presses for the finger: from the next frame the first finger is held down at this screen point,
+    /// whatever the host reports, until <see cref="LiftHeldPointer"/>.
+    /// </summary>
+    public void HoldPointerAt(Vector2 screenPoint)
+    {
+        if (!Sane(ref screenPoint)) return;
+        _standInPoint = screenPoint;
+        _standInHeld = true;
+        _standInLifting = false;
+    }
+
+    /// <summary>Ends a keyboard press: the finger lifts where it was held for one frame (so a click lands there), then the host's pointer is back.</summary>
+    public void LiftHeldPointer()
+    {
+        if (!_standInHeld) return;
+        _standInHeld = false;
+        _standInLifting = true;
+    }
+
+    /// <summary>True while a keyboard press holds the first finger.</summary>
+    public bool IsPointerHeldByKeyboard => _standInHeld;
+
     /// <summary>False for a position with a NaN or infinite coordinate; clamps absurdly far ones.</summary>
     private static bool Sane(ref Vector2 position)
     {
@@ -111,6 +137,12 @@ public sealed class Input
         _prevDown = _down;
         _pointer = _rawPointer;
         _down = _rawDown;
+        if (_standInHeld || _standInLifting)
+        {
+            _pointer = _standInPoint;
+            _down = _standInHeld;
+            _standInLifting = false;
+        }
         // Plain loops: UnionWith boxes the set's enumerator, every frame a key is held.
         _prevHeld.Clear();
         foreach (var key in _held) _prevHeld.Add(key);

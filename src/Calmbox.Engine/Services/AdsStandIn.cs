@@ -177,6 +177,7 @@ public sealed class AdsStandIn : IAdsMediation, IOverlayService
             OverlayTime += dt;
             var p = input.PointerPosition;
             if (input.GetMouseButtonDown(0) && CloseButtonRect(screen).Contains(p.X, p.Y)) CloseOverlay();
+            else if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) CloseOverlay(); // its one button, from the keyboard
         }
         BlocksInput = _capture.Blocks(open || IsOverlayOpen, input);
     }

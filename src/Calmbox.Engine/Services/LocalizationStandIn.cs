@@ -3,7 +3,7 @@ namespace Calmbox.Engine;
 /// <summary>
 /// A small built-in table of interface texts. Keys: "play", "exit" ("Exit?"), "yes", "no", "accept",
 /// "privacy", "consent", "loading", "coming_soon", "language", "suggestion", "complaint", "send", "thanks", "rate_title",
-/// "rate", "later", "never", "close", "ad", "ad_banner", "reward_in" (a format with {0} for the seconds).
+/// "rate", "later", "never", "close", "ad", "ad_banner", "find_toy", "search_hint", "search_empty", "search_none", "reward_in" (a format with {0} for the seconds).
 /// The chosen language is kept in the preferences. Hindi is written in Latin letters, which the desktop font covers.
 /// </summary>
 public sealed class LocalizationStandIn : ILocalization
@@ -36,6 +36,10 @@ public sealed class LocalizationStandIn : ILocalization
         ["close", "Close", "Cerrar", "Fermer", "Schließen", "Fechar", "Band karen"],
         ["ad", "Advertisement", "Anuncio", "Publicité", "Werbung", "Anúncio", "Vigyapan"],
         ["ad_banner", "Ad banner", "Banner de anuncio", "Bannière publicitaire", "Werbebanner", "Banner de anúncio", "Vigyapan banner"],
+        ["find_toy", "Find a toy", "Buscar un juguete", "Trouver un jouet", "Spielzeug finden", "Encontrar um brinquedo", "Khilauna dhoondhen"],
+        ["search_hint", "Type to search...", "Escribe para buscar...", "Tapez pour chercher...", "Zum Suchen tippen...", "Digite para buscar...", "Dhoondhne ke liye likhen..."],
+        ["search_empty", "Type a toy's name", "Escribe el nombre de un juguete", "Tapez le nom d'un jouet", "Tippe den Namen eines Spielzeugs", "Digite o nome de um brinquedo", "Khilaune ka naam likhen"],
+        ["search_none", "No toy by that name", "Ningún juguete con ese nombre", "Aucun jouet de ce nom", "Kein Spielzeug mit diesem Namen", "Nenhum brinquedo com esse nome", "Is naam ka koi khilauna nahin"],
         ["reward_in", "Reward in {0}", "Recompensa en {0}", "Récompense dans {0}", "Belohnung in {0}", "Recompensa em {0}", "{0} mein inaam"],
     ];
 

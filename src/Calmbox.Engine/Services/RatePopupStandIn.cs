@@ -46,6 +46,9 @@ public sealed class RatePopupStandIn : IRatePopup, IOverlayService
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The button the keyboard would press (arrows and Tab move it, Enter or Space presses); "Later" when the popup opens.</summary>
+    public RateChoice FocusedChoice { get; private set; } = RateChoice.Later;
+
     public bool IsDue => !IsStopped && !IsOpen && Sessions >= SessionsNeeded && Events >= EventsNeeded;
 
     public void StartSession() => _prefs.SetInt(SessionsKey, Sessions + 1);
@@ -60,6 +63,7 @@ public sealed class RatePopupStandIn : IRatePopup, IOverlayService
             return false;
         }
         IsOpen = true;
+        FocusedChoice = RateChoice.Later;
         _onDone = onDone;
         _log.Write("Rate popup shown");
         return true;
@@ -103,6 +107,15 @@ public sealed class RatePopupStandIn : IRatePopup, IOverlayService
 
     public bool BlocksInput { get; private set; }
 
+    private void UseKeys(Input input)
+    {
+        bool back = input.GetKeyDown(Key.Left) || (input.GetKeyDown(Key.Tab) && (input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift)));
+        bool forward = !back && (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Tab));
+        int count = Enum.GetValues<RateChoice>().Length;
+        if (back || forward) FocusedChoice = (RateChoice)(((int)FocusedChoice + (forward ? 1 : count - 1)) % count);
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) Choose(FocusedChoice);
+    }
+
     public void Update(GameTime time, Input input, Screen screen)
     {
         bool open = IsOpen;
@@ -116,6 +129,7 @@ public sealed class RatePopupStandIn : IRatePopup, IOverlayService
                 break;
             }
         }
+        if (open && IsOpen) UseKeys(input);
         BlocksInput = _capture.Blocks(open || IsOpen, input);
     }
 }

@@ -11,6 +11,7 @@ internal static class BackKeyRoute
         switch (game.Scenes.ActiveIndex)
         {
             case 0: atTitle(); break;
+            case 1 when ToyFinder.CloseIfOpen(game.ActiveScene): break; // back from the search panel to the hub first
             case 1: game.Scenes.Load(0); break;
             case > 1: game.Scenes.Load(1); break;
         }

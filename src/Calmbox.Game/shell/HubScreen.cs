@@ -34,6 +34,8 @@ public static class HubScreen
         var languageOpener = TopBar(canvas, selection);
         languageOpener.target = HubPanels.Language(canvas, scene.Game.Services.Localization.Languages);
         HubPanels.Forms(canvas, selection);
+        var finder = SearchPanel.Create(canvas, selection);
+        canvas.Transform.Find("TopBar/SearchButton").GameObject.GetComponent<Button>().OnClick.AddListener(finder.Open);
     }
 
     /// <summary>The top bar; returns the language button's opener, whose panel is made later.</summary>
@@ -56,6 +58,7 @@ public static class HubScreen
         BarButton(bar, "ComplaintButton", ShellGlyph.Chat, "#FF8FAB", 1).OnClick.AddListener(selection.ComplaintOpen);
         BarButton(bar, "SuggestionButton", ShellGlyph.Idea, "#5BC0BE", 2).OnClick.AddListener(selection.SuggestionOpen);
         BarButton(bar, "LanguageButton", ShellGlyph.Globe, "#7E8CE0", 3).OnClick.AddListener(opener.Open);
+        BarButton(bar, "SearchButton", ShellGlyph.Search, "#F27BA6", 4);
         return opener;
     }
 

@@ -54,6 +54,7 @@ public sealed class Selection_Screen : Component
         Name = Lvl1.ToString(CultureInfo.InvariantCulture);
         Game.Services.RatePopup.CountEvent();
         LoadingScene.SceneNumber = Lvl1;
+        new ToyShelf(Prefs, Log).Played(Lvl1);
         int counter = AdvertCadence.Advance(Prefs);
         if (AdvertCadence.IsAdvertTurn(counter))
         {

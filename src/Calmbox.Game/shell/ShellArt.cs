@@ -42,6 +42,7 @@ public static class ShellArt
             .Union(Capsule(c + new Vector2(34, -14), c + new Vector2(10, 14), 7)),
         ShellGlyph.Close => Capsule(c + new Vector2(-22, -22), c + new Vector2(22, 22), 12).Union(Capsule(c + new Vector2(22, -22), c + new Vector2(-22, 22), 12)),
         ShellGlyph.Check => Capsule(c + new Vector2(-24, 2), c + new Vector2(-6, 20), 12).Union(Capsule(c + new Vector2(-6, 20), c + new Vector2(26, -18), 12)),
+        ShellGlyph.Search => Circle(c + new Vector2(-8, -8), 26).InnerBand(9).Union(Capsule(c + new Vector2(12, 12), c + new Vector2(30, 30), 8)),
         _ => Star(c, 36, 16, 5).Inflate(3),
     };
 
@@ -53,6 +54,22 @@ public static class ShellArt
         var cone = Polygon([c + new Vector2(4, 0), c + new Vector2(60, -50), c + new Vector2(60, 50)]);
         return Circle(c + new Vector2(-2, 0), 20).InnerBand(6).Union(Circle(c + new Vector2(-2, 0), 36).InnerBand(6)).Intersect(cone);
     }
+
+    /// <summary>The window's icon: the logo's smiling squishy on a soft lavender tile, 128 pixels square.</summary>
+    public static Texture AppIcon() => TextureCache.Shared.GetOrCreate("shell/appicon", 128, 128, p =>
+    {
+        var tile = RoundedRect(4, 4, 120, 120, 30);
+        p.Fill(tile, Paint.Vertical(4, 124, Color.Hex("#D9D2F5"), Color.Hex("#A99BE8")));
+        p.Fill(Circle(new Vector2(30, 30), 12), Color.Hex("#BFE6FF").WithAlpha(0.9f));
+        var body = RoundedRect(22, 38, 84, 74, 30);
+        p.SoftShadow(body, new Vector2(0, 4), 6f, new Color(0.15f, 0.1f, 0.3f, 0.3f));
+        p.Outline(body, 3f, Color.Hex("#D9779C"));
+        p.Fill(body, Paint.Vertical(38, 112, Color.Hex("#FFD0E2"), Color.Hex("#FF9EC2")));
+        p.Fill(Circle(new Vector2(50, 70), 6), Ink);
+        p.Fill(Circle(new Vector2(78, 70), 6), Ink);
+        p.Fill(Circle(new Vector2(64, 82), 10).InnerBand(3.5f).Intersect(RoundedRect(50, 82, 28, 14, 0)), Ink);
+        p.Gloss(Ellipse(new Vector2(46, 50), new Vector2(16, 7)), 0.5f, body);
+    });
 
     /// <summary>The title picture: a smiling squishy among bubbles, 320 pixels square.</summary>
     public static Texture Logo() => TextureCache.Shared.GetOrCreate("shell/logo", 320, 320, p =>

@@ -3,5 +3,5 @@ namespace Calmbox.Toys;
 /// <summary>The symbols on the shell's round buttons.</summary>
 public enum ShellGlyph
 {
-    Play, Home, Globe, Idea, Chat, Sound, Muted, Close, Check, Star,
+    Play, Home, Globe, Idea, Chat, Sound, Muted, Close, Check, Star, Search,
 }

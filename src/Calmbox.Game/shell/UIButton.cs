@@ -7,7 +7,7 @@ namespace Calmbox.Toys;
 /// A sprite button: tints while the pointer is over it, swells while pressed, and on release plays its
 /// sound and sends <see cref="targetMessage"/> to the components of <see cref="targetObject"/>.
 /// </summary>
-public sealed class UIButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class UIButton : Component, IKeyboardPressable, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     public GameObject targetObject;
     public string targetMessage = "";

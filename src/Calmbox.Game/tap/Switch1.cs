@@ -22,7 +22,7 @@ public sealed class Switch1 : Component, IPointerDownHandler, IPointerUpHandler
     {
         if (Scene.Find(SlimeName) != null)
         {
-            x = GameRandom.Range(2, 6);
+            x = GameRandom.Range(2, 7); // 2 to 6, both included: any of the five slime pictures
             foreach (var name in ColouredNames)
                 if (Scene.Find(name)?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Sprite = New[x];
         }

@@ -31,6 +31,9 @@ public class AudioDeviceTests
 
             Assert.True(silent.ExitCode == 0, silent.Stdout + silent.Stderr);
             Assert.Contains(NoDevice, silent.Stdout);
+            // Our one line, not the sound libraries' own reports.
+            foreach (var noise in new[] { "ALSA", "AUDIO:", "snd_" })
+                Assert.DoesNotContain(noise, silent.Stdout + silent.Stderr);
             Assert.True(playing.ExitCode == 0, playing.Stdout + playing.Stderr);
             Assert.DoesNotContain(NoDevice, playing.Stdout);
         }

@@ -67,11 +67,31 @@ public class SwitchTests
     }
 
     [Fact]
+    public void EverySlimeColourCanComeUpOnAVisit()
+    {
+        Sprite[] pictures = [.. Enumerable.Range(0, 7).Select(i => new Sprite($"slime/{i}", Vector2.One))];
+        var seen = new HashSet<int>();
+        for (int seed = 0; seed < 60; seed++)
+        {
+            GameRandom.Seed(seed);
+            Switch1 push = null;
+            TestGame.With(s =>
+            {
+                s.Create(Switch1.SlimeName);
+                push = s.Create("Push").AddComponent<Switch1>();
+                push.New = pictures;
+            }).Frames(1);
+            seen.Add(push.x);
+        }
+        Assert.Equal(new[] { 2, 3, 4, 5, 6 }, seen.Order());
+    }
+
+    [Fact]
     public void HoldingThePushButtonKeepsTheSlimeDownAndReleasingRaisesItFromWhereverItIs()
     {
         var slime = _f.Scene.Find("Slime").Transform;
         var at = _f.Game.ScreenOf(Push.Transform.Position);
-        Assert.InRange(Push.x, 2, 5);
+        Assert.InRange(Push.x, 2, 6);
         Assert.All(Switch1.ColouredNames, n => Assert.Same(Push.New[Push.x], Picture(_f.Scene.Find(n))));
 
         _f.Game.Press(at);
