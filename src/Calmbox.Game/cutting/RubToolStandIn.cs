@@ -27,7 +27,7 @@ internal sealed class RubToolStandIn : Component, IPointerDownHandler, IPointerD
         var at = nib.Position with { Z = 0 };
         var bl = area.Find("BL").Position;
         var tr = area.Find("TR").Position;
-        if (at.X <= bl.X || at.X >= tr.X || at.Y <= bl.Y || at.Y >= tr.Y) { _stroke = null; return; }
+        if (at.X <= bl.X || at.X >= tr.X || at.Y <= bl.Y || at.Y >= tr.Y || strokeLook == null) { _stroke = null; return; }
         if (_stroke == null)
         {
             var stroke = Scene.Create("Line", Scene.Find("LineParent"));

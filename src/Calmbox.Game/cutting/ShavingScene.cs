@@ -30,7 +30,7 @@ public static class ShavingScene
 
         var buzz = FoodStage.Sound(scene, "cream_s", Synth.RazorBuzz(), 0.5f);
         buzz.Loop = true;
-        Sparkles(scene);
+        CleanWindowsScene.Sparkles(scene, "TaskParticle", 30);
         Razor(scene, shaving.GameObject, checks, area);
         FoodStage.Hint(scene, "Drag the razor over the stubble", -4.3f);
     }
@@ -94,24 +94,5 @@ public static class ShavingScene
         rub.strokeLook = look;
         rub.nib = head.Transform;
         rub.area = area.Transform;
-    }
-
-    private static void Sparkles(Scene scene)
-    {
-        var sparkles = scene.Create("TaskParticle").At(0, 0.5f).AddComponent<ParticleSystem>();
-        sparkles.PlayOnAwake = false;
-        sparkles.Looping = false;
-        sparkles.Duration = 0.3f;
-        sparkles.EmissionRate = 60f;
-        sparkles.BurstCount = 30;
-        sparkles.Shape = ParticleShape.Circle;
-        sparkles.Radius = 2f;
-        sparkles.StartLifetime = new FloatRange(0.6f, 1.2f);
-        sparkles.StartSpeed = new FloatRange(0.3f, 1.2f);
-        sparkles.StartSize = new FloatRange(0.15f, 0.35f);
-        sparkles.StartColors = new[] { Color.White, Color.Hex("#FFF3A8"), Color.Hex("#B8F1FF") };
-        sparkles.SizeOverLife = 0.2f;
-        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
-        sparkles.SortingLayer = "Foreground";
     }
 }

@@ -10,7 +10,7 @@ public sealed class CuttingAllocationTests
 {
     public static TheoryData<string> Scenes => new()
     {
-        TicTacToeScene.Name, SandCutScene.Name, BasketScene.Name, WaterRippleScene.Name, BeardScene.Name, GraterToyScene.Name,
+        TicTacToeScene.Name, SandCutScene.Name, BasketScene.Name, WaterRippleScene.Name, BeardScene.Name, GraterToyScene.Name, ShavingScene.Name, CleanWindowsScene.Name,
     };
 
     [Theory]

@@ -62,4 +62,30 @@ public sealed class ShavingSceneTests
         _t.Seconds(0.6f);
         Assert.True(face.IsDestroyed);
     }
+
+    [Fact]
+    public void AWipedWindowSparklesAndAnotherOneOpens()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(CleanWindowsScene.Name);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Frames(3);
+        var first = t.Scene;
+        var sponge = t.Scene.Find("ToolParent").Transform;
+        t.PointerAt(t.ScreenOf(sponge.Position), true);
+        t.Step();
+        for (float y = 2.9f; y >= -2.1f; y -= 0.35f)
+            for (int k = 0; k <= 30; k++)
+            {
+                t.PointerAt(t.ScreenOf(new Vector3(-2.1f + 4.2f * k / 30f, y, 0)), true);
+                t.Step();
+            }
+        Assert.True(t.Scene.Find("LineParent").Transform.ChildCount > 50); // the wiped trail
+        t.Release();
+        Assert.True(t.Scene.FindIncludingInactive("SetParticles").ActiveSelf);
+        Assert.Same(first, t.Scene);
+        t.Seconds(2.1f);
+        Assert.NotSame(first, t.Scene); // a fresh dirty window
+        Assert.Equal(0, t.Scene.Find("LineParent").Transform.ChildCount);
+    }
 }
