@@ -29,9 +29,9 @@ public static class CleanWindowsScene
         cleaning.blurSp = Enumerable.Range(0, WindowArt.Views).Select(i => new Sprite(WindowArt.Grime(i).Key, Glass)).ToArray();
         cleaning.wind = view;
         cleaning.blur = grime;
-        cleaning.SetParticles = Sparkles(scene, "SetParticles", 40);
+        cleaning.SetParticles = RubStage.Sparkles(scene, "SetParticles", new Vector2(0, GlassY), 40);
         cleaning.SetParticles.SetActive(false);
-        Sparkles(scene, "TaskParticle", 20);
+        RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, GlassY), 20);
 
         scene.Create("LineParent");
         var area = scene.Create("lineDrawArea");
@@ -51,42 +51,13 @@ public static class CleanWindowsScene
 
     private static void Sponge(Scene scene, GameObject cleaning, GameObject checks, GameObject area)
     {
-        var sponge = scene.Create("ToolParent").At(0, -3.1f);
-        FoodStage.Picture(sponge, WindowArt.Sponge(), 1.3f, 10);
-        var grip = sponge.AddComponent<BoxCollider2D>();
-        grip.Size = new Vector2(1.3f, 0.9f);
-        grip.IsTrigger = true;
-        sponge.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        var zone = sponge.AddComponent<CheckZoneStandIn>();
-        zone.container = checks;
-        zone.next = cleaning;
-        zone.uncounted = 1;
+        var sponge = RubStage.Tool(scene, WindowArt.Sponge(), 1.3f, new Vector2(0, -3.1f), new Vector2(1.3f, 0.9f));
+        RubStage.Zone(sponge, checks, cleaning, 1);
         var rub = sponge.AddComponent<RubToolStandIn>();
         rub.nib = sponge.Transform;
         rub.area = area.Transform;
         var wipe = sponge.AddComponent<WipeReveal>();
         wipe.disc = new Sprite(WindowArt.Disc().Key, new Vector2(1.1f));
         wipe.area = area.Transform;
-    }
-
-    /// <summary>A stopped burst of soft stars over the toy, for the moment it is done.</summary>
-    internal static GameObject Sparkles(Scene scene, string name, int count)
-    {
-        var sparkles = scene.Create(name).At(0, GlassY).AddComponent<ParticleSystem>();
-        sparkles.PlayOnAwake = false;
-        sparkles.Looping = false;
-        sparkles.Duration = 0.3f;
-        sparkles.EmissionRate = 0f;
-        sparkles.BurstCount = count;
-        sparkles.Shape = ParticleShape.Circle;
-        sparkles.Radius = 2.2f;
-        sparkles.StartLifetime = new FloatRange(0.6f, 1.3f);
-        sparkles.StartSpeed = new FloatRange(0.2f, 1f);
-        sparkles.StartSize = new FloatRange(0.15f, 0.4f);
-        sparkles.StartColors = new[] { Color.White, Color.Hex("#FFF3A8"), Color.Hex("#B8F1FF") };
-        sparkles.SizeOverLife = 0.2f;
-        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
-        sparkles.SortingLayer = "Foreground";
-        return sparkles.GameObject;
     }
 }

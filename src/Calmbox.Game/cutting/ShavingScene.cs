@@ -30,7 +30,7 @@ public static class ShavingScene
 
         var buzz = FoodStage.Sound(scene, "cream_s", Synth.RazorBuzz(), 0.5f);
         buzz.Loop = true;
-        CleanWindowsScene.Sparkles(scene, "TaskParticle", 30);
+        RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, -0.5f), 30);
         Razor(scene, shaving.GameObject, checks, area);
         FoodStage.Hint(scene, "Drag the razor over the stubble", -4.3f);
     }
@@ -71,20 +71,12 @@ public static class ShavingScene
 
     private static void Razor(Scene scene, GameObject shaving, GameObject checks, GameObject area)
     {
-        var tool = scene.Create("ToolParent").At(1.9f, -3.2f);
-        FoodStage.Picture(tool, ShaveArt.Razor(), 1.1f, 10);
-        var grip = tool.AddComponent<BoxCollider2D>();
-        grip.Size = new Vector2(1.1f, 2f);
-        grip.IsTrigger = true;
-        tool.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        var tool = RubStage.Tool(scene, ShaveArt.Razor(), 1.1f, new Vector2(1.9f, -3.2f), new Vector2(1.1f, 2f));
         var head = scene.Create("Head", tool).At(0, 0.68f);
         var blade = head.AddComponent<BoxCollider2D>();
         blade.Size = new Vector2(0.9f, 0.3f);
         blade.IsTrigger = true;
-        var zone = head.AddComponent<CheckZoneStandIn>();
-        zone.container = checks;
-        zone.next = shaving;
-        zone.uncounted = Uncounted;
+        RubStage.Zone(head, checks, shaving, Uncounted);
         var look = scene.Create("StrokeLook").AddComponent<LineRenderer>();
         look.Enabled = false;
         look.StartWidth = look.EndWidth = 0.45f;

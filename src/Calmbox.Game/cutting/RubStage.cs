@@ -1,0 +1,42 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>What the rub-away toys (shaving, window cleaning) set up alike: the held tool, its counting zone and the sparkles.</summary>
+internal static class RubStage
+{
+    /// <summary>"ToolParent": a picture with a trigger to grab it by, on a kinematic body so its zone meets the check points.</summary>
+    public static GameObject Tool(Scene scene, Texture picture, float size, Vector2 at, Vector2 grip)
+    {
+        var tool = scene.Create("ToolParent").At(at.X, at.Y);
+        FoodStage.Picture(tool, picture, size, 10);
+        var box = tool.AddComponent<BoxCollider2D>();
+        box.Size = grip;
+        box.IsTrigger = true;
+        tool.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        return tool;
+    }
+
+    /// <summary>The zone that counts the check points of <paramref name="checks"/> and tells <paramref name="next"/> when all are met.</summary>
+    public static void Zone(GameObject on, GameObject checks, GameObject next, int uncounted)
+    {
+        var zone = on.AddComponent<CheckZoneStandIn>();
+        zone.container = checks;
+        zone.next = next;
+        zone.uncounted = uncounted;
+    }
+
+    /// <summary>A stopped burst of soft stars over the toy, for the moment it is done.</summary>
+    public static GameObject Sparkles(Scene scene, string name, Vector2 at, int count)
+    {
+        var sparkles = FoodStage.Crumbs(scene.Create(name).At(at.X, at.Y), new[] { Color.White, Color.Hex("#FFF3A8"), Color.Hex("#B8F1FF") }, count, 1f);
+        sparkles.Radius = 2.2f;
+        sparkles.GravityModifier = 0f;
+        sparkles.StartLifetime = new FloatRange(0.6f, 1.3f);
+        sparkles.StartSize = new FloatRange(0.15f, 0.4f);
+        sparkles.SizeOverLife = 0.2f;
+        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
+        return sparkles.GameObject;
+    }
+}
