@@ -9,6 +9,15 @@ public static class BenchScenes
 {
     public const int SpriteCount = 1000;
 
+    /// <summary>A game showing one toy scene of the real build, three frames in, so its colliders have reached the physics world.</summary>
+    public static Game OpenToy(string scene)
+    {
+        var game = new Game(GameBuild.Create());
+        game.Scenes.Load(scene);
+        for (int i = 0; i < 3; i++) game.Step(1f / 60f);
+        return game;
+    }
+
     /// <summary>The texture every benchmark sprite shows, painted once into the shared cache.</summary>
     public static Texture SpriteTexture => SpriteArt.Circle(new Color(0.55f, 0.75f, 1f));
 

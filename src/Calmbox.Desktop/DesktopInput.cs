@@ -16,7 +16,8 @@ namespace Calmbox.Desktop;
 internal sealed class DesktopInput
 {
     /// <summary>How far an arrow key tilts, in g, and how fast the tilt follows (per second).</summary>
-    private const float TiltReach = 0.7f, TiltFollow = 8f;
+    internal const float TiltReach = 0.7f;
+    private const float TiltFollow = 8f;
 
     private readonly StringBuilder _typed = new();
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];

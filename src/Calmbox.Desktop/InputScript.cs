@@ -10,7 +10,8 @@ namespace Calmbox.Desktop;
 /// picture measured from its top-left corner and are scaled to the real picture. Commands:
 /// move X Y, down [X Y], up, click X Y (down, up on the next frame), drag X1 Y1 X2 Y2 N (press at the
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
-/// scroll NOTCHES; extra fingers 1 to 9 beside the pointer: down N X Y, move N X Y, up N.
+/// scroll NOTCHES; move2, down2, up2, click2 and drag2 do the same with a second finger; down F X Y,
+/// move F X Y and up F do it with finger F of 1 to 9 (1 is the second finger), for ten fingers in all.
 /// Blank lines and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
@@ -20,10 +21,10 @@ public sealed class InputScript
 
     private readonly ScriptStep[] _steps;
     private int _next;
-    private Vector2 _pointer = new(PictureWidth / 2, PictureHeight / 2);
-    private bool _down;
-    // The extra fingers' positions in script pixels, indexed by finger number; null while lifted.
-    private readonly Vector2?[] _fingers = new Vector2?[MaxFinger + 1];
+    // Finger 0 is the mouse, finger 1 the second finger, up to finger 9.
+    private readonly Vector2[] _pointers = Enumerable.Repeat(new Vector2(PictureWidth / 2, PictureHeight / 2), MaxFinger + 1).ToArray();
+    private readonly bool[] _down = new bool[MaxFinger + 1];
+    private readonly HashSet<Key> _keys = new();
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
 
@@ -88,9 +89,6 @@ public sealed class InputScript
     /// <summary>The longest drag, in frames (ten minutes); each frame of a drag is a step in memory.</summary>
     public const int MaxDragFrames = 36_000;
 
-    /// <summary>The highest extra finger a script may use: with the pointer, ten fingers.</summary>
-    public const int MaxFinger = 9;
-
     /// <summary>How far a position may lie from the picture's corner, in pixels, either way.</summary>
     public const float MaxCoordinate = 10_000f;
 
@@ -101,9 +99,9 @@ public sealed class InputScript
     // One entry a command: a new command is one more line here and one more row in the README's table.
     private static readonly Dictionary<string, Command> Commands = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["move"] = new("move X Y | move FINGER X Y", (frame, args, steps) => args.Length == 3 ? AddFinger(frame, args, steps) : AddPoint(frame, args, steps)),
-        ["down"] = new("down [X Y] | down FINGER X Y", AddDown),
-        ["up"] = new("up | up FINGER", AddUp),
+        ["move"] = new("move X Y | move FINGER X Y", (frame, args, steps) => args.Length == 3 ? OnFinger(frame, args, steps, AddPoint) : AddPoint(frame, args, steps)),
+        ["down"] = new("down [X Y] | down FINGER X Y", (frame, args, steps) => args.Length == 3 ? OnFinger(frame, args, steps, AddDown) : AddDown(frame, args, steps)),
+        ["up"] = new("up | up FINGER", (frame, args, steps) => args.Length == 1 ? OnFinger(frame, args, steps, AddUp) : AddUp(frame, args, steps)),
         ["click"] = new("click X Y", AddClick),
         ["drag"] = new("drag X1 Y1 X2 Y2 FRAMES", AddDrag),
         ["key"] = new("key NAME", (frame, args, steps) => AddKey(frame, args, steps, ScriptAction.KeyDown)),
@@ -111,7 +109,40 @@ public sealed class InputScript
         ["text"] = new("text WORDS", (frame, args, steps) =>
             args.Length == 0 ? "text wants something to type." : Add(steps, new ScriptStep(frame, ScriptAction.Text, Text: string.Join(' ', args.ToArray())))),
         ["scroll"] = new("scroll NOTCHES", AddScroll),
+        ["move2"] = SecondFinger("move2 X Y", AddPoint),
+        ["down2"] = SecondFinger("down2 [X Y]", AddDown),
+        ["up2"] = SecondFinger("up2", AddUp),
+        ["click2"] = SecondFinger("click2 X Y", AddClick),
+        ["drag2"] = SecondFinger("drag2 X1 Y1 X2 Y2 FRAMES", AddDrag),
     };
+
+    /// <summary>A pointer command whose steps move the second finger instead of the mouse.</summary>
+    private static Command SecondFinger(string usage, CommandParser parse) => new(usage, (frame, args, steps) =>
+    {
+        int first = steps.Count;
+        var problem = parse(frame, args, steps);
+        for (int i = first; i < steps.Count; i++) steps[i] = steps[i] with { Finger = 1 };
+        return problem;
+    });
+
+    /// <summary>The highest finger a script may name: with the mouse, ten fingers.</summary>
+    public const int MaxFinger = 9;
+
+    private static readonly string FingerProblem = $"FINGER must be a whole number from 1 to {MaxFinger}.";
+
+    /// <summary>A pointer command for the finger named by its first value (1 to 9).</summary>
+    private static string OnFinger(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps, CommandParser parse)
+    {
+        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int finger) || finger < 1 || finger > MaxFinger)
+            return FingerProblem;
+        int first = steps.Count;
+        var problem = parse(frame, args[1..], steps);
+        for (int i = first; i < steps.Count; i++) steps[i] = steps[i] with { Finger = finger };
+        return problem;
+    }
+
+    private static string AddUp(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps) =>
+        args.Length != 0 ? "up takes no values." : Add(steps, new ScriptStep(frame, ScriptAction.Up));
 
     // Exact names only: Enum.TryParse would also take "5" (a number) and "Escape,Enter" (flags).
     private static readonly Dictionary<string, Key> KeyNames =
@@ -142,30 +173,9 @@ public sealed class InputScript
 
     private static string AddDown(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
     {
-        if (args.Length == 3) return AddFinger(frame, args, steps);
         if (args.Length != 0 && AddPoint(frame, args, steps) is { } problem) return problem;
         return Add(steps, new ScriptStep(frame, ScriptAction.Down));
     }
-
-    private static string AddUp(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
-    {
-        if (args.Length == 0) return Add(steps, new ScriptStep(frame, ScriptAction.Up));
-        if (args.Length != 1 || !TryFinger(args[0], out int finger)) return FingerProblem;
-        return Add(steps, new ScriptStep(frame, ScriptAction.FingerUp, Finger: finger));
-    }
-
-    /// <summary>An extra finger touches down, or moves while down, at a position.</summary>
-    private static string AddFinger(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
-    {
-        if (!TryFinger(args[0], out int finger)) return FingerProblem;
-        if (!TryPositions(args[1..], out var p)) return PositionProblem;
-        return Add(steps, new ScriptStep(frame, ScriptAction.FingerDown, new Vector2(p[0], p[1]), Finger: finger));
-    }
-
-    private static bool TryFinger(string text, out int finger) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out finger) && finger >= 1 && finger <= MaxFinger;
-
-    private static readonly string FingerProblem = $"FINGER must be a whole number from 1 to {MaxFinger}.";
 
     private static string AddClick(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps)
     {
@@ -225,22 +235,26 @@ public sealed class InputScript
             var step = _steps[_next];
             switch (step.Action)
             {
-                case ScriptAction.Move: _pointer = step.Position; break;
-                case ScriptAction.Down: _down = true; break;
-                case ScriptAction.Up: _down = false; break;
-                case ScriptAction.KeyDown: input.SetKey(step.Key, true); break;
-                case ScriptAction.KeyUp: input.SetKey(step.Key, false); break;
+                case ScriptAction.Move: _pointers[step.Finger] = step.Position; break;
+                case ScriptAction.Down: _down[step.Finger] = true; break;
+                case ScriptAction.Up: _down[step.Finger] = false; break;
+                case ScriptAction.KeyDown: input.SetKey(step.Key, true); _keys.Add(step.Key); break;
+                case ScriptAction.KeyUp: input.SetKey(step.Key, false); _keys.Remove(step.Key); break;
                 case ScriptAction.Text: input.AddText(step.Text); break;
                 case ScriptAction.Scroll: input.AddScroll(step.Amount); break;
-                case ScriptAction.FingerDown: _fingers[step.Finger] = step.Position; break;
-                case ScriptAction.FingerUp: _fingers[step.Finger] = null; break;
             }
         }
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
-        input.SetPointer(ToPicture(_pointer, scale), _down);
+        input.SetPointer(Scaled(_pointers[0], scale), _down[0]);
         for (int finger = 1; finger <= MaxFinger; finger++)
-            input.SetExtraFinger(finger, _fingers[finger] is { } at ? ToPicture(at, scale) : null);
+            input.SetExtraFinger(finger, _down[finger] ? Scaled(_pointers[finger], scale) : null);
+        // The arrow keys tilt the "device" as they do by hand, at once rather than easing in.
+        float x = Axis(Key.Right, Key.Left), y = Axis(Key.Up, Key.Down);
+        input.SetTilt(new Vector3(x * DesktopInput.TiltReach, -1f + y * DesktopInput.TiltReach, 0f));
     }
 
-    private static Vector2 ToPicture(Vector2 script, Vector2 scale) => new(script.X * scale.X, (PictureHeight - script.Y) * scale.Y);
+    private float Axis(Key plus, Key minus) => (_keys.Contains(plus) ? 1f : 0f) - (_keys.Contains(minus) ? 1f : 0f);
+
+    // From the script's top-left picture pixels to the engine's bottom-left screen pixels.
+    private static Vector2 Scaled(Vector2 p, Vector2 scale) => new(p.X * scale.X, (PictureHeight - p.Y) * scale.Y);
 }

@@ -22,7 +22,7 @@ public class FoodBenchmarks
     public void Setup()
     {
         GameRandom.Seed(5);
-        _cycle = Open(CycleScene.Name);
+        _cycle = BenchScenes.OpenToy(CycleScene.Name);
         var camera = _cycle.ActiveScene.MainCamera;
         var centre = camera.WorldToScreenPoint(new Vector3(CycleScene.Bracket, 0f));
         var pedal = camera.WorldToScreenPoint(_cycle.ActiveScene.Find(HBXXXDrag.PedalName).Transform.Position);
@@ -31,18 +31,10 @@ public class FoodBenchmarks
         _cycle.Input.SetPointer(new Vector2(pedal.X, pedal.Y), true);
         for (int i = 0; i < 120; i++) StepCycle();
 
-        _corn = Open(CornScene.Name);
+        _corn = BenchScenes.OpenToy(CornScene.Name);
         var cob = _corn.ActiveScene.MainCamera.WorldToScreenPoint(new Vector3(0.9f, -0.2f, 0f));
         _corn.Input.SetPointer(new Vector2(cob.X, cob.Y), true);
         for (int i = 0; i < 120; i++) StepCorn();
-    }
-
-    private static Game Open(string scene)
-    {
-        var game = new Game(GameBuild.Create());
-        game.Scenes.Load(scene);
-        for (int i = 0; i < 3; i++) game.Step(Frame);
-        return game;
     }
 
     [Benchmark(Description = "Step: scene \"46 Cycle\", the pedal turned round")]

@@ -46,5 +46,16 @@ public static class BoxStackScene
         var hint = FoodStage.Picture(hand, SpriteArt.Heart(Color.Hex("#FF8FAB")), 0.6f, 8);
         hint.Color = new Color(1f, 1f, 1f, 0f);
         FoodStage.Hint(scene, "Stack the boxes on the table", 3.75f);
+
+        // The scene's gravity, and the speech bubble that slides in a while after the shelf is emptied.
+        scene.Create("Box").AddComponent<Box>();
+        var callout = scene.Create("Callout").At(6f, 3.0f, -1f);
+        FoodStage.Picture(callout, SpriteArt.RoundedPanel(Color.Hex("#FFFDF7"), 300, 120, 50), 3.4f, 9);
+        var words = callout.CreateChild("Words").AddComponent<TextLabel>();
+        words.Text = "What a tower!";
+        words.Size = 0.42f;
+        words.Bold = true;
+        words.Color = Color.Hex("#4A3F6B");
+        words.SortingOrder = 10;
     }
 }

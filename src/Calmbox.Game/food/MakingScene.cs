@@ -31,6 +31,8 @@ public static class MakingScene
             item.up = true;
             item.templateInst = Ingredient(i);
         }
+        // Shows what the shelf holds: it scrolls once from end to end as the toy opens.
+        scene.Create("Fridge").AddComponent<Fridge>();
     }
 
     /// <summary>The object pulled out of an entry: named with its two-digit number, tagged for the bowl or the cup.</summary>

@@ -179,7 +179,7 @@ public class CommandLineTests
         return PngPixels.Read(File.ReadAllBytes(path));
     }
 
-    private static DesktopProcess.Result RunWithScript(string script, params string[] args)
+    internal static DesktopProcess.Result RunWithScript(string script, params string[] args)
     {
         using var folder = new TempFolder();
         var path = folder.File("script.txt");

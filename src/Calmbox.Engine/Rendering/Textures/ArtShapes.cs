@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Calmbox.Engine;
 
 /// <summary>Outlines used by the sprite recipes that are more than one primitive.</summary>
-internal static class ArtShapes
+public static class ArtShapes
 {
     /// <summary>A heart: two round lobes whose tangents meet in the point below.</summary>
     public static Shape Heart(Vector2 centre, float halfWidth)

@@ -96,9 +96,9 @@ public class TextContrastTests
     [Fact]
     public void APlaceholderSaysItIsComingSoon()
     {
-        var t = ShellGame.At("57 Stars");
+        var t = ShellGame.At("08 Xylophone");
         var soon = t.Scene.FindIncludingInactive("ComingSoon").GetComponent<Text>();
         Assert.Equal("Coming soon", soon.Value);
-        Assert.Equal("Snow Globe", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
+        Assert.Equal("Xylophone", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
     }
 }

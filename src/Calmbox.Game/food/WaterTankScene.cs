@@ -1,0 +1,120 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>"50 water": a glass tank; drop a stone in and it sinks, drop a rubber duck or a leaf and it bobs up; a tap drips and plinks.</summary>
+[SceneBuilder(Name)]
+public static class WaterTankScene
+{
+    public const string Name = "50 water";
+    public const float Surface = 0.6f, Floor = -4f, HalfWidth = 2.8f;
+
+    public static void Build(Scene scene)
+    {
+        var camera = ShellCamera.Create(scene, Color.Hex("#F3EEE6"));
+        camera.GameObject.AddComponent<AspectRatio>();
+        var wall = scene.Create("Backdrop").At(0, 0, 25).AddComponent<SpriteRenderer>();
+        wall.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FFF8EE"), Color.Hex("#E6DCCB"), 8, 256).Key, new Vector2(7.2f, 10.4f));
+        wall.SortingLayer = "Background";
+
+        float height = Surface - Floor;
+        var deep = scene.Create("WaterBack").At(0, Floor + height / 2f, 10).AddComponent<SpriteRenderer>();
+        deep.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#A9E2F7"), Color.Hex("#3E8FC4"), 8, 256).Key, new Vector2(HalfWidth * 2f, height));
+        deep.SortingOrder = -2;
+        var front = scene.Create("WaterFront").At(0, Floor + height / 2f, -1).AddComponent<SpriteRenderer>();
+        front.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#CBEFFF"), Color.Hex("#2F7FB8"), 8, 256).Key, new Vector2(HalfWidth * 2f, height));
+        front.Color = Color.White.WithAlpha(0.2f);
+        front.SortingOrder = 8;
+        // The tank: pale glass behind the water, its rim showing around it.
+        var glass = scene.Create("Glass").At(0, Floor + 2.6f, 12).AddComponent<SpriteRenderer>();
+        glass.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#DDEFF7"), 300, 360, 30).Key, new Vector2(HalfWidth * 2f + 0.5f, 6.2f));
+        glass.SortingOrder = -3;
+
+        var water = scene.Create("Water").At(0, Floor + height / 2f);
+        var volume = water.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(HalfWidth * 2f, height, 4f);
+        volume.IsTrigger = true;
+        water.AddComponent<CollisionCheck>();
+
+        Solid(scene, "TankFloor", new Vector2(0, Floor - 0.5f), new Vector2(8, 1));
+        Solid(scene, "TankLeft", new Vector2(-HalfWidth - 0.5f, 0.5f), new Vector2(1, 11));
+        Solid(scene, "TankRight", new Vector2(HalfWidth + 0.5f, 0.5f), new Vector2(1, 11));
+        var rock = scene.Create("Rock").At(2.2f, Surface - 0.15f);
+        rock.AddComponent<CircleCollider2D>().Radius = 0.45f;
+        var rockSprite = rock.AddComponent<SpriteRenderer>();
+        rockSprite.Sprite = new Sprite(StoneArt.Stone(Color.Hex("#8D7F73"), 17).Key, new Vector2(1.3f, 0.9f));
+        rockSprite.SortingOrder = 3;
+
+        Toy(scene, "Duck", "Tag2", new Vector2(-1.6f, 2.2f), new Sprite(WaterArt.Duck().Key, new Vector2(1.2f, 1f)), 0.42f);
+        Toy(scene, "Duck (1)", "Tag2", new Vector2(0.4f, 3.2f), new Sprite(WaterArt.Duck().Key, new Vector2(0.9f, 0.75f)), 0.32f);
+        Toy(scene, "Leaf", "Tag2", new Vector2(1.4f, 2.6f), new Sprite(SpriteArt.Leaf(Color.Hex("#5DBB63")).Key, new Vector2(0.9f)), 0.3f);
+        for (int i = 0; i < 3; i++)
+            Toy(scene, $"Stone ({i})", "Tag1", new Vector2(-0.8f + i * 0.9f, 1.8f + i * 0.5f),
+                new Sprite(StoneArt.Stone(Color.Hex(i == 1 ? "#B7A58C" : "#9A9AA6"), i + 3).Key, new Vector2(0.86f, 0.6f)), 0.28f);
+
+        AddTap(scene);
+        var hint = scene.Create("Hint").At(0, 4.3f).AddComponent<TextLabel>();
+        hint.Text = "Drop the toys in the water";
+        hint.Size = 0.34f;
+        hint.Bold = true;
+        hint.Color = Color.Hex("#2B2440");
+        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    private static void Solid(Scene scene, string name, Vector2 at, Vector2 size) =>
+        scene.Create(name).At(at.X, at.Y).AddComponent<BoxCollider2D>().Size = size;
+
+    /// <summary>
+    /// A toy carried and thrown in 2D, whose 3D sphere and kinematic body let the water zone find it and
+    /// push it by its tag.
+    /// </summary>
+    private static void Toy(Scene scene, string name, string tag, Vector2 at, Sprite picture, float radius)
+    {
+        var toy = scene.Create(name).At(at.X, at.Y);
+        toy.Tag = tag;
+        var sprite = toy.AddComponent<SpriteRenderer>();
+        sprite.Sprite = picture;
+        sprite.SortingOrder = 4;
+        toy.AddComponent<CircleCollider2D>().Radius = radius;
+        var body = toy.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0.35f;
+        body.Drag = 2.5f;
+        body.AngularDrag = 2f;
+        toy.AddComponent<SphereCollider>().Radius = radius;
+        toy.AddComponent<Rigidbody>().IsKinematic = true;
+        var splash = toy.AddComponent<AudioSource>();
+        splash.Clip = tag == "Tag1" ? Synth.Knock() : Synth.Squish();
+        splash.Volume = 0.5f;
+        toy.AddComponent<Drag>();
+        toy.AddComponent<Out1>();
+    }
+
+    private static void AddTap(Scene scene)
+    {
+        var tap = scene.Create("Tap").At(2.0f, 3.5f, -0.5f).AddComponent<SpriteRenderer>();
+        tap.Sprite = new Sprite(WaterArt.Tap().Key, new Vector2(1.9f, 1.27f));
+        tap.SortingOrder = 6;
+        var drops = scene.Create("Drips").At(2.55f, 2.9f);
+        var p = drops.AddComponent<ParticleSystem>();
+        p.EmissionRate = 0.9f;
+        p.Shape = ParticleShape.Point;
+        p.StartSpeed = new FloatRange(0f, 0f);
+        p.StartSize = new FloatRange(0.14f, 0.18f);
+        p.StartLifetime = new FloatRange(3f, 3f);
+        p.GravityModifier = 0.6f;
+        p.StartColor = Color.Hex("#7FC8F8");
+        p.EndColor = Color.Hex("#7FC8F8");
+        p.Collides2D = true;
+        p.DieOnCollision = true;
+        p.SortingOrder = 5;
+        var sound = drops.AddComponent<ParticleSound>();
+        sound.collisionSounds = Enumerable.Range(0, 3).Select(i =>
+        {
+            var plink = drops.CreateChild($"Plink ({i})").AddComponent<AudioSource>();
+            plink.Clip = Synth.Drip();
+            plink.Pitch = 0.9f + 0.15f * i;
+            return plink;
+        }).ToArray();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Calmbox.Engine;
+using static Calmbox.Toys.ToyPaint;
+
+namespace Calmbox.Toys;
+
+/// <summary>Pictures of the can crusher: the press frame parts, the ram, the belt and bright drink cans.</summary>
+public static class PressArt
+{
+    private static readonly Color Ink = Color.Hex("#2B2440");
+
+    public static Texture Can(Color color) => TextureCache.Shared.GetOrCreate($"press/can/{color}", 96, 160, p =>
+    {
+        var body = Shape.RoundedRect(12, 14, 72, 136, 14);
+        Shadow(p, body, 6f, 0.3f);
+        Outlined(p, body, SideLit(body, color), Darken(color, 0.5f), 3f);
+        var silver = Color.Hex("#D6DAE4");
+        p.Fill(Shape.RoundedRect(14, 10, 68, 16, 6), SideLit(Shape.RoundedRect(14, 10, 68, 16, 6), silver));
+        p.Fill(Shape.RoundedRect(14, 138, 68, 14, 6), SideLit(Shape.RoundedRect(14, 138, 68, 14, 6), silver));
+        p.Fill(Shape.RoundedRect(12, 62, 72, 36, 4), Lighten(color, 0.75f));
+        p.FillStar(48, 80, 14, 6, 5, color);
+        Gloss(p, body, 0.5f);
+    });
+
+    public static Texture Steel(int width, int height) => TextureCache.Shared.GetOrCreate($"press/steel/{width}x{height}", width, height, p =>
+    {
+        var steel = Color.Hex("#7D8AA6");
+        var part = Shape.RoundedRect(4, 4, width - 8, height - 8, MathF.Min(width, height) * 0.18f);
+        Outlined(p, part, width > height ? TopLit(part, steel) : SideLit(part, steel), Ink, 3f);
+        for (int i = 0; i < 2; i++)
+            p.FillCircle(width * (0.2f + 0.6f * i), height * 0.5f, MathF.Min(width, height) * 0.08f, Darken(steel, 0.35f));
+    });
+
+    public static Texture Plate() => TextureCache.Shared.GetOrCreate("press/plate", 256, 64, p =>
+    {
+        var yellow = Color.Hex("#FFC43D");
+        var plate = Shape.RoundedRect(6, 6, 244, 52, 10);
+        Outlined(p, plate, TopLit(plate, yellow), Ink, 3f);
+        for (int i = 0; i < 8; i++)
+            p.FillPolygon(new[] { new Vector2(10 + i * 32, 50), new Vector2(26 + i * 32, 14), new Vector2(38 + i * 32, 14), new Vector2(22 + i * 32, 50) }, Ink.WithAlpha(0.85f));
+    });
+
+    public static Texture Belt() => TextureCache.Shared.GetOrCreate("press/belt", 512, 64, p =>
+    {
+        var rubber = Color.Hex("#3C3F52");
+        var belt = Shape.RoundedRect(4, 8, 504, 48, 24);
+        Outlined(p, belt, TopLit(belt, rubber), Ink, 3f);
+        for (int i = 0; i < 12; i++) p.FillCircle(28 + i * 41.5f, 32, 12, Color.Hex("#A9B0C6"));
+        p.Fill(Shape.RoundedRect(8, 8, 496, 8, 4), Lighten(rubber, 0.3f));
+    });
+}
