@@ -52,7 +52,7 @@ public static class CleanWindowsScene
     private static void Sponge(Scene scene, GameObject cleaning, GameObject checks, GameObject area)
     {
         var sponge = RubStage.Tool(scene, WindowArt.Sponge(), 1.3f, new Vector2(0, -3.1f), new Vector2(1.3f, 0.9f));
-        RubStage.Zone(sponge, checks, cleaning, 1);
+        RubStage.Zone<CompleteCheck1>(sponge, checks, cleaning);
         var rub = sponge.AddComponent<RubToolStandIn>();
         rub.nib = sponge.Transform;
         rub.area = area.Transform;

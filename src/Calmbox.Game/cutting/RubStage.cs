@@ -18,13 +18,16 @@ internal static class RubStage
         return tool;
     }
 
-    /// <summary>The zone that counts the check points of <paramref name="checks"/> and tells <paramref name="next"/> when all are met.</summary>
-    public static void Zone(GameObject on, GameObject checks, GameObject next, int uncounted)
+    /// <summary>
+    /// The zone on the tool that counts the check points of <paramref name="checks"/> and tells <paramref name="next"/>
+    /// "MaskingComplete" when all are met; both of its container and message pairs are set alike.
+    /// </summary>
+    public static void Zone<T>(GameObject on, GameObject checks, GameObject next) where T : CountingZone, new()
     {
-        var zone = on.AddComponent<CheckZoneStandIn>();
-        zone.container = checks;
-        zone.next = next;
-        zone.uncounted = uncounted;
+        var zone = on.AddComponent<T>();
+        zone.completeCheckGO = zone.completeCheckGO2 = checks;
+        zone.nextObj = next;
+        zone.nextEvent = zone.nextEvent2 = "MaskingComplete";
     }
 
     /// <summary>A stopped burst of soft stars over the toy, for the moment it is done.</summary>

@@ -76,7 +76,7 @@ public static class ShavingScene
         var blade = head.AddComponent<BoxCollider2D>();
         blade.Size = new Vector2(0.9f, 0.3f);
         blade.IsTrigger = true;
-        RubStage.Zone(head, checks, shaving, Uncounted);
+        RubStage.Zone<CompleteCheck>(head, checks, shaving);
         var look = scene.Create("StrokeLook").AddComponent<LineRenderer>();
         look.Enabled = false;
         look.StartWidth = look.EndWidth = 0.45f;
