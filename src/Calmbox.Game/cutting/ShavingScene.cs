@@ -71,7 +71,7 @@ public static class ShavingScene
 
     private static void Razor(Scene scene, GameObject shaving, GameObject checks, GameObject area)
     {
-        var tool = RubStage.Tool(scene, ShaveArt.Razor(), 1.1f, new Vector2(1.9f, -3.2f), new Vector2(1.1f, 2f));
+        var tool = RubStage.Tool(scene, ShaveArt.Razor(), 1.1f, new Vector2(1.9f, -2.8f), new Vector2(1.1f, 2f));
         var head = scene.Create("Head", tool).At(0, 0.68f);
         var blade = head.AddComponent<BoxCollider2D>();
         blade.Size = new Vector2(0.9f, 0.3f);

@@ -42,7 +42,7 @@ public static class WindowArt
     public static Texture Grime(int view) => TextureCache.Shared.GetOrCreate("window/grime" + view, Width, Height, p =>
     {
         var random = new Random(30 + view);
-        p.FillRectVertical(0, 0, Width, Height, Color.Hex("#8A7350").WithAlpha(0.78f), Color.Hex("#6E5A3C").WithAlpha(0.85f));
+        p.FillRectVertical(0, 0, Width, Height, Color.Hex("#8A7350").WithAlpha(0.7f), Color.Hex("#6E5A3C").WithAlpha(0.8f));
         for (int i = 0; i < 40; i++)
             p.Fill(Shape.Ellipse(new Vector2(random.NextSingle() * Width, random.NextSingle() * Height), new Vector2(10 + random.NextSingle() * 24, 6 + random.NextSingle() * 14)),
                 Color.Hex("#5A4830").WithAlpha(0.25f), 6f);
