@@ -170,4 +170,25 @@ public sealed class SpriteCutterTests
         Assert.True(piece.Position.Y < y - 0.3f, "the cut-off piece falls");
         Assert.Equal(y, t.Scene.Find("Slab").Transform.Position.Y, 3); // the kinematic rest stays
     }
+
+    [Fact]
+    public void CutPiecesAreDrawnInTheTwoDimensionalOrderOfTheSprite()
+    {
+        var t = TestGame.With(s =>
+        {
+            ShellCamera.Create(s, Color.White);
+            s.Create("Back").AddComponent<SpriteRenderer>().Sprite = new Sprite("back", new Vector2(8, 8));
+            var front = s.Create("Front").AddComponent<SpriteRenderer>();
+            front.Sprite = new Sprite("front", Vector2.One);
+            front.SortingOrder = 5;
+            var slab = Slab(s);
+            slab.GetComponent<SpriteRenderer>().SortingOrder = 2;
+        });
+        Cut(t.Scene.Find("Slab"), new Vector2(1, -2), new Vector2(1, 2));
+        var list = new WorldDrawList();
+        list.Build(t.Scene);
+        var names = list.Items.ToArray().Select(i => i.Renderer.GameObject.Name).ToArray();
+        Assert.Equal(new[] { "Back", "Slab", "Slab_secondSide", "Front" }, names);
+        Assert.All(list.Items.ToArray().Where(i => i.Renderer.GameObject.Name.StartsWith("Slab")), i => Assert.Equal(DrawItemKind.SpriteMesh, i.Kind));
+    }
 }
