@@ -14,12 +14,16 @@ public sealed class BoxDrag : PointerDragEvents
     public static readonly Vector3 Landing = new(1.7f, 3.9f, 0f);
     public Vector3 Defpos;
     public string newe;
+    private Tween _goingHome;
 
     public override void OnPointerDown(PointerEventData e)
     {
         TakeGrabOffset();
         HideCursor();
-        Defpos = Transform.Position;
+        // Caught on its way back, the box keeps the shelf as its home rather than the point in the air it was caught at.
+        if (_goingHome != null && _goingHome.IsActive) _goingHome.Kill();
+        else Defpos = Transform.Position;
+        _goingHome = null;
         newe = GameObject.Name;
         SetHint(1f);
         RaiseDown();
@@ -57,7 +61,7 @@ public sealed class BoxDrag : PointerDragEvents
     {
         if (IsDestroyed) return;
         ShowCursor();
-        Transform.TweenPosition(Defpos, 0.3f);
+        _goingHome = Transform.TweenPosition(Defpos, 0.3f);
         SetHint(0f);
         RaiseUp();
     }

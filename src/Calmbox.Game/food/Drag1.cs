@@ -122,13 +122,19 @@ public sealed class Drag1 : PointerDragEvents
         if (mouth != null) mouth.Enabled = true;
     }
 
-    // A fresh component at home, and a fresh collider so the food can be fed again.
+    // A fresh component at home, and a fresh collider so the food can be fed again. The collider is back while the
+    // food still sits in the mouth, so the fresh component keeps this one's home: taking it at its first press would
+    // make the mouth the food's home for good.
     private Drag1 Rearm()
     {
         Eating.ShowFace(Scene, 1);
         var food = Scene.Find(Name);
         if (food == null) return null;
         if (food.GetComponent<BoxCollider2D>() == null) food.AddComponent<BoxCollider2D>().Size = _boxSize;
-        return food.GetComponent<Drag1>() ?? food.AddComponent<Drag1>();
+        var fresh = food.GetComponent<Drag1>() ?? food.AddComponent<Drag1>();
+        fresh.DefPos = DefPos;
+        fresh.Name = Name;
+        fresh.oncepostion = true;
+        return fresh;
     }
 }

@@ -35,6 +35,9 @@ public abstract class StampToy : PointerDragEvents
         RaiseDown();
     }
 
+    // With a mouse the hidden pointer would stay hidden for the rest of the toy, bin and sticker strip included.
+    public override void OnPointerUp(PointerEventData e) => ShowCursor();
+
     private void Stamp(Vector3 p)
     {
         BeforeStamp();

@@ -42,4 +42,20 @@ public class BoxStackTests
         f.Game.Seconds(0.35f);
         Assert.Equal(home, At(box));
     }
+
+    [Fact]
+    public void ABoxCaughtOnItsWayBackStillReturnsToItsShelf()
+    {
+        var f = new FoodFixture(BoxStackScene.Name);
+        var box = f.Find("Box 3").Transform;
+        var home = At(box);
+        f.Drag(home, new Vector2(-1f, 2.5f));
+        f.Game.Frames(6); // on its way back
+        var caught = At(box);
+        Assert.NotEqual(home, caught);
+        f.Drag(caught, caught + new Vector2(0.5f, 0f), 4);
+        f.Game.Seconds(0.5f);
+        Assert.Equal(home.X, At(box).X, 3);
+        Assert.Equal(home.Y, At(box).Y, 3);
+    }
 }

@@ -86,4 +86,18 @@ public class FeedingTests
         Assert.Equal(Vector3.Zero, rabbit.Position);
         Assert.Equal(0f, f.Find("Heart 1").GetComponent<SpriteRenderer>().Alpha, 2);
     }
+
+    [Fact]
+    public void ACarrotPickedUpWhileStillInTheMouthKeepsItsOwnHome()
+    {
+        var f = new FoodFixture(RabbitEatScene.Name);
+        var home = Home(f, "Carrot");
+        f.Drag(home, Mouth);
+        f.Game.Seconds(0.6f); // bitten and re-armed, still lying in the mouth
+        var inMouth = Home(f, "Carrot");
+        f.Drag(inMouth, new Vector2(1.5f, -1f));
+        f.Game.Seconds(1.5f);
+        Assert.Equal(home.X, Home(f, "Carrot").X, 2);
+        Assert.Equal(home.Y, Home(f, "Carrot").Y, 2);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys.Food;
@@ -76,5 +77,32 @@ public class KnockTests
         Assert.True(ice.raycastNow);
         Sweep(f, cubes.Skip(8));
         Assert.False(ice.raycastNow);
+    }
+
+    [Fact]
+    public void HoldingOverThePondLeavesARingAtThePointerEachFrameAndNothingOffItOrUnpressed()
+    {
+        var t = TestGame.With(s =>
+        {
+            s.Create("Main Camera").At(0, 0, -10).AddComponent<Camera>().GameObject.Tag = "MainCamera";
+            s.Create("Pond").AddComponent<BoxCollider>().Size = new Vector3(4, 4, 0.2f);
+            s.Create(HBXXXRaycastCheck.RingName).At(9, 9).Tag = "Ring";
+            s.Create("Trail").AddComponent<HBXXXRaycastCheck>();
+        });
+        int Rings() => t.Scene.FindAllWithTag("Ring").Count - 1;
+        t.PointerAt(t.ScreenOf(new Vector3(1f, -0.5f, 0f)), false);
+        t.Frames(2);
+        Assert.Equal(0, Rings());
+        t.PointerAt(t.ScreenOf(new Vector3(1f, -0.5f, 0f)), true);
+        t.Frames(3);
+        Assert.Equal(3, Rings());
+        var ring = t.Scene.FindAllWithTag("Ring").Select(o => o.Transform).First(o => o.Position.X < 5f);
+        Assert.Equal(1f, ring.Position.X, 3);
+        Assert.Equal(-0.5f, ring.Position.Y, 3);
+        Assert.Equal(0f, ring.Position.Z, 3);
+        Assert.True(t.Game.Log.Contains("Pond Untagged " + HBXXXRaycastCheck.HitLine));
+        t.PointerAt(t.ScreenOf(new Vector3(3f, 3f, 0f)), true);
+        t.Frames(2);
+        Assert.Equal(3, Rings()); // off the pond: no ring
     }
 }

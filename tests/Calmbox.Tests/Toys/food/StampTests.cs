@@ -68,4 +68,14 @@ public class StampTests
         wall.Remove();
         Assert.False(wall.HIDEbIN.ActiveSelf);
     }
+
+    [Fact]
+    public void TheCursorHidesWhileStampingAndComesBackAtTheRelease()
+    {
+        var f = new FoodFixture(StoneWallScene.Name);
+        f.Game.Press(f.Game.ScreenOf(new Vector3(-1f, -2f, 0f)));
+        Assert.False(f.Game.Game.Screen.CursorVisible);
+        f.Game.Release();
+        Assert.True(f.Game.Game.Screen.CursorVisible); // the bin and the strip still need a visible pointer
+    }
 }

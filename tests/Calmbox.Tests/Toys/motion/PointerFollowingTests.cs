@@ -116,4 +116,41 @@ public class PointerFollowingTests
         drive.MouseUp();
         Assert.Equal(DragRotation.PedalHome, t.Scene.Find("bubble1").Transform.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(false, 2f)]
+    [InlineData(true, 3f)]
+    public void ABurstIsLeftAtThePointerWithItsSoundAndClearedAfterItsTime(bool onPress, float lifetime)
+    {
+        AudioSource hold = null, burst = null;
+        Transform follower = null;
+        var t = Scene(s =>
+        {
+            hold = s.Create(FollowMouse.HoldSoundName).AddComponent<AudioSource>();
+            hold.Clip = new AudioClip("hold", new float[10 * AudioClip.DefaultSampleRate]);
+            burst = s.Create(FollowMouse.BurstSoundName).AddComponent<AudioSource>();
+            burst.Clip = new AudioClip("two", new float[10 * AudioClip.DefaultSampleRate]);
+            var template = s.Create("Burst").At(-4f, -4f);
+            template.AddComponent<ParticleSystem>();
+            var o = s.Create("Wand");
+            if (onPress) o.AddComponent<FollowMouse3>().Part = new[] { template };
+            else o.AddComponent<FollowMouse>().Part = new[] { template };
+            follower = o.Transform;
+        });
+        var at = new Vector3(1f, 2f, 0f);
+        t.PointerAt(t.ScreenOf(at), true);
+        t.Step();
+        if (!onPress) t.Release();
+
+        var clones = t.Scene.FindObjectsOfType<ParticleSystem>().Where(p => p.Transform.Position.X > -4f).ToList();
+        var clone = Assert.Single(clones);
+        Assert.Equal(at.X, clone.Transform.Position.X, 3);
+        Assert.Equal(at.Y, clone.Transform.Position.Y, 3);
+        Assert.True(clone.IsPlaying);
+        Assert.True(burst.IsPlaying);
+        Assert.False(hold.IsPlaying);
+        Assert.True(follower.Position.X > 90f, "out of view to the right");
+        t.Seconds(lifetime + 0.1f);
+        Assert.True(clone.GameObject.IsDestroyed);
+    }
 }
