@@ -7,13 +7,14 @@ namespace Calmbox.Bench;
 
 /// <summary>
 /// The sprite cutter: one cut of a 64-vertex flat picture with its 64-gon collider into two new pieces (made and
-/// removed again each call), and one engine frame of "SpiffyDemoScene 1" with fruit in the air and a swipe held.
+/// removed again each call), one engine frame of "SpiffyDemoScene 1" with fruit in the air and a swipe held, and
+/// one of "SpiffyDemoScene" with its sand cut to pieces and the blade line following a held finger.
 /// </summary>
 [MemoryDiagnoser]
 public class CuttingBenchmarks
 {
     private const float Frame = 1f / 60f;
-    private Game _cutGame, _toss;
+    private Game _cutGame, _toss, _sand;
     private GameObject _disc;
     private int _k;
 
@@ -36,6 +37,15 @@ public class CuttingBenchmarks
         for (int i = 0; i < 3; i++) _toss.Step(Frame);
         _toss.ActiveScene.FindObjectOfType<FruitSelectAndCutt>().selectFruit(0);
         for (int i = 0; i < 300; i++) StepToss();
+
+        _sand = new Game(GameBuild.Create());
+        _sand.Scenes.Load(SandCutScene.Name);
+        for (int i = 0; i < 3; i++) _sand.Step(Frame);
+        var cutter = _sand.ActiveScene.FindObjectOfType<LinecastCutter>();
+        cutter.LinecastCut(new Vector2(-3, 0.5f), new Vector2(3, -1.5f));
+        cutter.LinecastCut(new Vector2(-0.2f, 3), new Vector2(0.3f, -3));
+        cutter.LinecastCut(new Vector2(-3, -1.2f), new Vector2(3, -0.6f));
+        for (int i = 0; i < 240; i++) StepSand();
     }
 
     /// <summary>A flat disc of the given number of outline vertices with UVs of its square picture.</summary>
@@ -70,6 +80,14 @@ public class CuttingBenchmarks
         var scene = _cutGame.ActiveScene;
         scene.DestroyImmediate(output.firstSideObject);
         scene.DestroyImmediate(output.secondSideObject);
+    }
+
+    [Benchmark(Description = "Step: scene \"SpiffyDemoScene\", cut sand and a swipe held")]
+    public void StepSand()
+    {
+        _k++;
+        _sand.Input.SetPointer(new Vector2(100f + (_k % 280), 300f), true);
+        _sand.Step(Frame);
     }
 
     [Benchmark(Description = "Step: scene \"SpiffyDemoScene 1\", fruit tossed and a swipe held")]
