@@ -29,7 +29,7 @@ public static class RenderComparison
             var step = new Stopwatch();
             var gather = new Stopwatch();
             var draw = new Stopwatch();
-            double ours = Time(frames, () =>
+            Action ours = () =>
             {
                 step.Start();
                 game.Step(1f / 60f);
@@ -41,17 +41,20 @@ public static class RenderComparison
                 world.Draw(list, picture);
                 Rlgl.DrawRenderBatchActive();
                 draw.Stop();
-            });
-            int timed = frames + WarmFrames;
+            };
 
             var pixels = BenchScenes.SpriteTexture;
-            var texture = LoadTextureFromImage(LoadImageFromTexturePixels(pixels));
+            var image = LoadImageFromTexturePixels(pixels);
+            var texture = LoadTextureFromImage(image);
+            UnloadImage(image);
             var positions = new Vector2[BenchScenes.SpriteCount];
             var random = new Random(7);
             for (int i = 0; i < positions.Length; i++) positions[i] = new Vector2(random.NextSingle() * 480, random.NextSingle() * 720);
             var source = new Rectangle(0, 0, texture.Width, texture.Height);
-            double bare = Time(frames, () =>
+            var bareDraw = new Stopwatch();
+            Action bareFrame = () =>
             {
+                bareDraw.Start();
                 ClearBackground(RlColor.SkyBlue);
                 float t = (float)GetTime();
                 for (int i = 0; i < positions.Length; i++)
@@ -59,14 +62,20 @@ public static class RenderComparison
                     var p = positions[i] + new Vector2(MathF.Cos(t + i), MathF.Sin(t + i)) * 14f;
                     DrawTexturePro(texture, source, new Rectangle(p.X, p.Y, 29, 29), new Vector2(14.5f, 14.5f), 0f, RlColor.White);
                 }
-            });
+                Rlgl.DrawRenderBatchActive();
+                bareDraw.Stop();
+            };
+            var (oursMs, bare, allocated) = Compare(frames, ours, bareFrame);
+            int timed = frames + WarmFrames;
             UnloadTexture(texture);
 
             Console.WriteLine($"Frames timed: {frames} each, 1,000 sprites, 480x720");
-            Console.WriteLine($"(a) Calmbox (step + draw list + renderer): {ours:0.000} ms/frame");
+            Console.WriteLine($"(a) Calmbox (step + draw list + renderer): {oursMs:0.000} ms/frame");
             Console.WriteLine($"(b) bare raylib DrawTexturePro x1000:      {bare:0.000} ms/frame");
-            Console.WriteLine($"ratio (a)/(b): {ours / bare:0.00}");
+            Console.WriteLine($"ratio (a)/(b): {oursMs / bare:0.00}");
+            Console.WriteLine($"(a) allocated: {(double)allocated / frames:0.0} bytes/frame ({allocated:N0} bytes over the timed frames, this thread)");
             Console.WriteLine($"(a) split: step {Ms(step, timed)}, draw list {Ms(gather, timed)}, drawing up to the flush {Ms(draw, timed)} ms/frame");
+            Console.WriteLine($"(b) split: drawing up to the flush {Ms(bareDraw, timed)} ms/frame");
             return 0;
         }
         finally
@@ -86,13 +95,33 @@ public static class RenderComparison
 
     private static string Ms(Stopwatch s, int frames) => (s.Elapsed.TotalMilliseconds / frames).ToString("0.000");
 
-    /// <summary>Mean milliseconds per frame over the given frames, after a short warm-up; each frame ends with a buffer swap.</summary>
-    private static double Time(int frames, Action drawFrame)
+    private const int BlockFrames = 20;
+
+    /// <summary>
+    /// Mean milliseconds per frame of each loop over the given frames, after a short warm-up of both; each
+    /// frame ends with a buffer swap. The two run in alternating blocks of frames, so a change in the load
+    /// of a shared machine weighs on both alike. Also returns the bytes this thread allocated in (a)'s frames.
+    /// </summary>
+    private static (double A, double B, long AllocatedA) Compare(int frames, Action a, Action b)
     {
-        for (int i = 0; i < WarmFrames; i++) Frame(drawFrame);
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(drawFrame);
-        return clock.Elapsed.TotalMilliseconds / frames;
+        for (int i = 0; i < WarmFrames; i++) Frame(a);
+        for (int i = 0; i < WarmFrames; i++) Frame(b);
+        var clockA = new Stopwatch();
+        var clockB = new Stopwatch();
+        long allocated = 0;
+        for (int done = 0; done < frames; done += BlockFrames)
+        {
+            int block = Math.Min(BlockFrames, frames - done);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clockA.Start();
+            for (int i = 0; i < block; i++) Frame(a);
+            clockA.Stop();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            clockB.Start();
+            for (int i = 0; i < block; i++) Frame(b);
+            clockB.Stop();
+        }
+        return (clockA.Elapsed.TotalMilliseconds / frames, clockB.Elapsed.TotalMilliseconds / frames, allocated);
     }
 
     private static void Frame(Action drawFrame)

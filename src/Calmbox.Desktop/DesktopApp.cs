@@ -35,23 +35,37 @@ internal sealed class DesktopApp
 
     public int Run()
     {
+        StartupClock.Mark("game created");
+        // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
+        if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
+        _targetFps = _game.Time.TargetFrameRate;
+        // One game per process: the pictures of scenes left a while ago may go (see TextureCache.ReleaseUnused).
+        _game.Scenes.SceneLoaded += _ => TextureCache.Shared.ReleaseUnused();
+        // Neither the fonts' glyphs nor the first scene need the window: both get ready on workers while it opens.
+        var glyphs = FontLibrary.Rasterise();
+        var firstScene = Task.Run(_game.LoadPendingScene);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         _window = new WindowMemory(_game, _options, player: _script == null && _options.Frames == null);
-        _window.Restore();
-        SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
+        SetTargetFPS(_targetFps);
+        StartupClock.Mark("window open");
         try
         {
-            // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
-            if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
             _audio = RaylibAudioBackend.TryOpen();
-            _game.Audio.Backend = _audio?.Mixer;
-            using var fonts = new FontLibrary();
+            StartupClock.Mark("sound open");
+            var rasterised = glyphs.GetAwaiter().GetResult();
+            StartupClock.Mark("glyphs rasterised");
+            using var fonts = new FontLibrary(rasterised);
+            StartupClock.Mark("fonts loaded");
             using var world = new WorldRenderer(fonts);
             var ui = new UiRenderer(world.Textures, fonts);
+            firstScene.GetAwaiter().GetResult(); // the game is the main thread's again from here on
+            StartupClock.Mark("first scene built");
+            _window.Restore(); // reads the preferences and writes the log, so not while the scene was building
+            _game.Audio.Backend = _audio?.Mixer;
             if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world, ui);
             return Loop(world, ui, fonts, new ServicesOverlay(fonts));
         }
@@ -93,6 +107,7 @@ internal sealed class DesktopApp
             _game.SetApplicationPaused(IsWindowMinimized());
 
             _game.Step(dt);
+            if (frame == 1) StartupClock.Mark("first frame stepped");
             ShowOrHideCursor();
             ShowShareResult();
             if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
@@ -113,6 +128,7 @@ internal sealed class DesktopApp
             SaveMovingPicture();
             _note.Draw(picture, fonts.Regular);
             EndDrawing();
+            if (frame == 1) StartupClock.Mark("first frame shown");
         }
         return 0;
     }

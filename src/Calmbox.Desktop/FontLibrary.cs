@@ -21,18 +21,33 @@ internal sealed class FontLibrary : IDisposable
 
     private readonly bool _ownsFonts;
 
-    public FontLibrary()
+    /// <summary>
+    /// Starts rasterising both fonts on worker threads; no window is needed for that part, so it overlaps
+    /// opening the window. Hand the result to the constructor.
+    /// </summary>
+    public static Task<(RasterisedFont Regular, RasterisedFont Bold)> Rasterise()
     {
         string regular = Find("DejaVuSans.ttf"), bold = Find("DejaVuSans-Bold.ttf");
-        if (regular == null)
+        var codepoints = Codepoints();
+        var r = regular == null ? Task.FromResult<RasterisedFont>(null) : Task.Run(() => RasterisedFont.Load(regular, BaseSize, codepoints));
+        var b = bold == null ? Task.FromResult<RasterisedFont>(null) : Task.Run(() => RasterisedFont.Load(bold, BaseSize, codepoints));
+        return Task.WhenAll(r, b).ContinueWith(_ => (r.Result, b.Result), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>Loads the fonts on this thread (the window must be open).</summary>
+    public FontLibrary() : this(Rasterise().GetAwaiter().GetResult()) { }
+
+    /// <summary>Puts fonts rasterised by <see cref="Rasterise"/> on the GPU (the window must be open).</summary>
+    public FontLibrary((RasterisedFont Regular, RasterisedFont Bold) rasterised)
+    {
+        if (rasterised.Regular == null)
         {
             Console.WriteLine("Fonts: DejaVu Sans not found (install fonts-dejavu-core); using the built-in font");
             Regular = Bold = GetFontDefault();
             return;
         }
-        var codepoints = Codepoints();
-        Regular = LoadSmooth(regular, codepoints);
-        Bold = bold != null ? LoadSmooth(bold, codepoints) : Regular;
+        Regular = Smooth(rasterised.Regular.Upload(BaseSize));
+        Bold = rasterised.Bold != null ? Smooth(rasterised.Bold.Upload(BaseSize)) : Regular;
         _ownsFonts = true;
     }
 
@@ -51,11 +66,11 @@ internal sealed class FontLibrary : IDisposable
         return list.ToArray();
     }
 
-    private static Font LoadSmooth(string path, int[] codepoints)
+    // Text is drawn at many sizes below the rasterised one, so the atlas keeps mipmaps.
+    private static Font Smooth(Font font)
     {
-        var font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps <= 1) GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         return font;

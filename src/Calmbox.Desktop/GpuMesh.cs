@@ -127,6 +127,8 @@ internal sealed class GpuMesh : IDisposable
         var vertexColours = mesh.Colors;
         bool hasNormals = normals.Length == vertices.Length;
         bool hasColours = vertexColours != null && vertexColours.Length == vertices.Length;
+        var emission = renderer.Emission;
+        bool emits = emission.R > 0f || emission.G > 0f || emission.B > 0f;
 
         for (int i = 0; i < _source.Length; i++)
         {
@@ -144,6 +146,7 @@ internal sealed class GpuMesh : IDisposable
                 n = len > 1e-8f ? n / len : toEye;
                 colour = lighting.Shade(colour, n, toEye);
             }
+            if (emits) colour = new Color(MathF.Min(colour.R + emission.R, 1f), MathF.Min(colour.G + emission.G, 1f), MathF.Min(colour.B + emission.B, 1f), colour.A);
             colours[i] = colour.ToRaylib();
         }
     }
@@ -153,6 +156,7 @@ internal sealed class GpuMesh : IDisposable
         var h = new HashCode();
         h.Add(r.Lit);
         h.Add(r.Gloss);
+        h.Add(r.Emission);
         if (r.SubmeshColors != null)
             foreach (var c in r.SubmeshColors) h.Add(c);
         return h.ToHashCode();

@@ -60,7 +60,7 @@ internal sealed class MaskLayer : IDisposable
         foreach (var mask in list.Masks)
         {
             mask.GetWorldCorners(c);
-            var texture = _textures.Resolve(mask.Sprite.TextureKey, out _);
+            var texture = _textures.Resolve(mask.Sprite.TextureKey, 1f, out _);
             QuadBatch.Draw(texture.Id, c[0], c[1], c[2], c[3], 0f, 0f, 1f, 1f, Raylib_cs.Color.White);
         }
         Rlgl.DrawRenderBatchActive();
@@ -78,14 +78,16 @@ internal sealed class MaskLayer : IDisposable
     /// <summary>Whether a sprite must go through <see cref="DrawMasked"/>.</summary>
     public bool Applies(SpriteRenderer renderer) => _ready && renderer.MaskInteraction != SpriteMaskInteraction.None;
 
-    public void DrawMasked(SpriteRenderer renderer, SpriteDrawer sprites)
+    public void DrawMasked(SpriteRenderer renderer, SpriteDrawer sprites, in ViewBasis view)
     {
+        sprites.Finish();
         Rlgl.DrawRenderBatchActive();
         BeginShaderMode(_shader);
         SetShaderValueTexture(_shader, _maskLocation, _target.Texture);
         SetShaderValue(_shader, _viewportLocation, _viewport, ShaderUniformDataType.Vec4);
         SetShaderValue(_shader, _insideLocation, renderer.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? 1f : 0f, ShaderUniformDataType.Float);
-        sprites.Draw(renderer);
+        sprites.Draw(renderer, view);
+        sprites.Finish(); // the shader applies to this sprite alone
         EndShaderMode();
     }
 

@@ -13,7 +13,7 @@ internal sealed class MeshDrawer : IDisposable
 
     private readonly Dictionary<MeshRenderer, GpuMesh> _gpu = new();
     private readonly List<MeshRenderer> _stale = new();
-    private Material _material;
+    private Raylib_cs.Material _material;
     private int _frame;
 
     public MeshDrawer() => _material = LoadMaterialDefault();

@@ -27,11 +27,11 @@ internal sealed class NoteOverlay
         float scale = picture.Height / 720f;
         float size = 17f * scale, pad = 10f * scale;
         float maxWidth = picture.Width - 4 * pad;
-        var measured = MeasureTextEx(font, _text, size, 0);
+        var measured = NativeText.Measure(font, _text, size);
         if (measured.X > maxWidth) size *= maxWidth / measured.X;
-        measured = MeasureTextEx(font, _text, size, 0);
+        measured = NativeText.Measure(font, _text, size);
         var box = new Rectangle(picture.X + (picture.Width - measured.X) / 2 - pad, picture.Y + 16 * scale, measured.X + 2 * pad, measured.Y + 2 * pad);
         DrawRectangleRounded(box, 0.5f, 12, new RlColor((byte)25, (byte)30, (byte)45, (byte)(200 * alpha)));
-        DrawTextEx(font, _text, new Vector2(box.X + pad, box.Y + pad), size, 0, new RlColor((byte)255, (byte)255, (byte)255, (byte)(255 * alpha)));
+        NativeText.Draw(font, _text, new Vector2(box.X + pad, box.Y + pad), size, new RlColor((byte)255, (byte)255, (byte)255, (byte)(255 * alpha)));
     }
 }

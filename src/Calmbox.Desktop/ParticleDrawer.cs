@@ -18,7 +18,12 @@ internal sealed class ParticleDrawer
     public void Draw(ParticleSystem system, in ViewBasis view)
     {
         var standIn = Engine.Color.White;
-        uint texture = system.TextureKey == null ? _shapes.Disc.Id : _textures.Resolve(system.TextureKey, out standIn).Id;
+        uint texture = _shapes.Disc.Id;
+        if (system.TextureKey != null)
+        {
+            var painted = _textures.Find(system.TextureKey);
+            texture = painted != null ? _textures.Resolve(painted, Shrink(system, painted, view)).Id : _textures.StandIn(system.TextureKey, out standIn).Id;
+        }
         QuadBatch.Begin(texture);
         foreach (ref readonly var p in system.Particles)
         {
@@ -32,5 +37,13 @@ internal sealed class ParticleDrawer
                 0f, 0f, 1f, 1f, (p.Color * standIn).ToRaylib());
         }
         QuadBatch.End();
+    }
+
+    /// <summary>How much smaller than its texture the system's largest particle is shown (particle textures are square).</summary>
+    private static float Shrink(ParticleSystem system, Texture texture, in ViewBasis view)
+    {
+        float largest = 0f;
+        foreach (ref readonly var p in system.Particles) largest = MathF.Max(largest, p.Size);
+        return MathF.Max(texture.Width, texture.Height) / (largest * view.PixelsPerUnit(system.Transform.Position));
     }
 }

@@ -23,13 +23,13 @@ internal readonly struct PictureSpace
     /// <summary>Text centred on a point given in window pixels, shrunk to fit a width when one is given.</summary>
     public static void CentredText(Font font, string text, Vector2 centre, float size, RlColor colour, float maxWidth = float.MaxValue)
     {
-        var measured = MeasureTextEx(font, text, size, 0);
+        var measured = NativeText.Measure(font, text, size);
         if (measured.X > maxWidth)
         {
             size *= maxWidth / measured.X;
-            measured = MeasureTextEx(font, text, size, 0);
+            measured = NativeText.Measure(font, text, size);
         }
-        DrawTextEx(font, text, centre - measured / 2, size, 0, colour);
+        NativeText.Draw(font, text, centre - measured / 2, size, colour);
     }
 
     public static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);

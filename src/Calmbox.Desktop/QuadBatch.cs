@@ -37,10 +37,18 @@ internal static class QuadBatch
     /// </summary>
     public static void Quad(Vector3 bl, Vector3 br, Vector3 tr, Vector3 tl, float u0, float vTop, float u1, float vBottom, RlColor tint)
     {
-        Vertex(tl, u0, vTop, tint);
-        Vertex(bl, u0, vBottom, tint);
-        Vertex(br, u1, vBottom, tint);
-        Vertex(tr, u1, vTop, tint);
+        // rlgl keeps the colour for every following vertex: once per quad saves three calls into it.
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Corner(tl, u0, vTop);
+        Corner(bl, u0, vBottom);
+        Corner(br, u1, vBottom);
+        Corner(tr, u1, vTop);
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     /// <summary>A single textured quad with its own Begin/End.</summary>

@@ -16,6 +16,9 @@ internal sealed class ServicesOverlay
     private static readonly RlColor Paper = new(255, 253, 250, 255);
 
     private readonly FontLibrary _fonts;
+    // The banner's line, made again only when its network changes rather than every frame.
+    private string _bannerNetwork;
+    private string _bannerText;
 
     public ServicesOverlay(FontLibrary fonts) => _fonts = fonts;
 
@@ -36,7 +39,8 @@ internal sealed class ServicesOverlay
         DrawRectangleRec(strip, new RlColor(246, 242, 236, 245));
         float edgeY = ads.BannerPosition == BannerPosition.Bottom ? strip.Y : strip.Y + strip.Height - 1;
         DrawRectangleRec(new Rectangle(strip.X, edgeY, strip.Width, 1), new RlColor(59, 47, 69, 60));
-        PictureSpace.CentredText(_fonts.Regular, $"Ad · {ads.BannerNetwork} banner", PictureSpace.Centre(strip), strip.Height * 0.36f,
+        if (ads.BannerNetwork != _bannerNetwork) (_bannerNetwork, _bannerText) = (ads.BannerNetwork, $"Ad · {ads.BannerNetwork} banner");
+        PictureSpace.CentredText(_fonts.Regular, _bannerText, PictureSpace.Centre(strip), strip.Height * 0.36f,
             new RlColor(59, 47, 69, 215), strip.Width - 20);
     }
 

@@ -45,7 +45,8 @@ internal sealed class SoftShapes : IDisposable
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
                 pixels[y * Size + x] = new RlColor((byte)255, (byte)255, (byte)255, ColorConvert.Byte(alpha((x + 0.5f) / Size, (y + 0.5f) / Size)));
-        var texture = TextureUpload.FromPixels(Size, Size, System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
+        // Drawn at any size (stand-ins, shadows, dots), so these keep mipmaps.
+        var texture = TextureUpload.FromPixels(Size, Size, System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()), mipmaps: true);
         return texture;
     }
 

@@ -3,22 +3,66 @@ using Calmbox.Engine;
 
 namespace Calmbox.Desktop;
 
-/// <summary>Draws a sprite renderer as a textured quad at its world corners, so rotation, scale and flips come from the transform.</summary>
+/// <summary>
+/// Draws a sprite renderer as a textured quad at its world corners, so rotation, scale and flips come from
+/// the transform. Sprites in a row that share a texture go into one batch; <see cref="Finish"/> closes it.
+/// </summary>
 internal sealed class SpriteDrawer
 {
     private readonly GpuTextures _textures;
+    private uint _open, _lastId;
+    private Texture _lastTexture;
+    private float _lastShrink;
 
     public SpriteDrawer(GpuTextures textures) => _textures = textures;
 
-    public void Draw(SpriteRenderer renderer)
+    public void Draw(SpriteRenderer renderer, in ViewBasis view)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         renderer.GetWorldCorners(c);
-        var texture = _textures.Resolve(renderer.Sprite.TextureKey, out var standIn);
-        var region = renderer.Sprite.Region;
+        var sprite = renderer.Sprite;
+        var tint = renderer.Color;
+        var texture = sprite.Texture;
+        var region = sprite.Region;
+        uint id;
+        if (texture != null)
+        {
+            float pixelsPerUnit = view.PixelsPerUnit((c[0] + c[2]) * 0.5f);
+            float shownWidth = Vector3.Distance(c[0], c[1]) * pixelsPerUnit, shownHeight = Vector3.Distance(c[0], c[3]) * pixelsPerUnit;
+            var part = Vector2.Abs(region.Max - region.Min); // of the picture, on the quad
+            float shrink = MathF.Min(texture.Width * part.X / shownWidth, texture.Height * part.Y / shownHeight);
+            // Runs of one picture at one size (a sheet of bubbles) resolve once.
+            if (texture != _lastTexture || shrink != _lastShrink)
+            {
+                _lastId = _textures.Resolve(texture, shrink).Id;
+                (_lastTexture, _lastShrink) = (texture, shrink);
+            }
+            id = _lastId;
+        }
+        else
+        {
+            id = _textures.StandIn(sprite.TextureKey, out var standIn).Id;
+            tint *= standIn;
+        }
         float u0 = region.Min.X, u1 = region.Max.X, vTop = region.Min.Y, vBottom = region.Max.Y;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
-        QuadBatch.Draw(texture.Id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, (renderer.Color * standIn).ToRaylib());
+        if (id != _open)
+        {
+            Finish();
+            QuadBatch.Begin(_open = id);
+        }
+        QuadBatch.Quad(c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, tint.ToRaylib());
+    }
+
+    /// <summary>Forgets the last picture resolved, so the next frame checks every texture for changes again.</summary>
+    public void BeginFrame() => _lastTexture = null;
+
+    /// <summary>Closes the open batch; call before drawing anything else.</summary>
+    public void Finish()
+    {
+        if (_open == 0) return;
+        QuadBatch.End();
+        _open = 0;
     }
 }

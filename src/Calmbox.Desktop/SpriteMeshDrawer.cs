@@ -15,7 +15,8 @@ internal sealed class SpriteMeshDrawer
         var mesh = renderer.Mesh;
         var uv = mesh.UV;
         if (uv == null || uv.Length != mesh.VertexCount) return;
-        var texture = _textures.Resolve(renderer.TextureKey, out var standIn);
+        // Pieces are shown about as large as the sprite they came from: the full-size copy serves.
+        var texture = _textures.Resolve(renderer.TextureKey, 1f, out var standIn);
         var tint = (renderer.Color * standIn).ToRaylib();
         var m = renderer.Transform.LocalToWorldMatrix;
         var vertices = mesh.Vertices;

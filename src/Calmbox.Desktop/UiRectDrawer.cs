@@ -26,7 +26,7 @@ internal sealed class UiRectDrawer
             else Rounded(c.VisibleRect, c.CornerRadius, frame, colour);
             return;
         }
-        var texture = _textures.Resolve(c.TextureKey, out var standIn);
+        var texture = _textures.Resolve(c.TextureKey, Shrink(c), out var standIn);
         colour = (c.Color * standIn).ToRaylib();
         switch (c.ImageType)
         {
@@ -37,7 +37,15 @@ internal sealed class UiRectDrawer
         }
     }
 
-    private static UiRect Fit(in UiDrawCommand c, Texture2D texture)
+    /// <summary>How much smaller than its texture a command is drawn; a nine-slice shows its borders at full size.</summary>
+    private float Shrink(in UiDrawCommand c)
+    {
+        var texture = c.ImageType == ImageType.Sliced ? null : _textures.Find(c.TextureKey);
+        if (texture == null || c.Rect.Width <= 0 || c.Rect.Height <= 0) return 1f;
+        return MathF.Min(texture.Width / c.Rect.Width, texture.Height / c.Rect.Height);
+    }
+
+    private static UiRect Fit(in UiDrawCommand c, GpuPicture texture)
     {
         if (!c.PreserveAspect || texture.Height == 0) return c.Rect;
         var r = c.Rect;
@@ -55,7 +63,7 @@ internal sealed class UiRectDrawer
         Quad(visible, frame, texture, u0, vTop, u1, vBottom, colour);
     }
 
-    private static void Sliced(in UiDrawCommand c, in UiFrame frame, Texture2D texture, RlColor colour)
+    private static void Sliced(in UiDrawCommand c, in UiFrame frame, GpuPicture texture, RlColor colour)
     {
         var r = c.Rect;
         var b = c.SliceBorder; // left, bottom, right, top in texture pixels

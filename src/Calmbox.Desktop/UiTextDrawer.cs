@@ -21,7 +21,8 @@ internal sealed class UiTextDrawer
     };
 
     private readonly FontLibrary _fonts;
-    private readonly List<string> _lines = new();
+    // The laid-out lines as ranges of the command's text, so a steady frame makes no strings.
+    private readonly List<(int Start, int Length)> _lines = new();
 
     public UiTextDrawer(FontLibrary fonts) => _fonts = fonts;
 
@@ -30,7 +31,8 @@ internal sealed class UiTextDrawer
         var font = c.Bold ? _fonts.Bold : _fonts.Regular;
         float size = c.FontSize;
         if (size <= 0.5f) return;
-        Layout(font, c.Text ?? "", size, c.Wrap ? c.Rect.Width : float.MaxValue);
+        string text = c.Text ?? "";
+        Layout(font, text, size, c.Wrap ? c.Rect.Width : float.MaxValue);
 
         var frame = new UiFrame(picture, c);
         float lineHeight = size * LineSpacing;
@@ -43,27 +45,27 @@ internal sealed class UiTextDrawer
             _ => r.Center.Y + blockHeight / 2,
         };
 
-        if (c.ShadowColor.A > 0f) DrawLines(c, font, size, frame, top, c.ShadowOffset, c.ShadowColor.ToRaylib());
+        if (c.ShadowColor.A > 0f) DrawLines(c, text, font, size, frame, top, c.ShadowOffset, c.ShadowColor.ToRaylib());
         if (c.OutlineColor.A > 0f)
         {
             var outline = c.OutlineColor.ToRaylib();
             float width = MathF.Max(1f, size * OutlineWidth);
-            foreach (var o in OutlineOffsets) DrawLines(c, font, size, frame, top, o * width, outline);
+            foreach (var o in OutlineOffsets) DrawLines(c, text, font, size, frame, top, o * width, outline);
         }
-        var end = DrawLines(c, font, size, frame, top, Vector2.Zero, c.Color.ToRaylib());
+        var end = DrawLines(c, text, font, size, frame, top, Vector2.Zero, c.Color.ToRaylib());
         if (c.ShowCaret) DrawCaret(end, size, frame, c.Color.ToRaylib());
     }
 
     /// <summary>Draws every line; returns the picture point just after the last character, on its line's top.</summary>
-    private Vector2 DrawLines(in UiDrawCommand c, Font font, float size, in UiFrame frame, float top, Vector2 shift, RlColor colour)
+    private Vector2 DrawLines(in UiDrawCommand c, string text, Font font, float size, in UiFrame frame, float top, Vector2 shift, RlColor colour)
     {
         var r = c.Rect;
         float lineHeight = size * LineSpacing;
         var end = new Vector2(r.X, top);
         for (int i = 0; i < _lines.Count; i++)
         {
-            string line = _lines[i];
-            float width = line.Length == 0 ? 0f : MeasureTextEx(font, line, size, 0).X;
+            var line = text.AsSpan(_lines[i].Start, _lines[i].Length);
+            float width = line.Length == 0 ? 0f : NativeText.Measure(font, line, size).X;
             float left = Horizontal(c.Alignment) switch
             {
                 0 => r.X,
@@ -77,18 +79,18 @@ internal sealed class UiTextDrawer
         return end;
     }
 
-    private static void DrawLine(Font font, string line, float size, in UiFrame frame, Vector2 topLeft, RlColor colour)
+    private static void DrawLine(Font font, ReadOnlySpan<char> line, float size, in UiFrame frame, Vector2 topLeft, RlColor colour)
     {
         var at = frame.ToWindow(topLeft);
         if (!frame.IsTurned)
         {
-            DrawTextEx(font, line, at, size, 0, colour);
+            NativeText.Draw(font, line, at, size, colour);
             return;
         }
         // Turned about the line's top-left corner, which the frame has already moved into place.
         var along = frame.ToWindow(topLeft + Vector2.UnitX) - at;
         float degrees = MathF.Atan2(along.Y, along.X) * MathUtil.Rad2Deg;
-        DrawTextPro(font, line, at, Vector2.Zero, degrees, size, 0, colour);
+        NativeText.Draw(font, line, at, degrees, size, colour);
     }
 
     private static void DrawCaret(Vector2 end, float size, in UiFrame frame, RlColor colour)
@@ -100,29 +102,45 @@ internal sealed class UiTextDrawer
         DrawLineEx(a, b, MathF.Max(1.5f, size * 0.06f), colour);
     }
 
+    /// <summary>Breaks the text at newlines and, when a width is given, at the last space that keeps a line within it.</summary>
     private void Layout(Font font, string text, float size, float maxWidth)
     {
         _lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        int paragraph = 0;
+        while (true)
         {
-            if (maxWidth == float.MaxValue || MeasureTextEx(font, paragraph, size, 0).X <= maxWidth)
-            {
-                _lines.Add(paragraph);
-                continue;
-            }
-            string current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                string candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && MeasureTextEx(font, candidate, size, 0).X > maxWidth)
-                {
-                    _lines.Add(current);
-                    current = word;
-                }
-                else current = candidate;
-            }
-            _lines.Add(current);
+            int newline = text.IndexOf('\n', paragraph);
+            int paragraphEnd = newline < 0 ? text.Length : newline;
+            LayoutParagraph(font, text, paragraph, paragraphEnd, size, maxWidth);
+            if (newline < 0) break;
+            paragraph = newline + 1;
         }
+    }
+
+    private void LayoutParagraph(Font font, string text, int start, int end, float size, float maxWidth)
+    {
+        if (maxWidth == float.MaxValue || NativeText.Measure(font, text.AsSpan(start, end - start), size).X <= maxWidth)
+        {
+            _lines.Add((start, end - start));
+            return;
+        }
+        int lineStart = start, lineEnd = start; // the line so far; empty while lineEnd == lineStart
+        int word = start;
+        while (true)
+        {
+            int space = text.IndexOf(' ', word, end - word);
+            int wordEnd = space < 0 ? end : space;
+            if (lineEnd > lineStart && NativeText.Measure(font, text.AsSpan(lineStart, wordEnd - lineStart), size).X > maxWidth)
+            {
+                _lines.Add((lineStart, lineEnd - lineStart));
+                lineStart = word;
+            }
+            else if (lineEnd == lineStart) lineStart = word;
+            lineEnd = wordEnd;
+            if (space < 0) break;
+            word = space + 1;
+        }
+        _lines.Add((lineStart, lineEnd - lineStart));
     }
 
     /// <summary>0 left, 1 centre, 2 right.</summary>

@@ -48,12 +48,12 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight)
     {
+        _textures.NextFrame();
         var camera = list.Camera;
-        DrawRectangle(picture.X, picture.Y, picture.Width, picture.Height,
-            camera != null ? camera.BackgroundColor.WithAlpha(1f).ToRaylib() : Raylib_cs.Color.Black);
+        Rlgl.DrawRenderBatchActive();
+        ClearPicture(picture, targetWidth, targetHeight, camera != null ? camera.BackgroundColor.WithAlpha(1f).ToRaylib() : Raylib_cs.Color.Black);
         if (camera == null) return;
 
-        Rlgl.DrawRenderBatchActive();
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
         Rlgl.Viewport(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height); // GL counts from the bottom
@@ -81,20 +81,40 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(screenModelView);
     }
 
+    /// <summary>
+    /// Fills the picture with the background by a scissored clear: far cheaper than a full-picture quad on
+    /// software GL, and it clears the depth the meshes test against too.
+    /// </summary>
+    private static void ClearPicture(Letterbox picture, int targetWidth, int targetHeight, Raylib_cs.Color background)
+    {
+        // A whole-target clear is the cheapest of all; bars around the picture need the scissor.
+        bool whole = picture.X <= 0 && picture.Y <= 0 && picture.Width >= targetWidth && picture.Height >= targetHeight;
+        if (!whole)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height); // GL counts from the bottom
+        }
+        Rlgl.ClearColor(background.R, background.G, background.B, 255);
+        Rlgl.ClearScreenBuffers();
+        if (!whole) Rlgl.DisableScissorTest();
+    }
+
     private void Draw2D(WorldDrawList list, in ViewBasis view)
     {
         var items = list.Items;
+        _sprites.BeginFrame();
         int shadowCount = PlaceShadows(list);
         int nextShadow = 0;
         for (int i = 0; i < items.Length; i++)
         {
-            while (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
             var item = items[i];
+            if (item.Kind != DrawItemKind.Sprite || (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i)) _sprites.Finish();
+            while (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
             switch (item.Kind)
             {
                 case DrawItemKind.Sprite:
-                    if (_masks.Applies(item.Sprite)) _masks.DrawMasked(item.Sprite, _sprites);
-                    else if (!_masks.Hides(item.Sprite)) _sprites.Draw(item.Sprite);
+                    if (_masks.Applies(item.Sprite)) _masks.DrawMasked(item.Sprite, _sprites, view);
+                    else if (!_masks.Hides(item.Sprite)) _sprites.Draw(item.Sprite, view);
                     break;
                 case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
                 case DrawItemKind.Text: _text.Draw(item.Text); break;
@@ -102,6 +122,7 @@ internal sealed class WorldRenderer : IDisposable
                 case DrawItemKind.SpriteMesh: _spriteMeshes.Draw(item.SpriteMesh); break;
             }
         }
+        _sprites.Finish();
         while (nextShadow < shadowCount) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
     }
 

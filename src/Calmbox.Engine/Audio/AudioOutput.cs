@@ -11,18 +11,38 @@ public sealed class AudioOutput
 
     private IAudioBackend _backend;
 
-    /// <summary>The device backend; null plays silently. A new backend starts with the current mute state.</summary>
+    /// <summary>
+    /// The device backend; null plays silently. A new backend starts with the current mute state and plays
+    /// the voices already sounding (a scene built before the device opened may have started some).
+    /// </summary>
     public IAudioBackend Backend
     {
         get => _backend;
         set
         {
+            if (value == _backend) return;
             _backend = value;
-            if (value != null && (_muted || _away)) value.MasterVolume = 0f;
+            if (value == null) return;
+            if (_muted || _away || _listenerVolume < 1f) value.MasterVolume = _muted || _away ? 0f : _listenerVolume;
+            foreach (var v in _voices)
+                if (!v.Finished) value.Start(v);
         }
     }
 
     public IReadOnlyList<Voice> Voices => _voices;
+
+    private float _listenerVolume = 1f;
+
+    /// <summary>The listener's volume, 0 to 1: scales everything the game outputs (a muted game outputs nothing).</summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            _listenerVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _listenerVolume;
+            ApplyVolume();
+        }
+    }
 
     public bool Muted
     {
@@ -48,7 +68,7 @@ public sealed class AudioOutput
 
     private void ApplyVolume()
     {
-        if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : 1f;
+        if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : _listenerVolume;
     }
 
     internal Voice Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
@@ -104,20 +124,34 @@ public sealed class AudioOutput
     {
         buffer.Clear();
         if (_muted) return;
-        foreach (var v in _voices)
+        for (int i = 0; i < _voices.Count; i++) AddLatest(_voices[i], buffer, _listenerVolume);
+    }
+
+    /// <summary>
+    /// Fills the buffer with the most recent samples one source is playing (its main clip and one-shots, at its
+    /// volume, before the listener's volume), newest last; silence when it plays nothing.
+    /// </summary>
+    public void GetSourceOutput(AudioSource source, Span<float> buffer)
+    {
+        buffer.Clear();
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Source == source) AddLatest(_voices[i], buffer, 1f);
+    }
+
+    private static void AddLatest(Voice v, Span<float> buffer, float gain)
+    {
+        if (v.Paused) return;
+        var s = v.Clip.Samples;
+        if (s.Length == 0) return;
+        float step = v.Pitch * v.Clip.SampleRate / 44100f;
+        float end = v.Position * v.Clip.SampleRate;
+        float volume = v.Volume * gain;
+        for (int i = 0; i < buffer.Length; i++)
         {
-            if (v.Paused) continue;
-            var s = v.Clip.Samples;
-            if (s.Length == 0) continue;
-            float step = v.Pitch * v.Clip.SampleRate / 44100f;
-            float end = v.Position * v.Clip.SampleRate;
-            for (int i = 0; i < buffer.Length; i++)
-            {
-                float at = end - (buffer.Length - 1 - i) * step;
-                if (v.Loop) at = ((at % s.Length) + s.Length) % s.Length;
-                int idx = (int)at;
-                if (idx >= 0 && idx < s.Length) buffer[i] += s[idx] * v.Volume;
-            }
+            float at = end - (buffer.Length - 1 - i) * step;
+            if (v.Loop) at = ((at % s.Length) + s.Length) % s.Length;
+            int idx = (int)at;
+            if (idx >= 0 && idx < s.Length) buffer[i] += s[idx] * volume;
         }
     }
 }

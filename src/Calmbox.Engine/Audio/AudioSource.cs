@@ -70,6 +70,14 @@ public sealed class AudioSource : Component
         _oneShots.Add(Output.Play(clip, Mute ? 0 : _volume * volumeScale, _pitch, false, this));
     }
 
+    /// <summary>The latest samples this source outputs (newest last), for visualisers; channel 0 is the only channel.</summary>
+    public void GetOutputData(float[] samples, int channel)
+    {
+        if (samples == null) return;
+        if (Game == null || channel != 0) { Array.Clear(samples); return; }
+        Output.GetSourceOutput(this, samples);
+    }
+
     public void Stop()
     {
         if (Game == null) return;

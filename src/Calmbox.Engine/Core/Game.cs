@@ -59,6 +59,13 @@ public sealed class Game
         Log.Write("Quit requested");
     }
 
+    /// <summary>
+    /// Builds a requested scene now rather than at the start of the next <see cref="Step"/>. Nothing in a build
+    /// touches the window, so a host may call this on a worker thread while it opens its window, as long as
+    /// nothing else uses the game until it returns.
+    /// </summary>
+    public void LoadPendingScene() => Scenes.ApplyPendingLoad();
+
     /// <summary>Runs one frame of the given duration in seconds.</summary>
     public void Step(float seconds)
     {

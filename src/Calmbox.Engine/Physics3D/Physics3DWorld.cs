@@ -109,18 +109,33 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
     {
         var sphere = SupportPrimitives.CreateSphere(radius);
         var r = new Vector3(radius);
-        return Overlapping(ref sphere, center, Quaternion.Identity, new JBoundingBox((center - r).ToJitter(), (center + r).ToJitter()), layerMask);
+        return Overlapping(ref sphere, center, Quaternion.Identity, new JBoundingBox((center - r).ToJitter(), (center + r).ToJitter()), layerMask).ToArray();
     }
 
     /// <summary>Colliders overlapping a box of the given half extents and orientation, in creation order.</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = PhysicsLayers.DefaultRaycastLayers)
+    {
+        CollectBoxOverlaps(center, halfExtents, orientation, layerMask);
+        return _overlaps.ToArray();
+    }
+
+    /// <summary>Like <see cref="OverlapBox(Vector3, Vector3, Quaternion, int)"/>, into a list the caller keeps, for queries made every frame.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<Collider> results, int layerMask = PhysicsLayers.DefaultRaycastLayers)
+    {
+        CollectBoxOverlaps(center, halfExtents, orientation, layerMask);
+        results.Clear();
+        results.AddRange(_overlaps);
+        return results.Count;
+    }
+
+    private void CollectBoxOverlaps(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask)
     {
         var box = SupportPrimitives.CreateBox(halfExtents.ToJitter());
         var bounds = new JBoundingBox((-halfExtents).ToJitter(), halfExtents.ToJitter());
         var m = orientation.ToJitterMatrix();
         bounds = JBoundingBox.CreateTransformed(in bounds, in m);
         bounds = new JBoundingBox(bounds.Min + center.ToJitter(), bounds.Max + center.ToJitter());
-        return Overlapping(ref box, center, orientation, bounds, layerMask);
+        Overlapping(ref box, center, orientation, bounds, layerMask);
     }
 
     /// <summary>Sweeps a sphere along a ray; the hit's distance is how far its centre travelled. Mesh colliders count only where they have contact shapes.</summary>
@@ -267,7 +282,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
         return NarrowPhase.Overlap(in query, in shape, in orientation, in ori, in position, in pos);
     }
 
-    private Collider[] Overlapping<T>(ref T query, Vector3 center, Quaternion orientation, JBoundingBox bounds, int layerMask)
+    private List<Collider> Overlapping<T>(ref T query, Vector3 center, Quaternion orientation, JBoundingBox bounds, int layerMask)
         where T : ISupportMappable
     {
         var result = _overlaps;
@@ -282,7 +297,7 @@ public sealed class Physics3DWorld : SceneModule, IPointerPicker
             if (!result.Contains(c) && Overlaps(ref query, position, jo, shape)) result.Add(c);
         }
         result.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
-        return result.ToArray();
+        return result;
     }
 
     private Collider ShapeOwner(IDynamicTreeProxy proxy) => proxy is RigidBodyShape s ? _bodies.OwnerOf(s.ShapeId) : null;

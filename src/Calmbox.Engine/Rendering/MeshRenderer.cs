@@ -12,6 +12,8 @@ public sealed class MeshRenderer : Component
     public bool CastShadow = true;
     /// <summary>Shininess of the highlight, 0 for matte.</summary>
     public float Gloss = 0.4f;
+    /// <summary>Light the surface gives off itself, added after lighting (black for none).</summary>
+    public Color Emission = Color.Black;
 
     public Color ColorOf(int submesh) =>
         SubmeshColors == null || SubmeshColors.Length == 0 ? Color.White : SubmeshColors[Math.Min(submesh, SubmeshColors.Length - 1)];

@@ -20,6 +20,26 @@ public sealed class Sprite
     public Vector2 Pivot { get; }
 
     /// <summary>
+    /// The painted texture behind <see cref="TextureKey"/> in <see cref="TextureCache.Shared"/>, looked up once
+    /// (and again after the cache is cleared); null while nothing is painted under the key.
+    /// </summary>
+    public Texture Texture
+    {
+        get
+        {
+            var cache = TextureCache.Shared;
+            int generation = cache.Generation;
+            if (_texture != null && _generation == generation) return _texture;
+            _generation = generation;
+            _texture = TextureKey != null && cache.TryGet(TextureKey, out var found) ? found : null;
+            return _texture;
+        }
+    }
+
+    private Texture _texture;
+    private int _generation;
+
+    /// <summary>
     /// The part of the texture the sprite shows, as fractions of its size from the top-left corner
     /// (the whole texture unless set): a broken picture's pieces show parts of the one texture.
     /// </summary>
@@ -33,10 +53,14 @@ public sealed class Sprite
     {
         var (min, size) = LocalBounds;
         var m = transform.LocalToWorldMatrix;
-        corners[0] = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
-        corners[1] = Vector3.Transform(new Vector3(min.X + size.X, min.Y, 0), m);
-        corners[2] = Vector3.Transform(new Vector3(min.X + size.X, min.Y + size.Y, 0), m);
-        corners[3] = Vector3.Transform(new Vector3(min.X, min.Y + size.Y, 0), m);
+        // The matrix is affine: one corner and the two edge vectors give the other three.
+        var origin = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
+        var across = new Vector3(m.M11, m.M12, m.M13) * size.X;
+        var up = new Vector3(m.M21, m.M22, m.M23) * size.Y;
+        corners[0] = origin;
+        corners[1] = origin + across;
+        corners[2] = origin + across + up;
+        corners[3] = origin + up;
     }
 
     public override string ToString() => $"Sprite({TextureKey})";

@@ -75,7 +75,8 @@ public abstract class Tween
     /// <summary>True once the delay is over and the start value has been read.</summary>
     public bool HasStarted { get; private set; }
 
-    internal bool IsKilled { get; private set; }
+    /// <summary>True once killed (by <see cref="Kill"/>, its owner's end or a newer tween of the same property); it never plays again.</summary>
+    public bool IsKilled { get; private set; }
     internal TweenManager Manager { get; }
     internal TweenSequence Parent { get; set; }
     internal int CreatedFrame { get; set; }
@@ -110,6 +111,22 @@ public abstract class Tween
     {
         if (IsKilled || Parent != null) return this;
         if (HasStarted) ResetToStart();
+        Elapsed = 0f;
+        IsComplete = false;
+        IsPaused = false;
+        if (!InManager) Manager.Add(this);
+        return this;
+    }
+
+    /// <summary>
+    /// Plays again from the start like <see cref="Restart"/>, but reads the start value afresh from the
+    /// property instead of jumping back to the first one: a relative tween carries on from where it is.
+    /// Lets one tween object serve a motion that repeats, without making a new one each time.
+    /// </summary>
+    public Tween Replay()
+    {
+        if (IsKilled || Parent != null) return this;
+        HasStarted = false;
         Elapsed = 0f;
         IsComplete = false;
         IsPaused = false;

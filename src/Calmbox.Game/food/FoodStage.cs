@@ -12,11 +12,7 @@ internal static class FoodStage
     /// <summary>The portrait camera, a full-screen backdrop picture and the home button.</summary>
     public static void Open(Scene scene, Texture backdrop, Color background)
     {
-        var camera = ShellCamera.Create(scene, background);
-        camera.GameObject.AddComponent<AspectRatio>();
-        var back = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        back.Sprite = new Sprite(backdrop.Key, HalfView * 2.06f);
-        back.SortingLayer = "Background";
+        ToyStage.Open(scene, backdrop, background, 1.03f);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 

@@ -3,19 +3,59 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>The opening of a world-drawn toy scene: the 2:3 camera and a soft vertical gradient behind everything.</summary>
+/// <summary>
+/// The opening of a world-drawn toy scene: the 2:3 camera and a backdrop behind everything (a soft vertical
+/// gradient or a painted picture), and the one-off bursts the toys set off.
+/// </summary>
 public static class ToyStage
 {
     /// <summary>Large enough to fill the 2:3 picture of a ten-unit-tall view with a margin.</summary>
     public static readonly Vector2 BackdropSize = new(7.2f, 10.4f);
 
+    /// <summary>Half the width and height of the 2:3 picture, in world units.</summary>
+    public static readonly Vector2 HalfView = new(5f * AspectRatio.Portrait, 5f);
+
     public static Camera Open(Scene scene, Color top, Color bottom, bool portrait = true)
     {
         var camera = ShellCamera.Create(scene, bottom);
         if (portrait) camera.GameObject.AddComponent<AspectRatio>();
-        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(top, bottom, 8, 256).Key, BackdropSize);
-        backdrop.SortingLayer = "Background";
+        Backdrop(scene, SpriteArt.Gradient(top, bottom, 8, 256), BackdropSize);
         return camera;
+    }
+
+    /// <summary>The portrait camera (its clear colour is <paramref name="edge"/>) and a painted backdrop, <paramref name="margin"/> times the view.</summary>
+    public static Camera Open(Scene scene, Texture backdrop, Color edge, float margin = 1.03f)
+    {
+        var camera = ShellCamera.Create(scene, edge);
+        camera.GameObject.AddComponent<AspectRatio>();
+        Backdrop(scene, backdrop, HalfView * 2f * margin);
+        return camera;
+    }
+
+    private static void Backdrop(Scene scene, Texture picture, Vector2 size)
+    {
+        var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
+        backdrop.Sprite = new Sprite(picture.Key, size);
+        backdrop.SortingLayer = "Background";
+    }
+
+    /// <summary>
+    /// Sets up a stopped, one-off burst: <paramref name="count"/> particles at once that fly out, slow and fade
+    /// to nothing, drawn in front of the toy. Play it to fire.
+    /// </summary>
+    public static ParticleSystem Burst(ParticleSystem burst, int count, FloatRange lifetime, FloatRange speed, FloatRange size, Color[] colours)
+    {
+        burst.PlayOnAwake = false;
+        burst.Looping = false;
+        burst.Duration = 0.1f;
+        burst.EmissionRate = 0f;
+        burst.BurstCount = count;
+        burst.StartLifetime = lifetime;
+        burst.StartSpeed = speed;
+        burst.StartSize = size;
+        burst.StartColors = colours;
+        burst.EndColor = Color.White.WithAlpha(0f);
+        burst.SortingLayer = "Foreground";
+        return burst;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Calmbox.Engine;
 
 namespace Calmbox.Toys;
@@ -7,9 +6,14 @@ namespace Calmbox.Toys;
 public sealed class BestScoreLabel : Component
 {
     public Text label;
+    private int _shown = -1;
+    private Text _shownOn;
 
     protected override void LateUpdate()
     {
-        if (label != null) label.Value = "BEST " + GameManagerKnife.HighScore.ToString(CultureInfo.InvariantCulture);
+        // Made again only when the score (or the label) changes, not every frame.
+        if (label == null || (_shown == GameManagerKnife.HighScore && _shownOn == label)) return;
+        (_shown, _shownOn) = (GameManagerKnife.HighScore, label);
+        label.Value = "BEST " + NumberText.Whole(_shown);
     }
 }

@@ -53,13 +53,24 @@ public sealed class Circle : Component
     private void NextTurn()
     {
         currentRoationIndex = (currentRoationIndex + 1) % RandomRotation.Count;
+        // One tween per kind of turn, made the first time and replayed from the current angle after that,
+        // so a wheel turning for a whole game makes no garbage.
+        _turns ??= new Tween[RandomRotation.Count];
+        ref var tween = ref _turns[currentRoationIndex];
+        if (tween is { IsKilled: false })
+        {
+            tween.Replay();
+            return;
+        }
         var turn = RandomRotation[currentRoationIndex];
-        float from = Transform.LocalEulerAngles.Z;
-        var tween = Tween.To(GameObject, () => from, SetAngle, from + turn.z, turn.time, "localRotation");
-        if (turn.curve != null) tween.SetEase(turn.curve);
-        else tween.SetEase(Ease.Linear);
+        var value = Tween.To(GameObject, GetAngle, SetAngle, turn.z, turn.time, "localRotation").SetRelative();
+        tween = turn.curve != null ? value.SetEase(turn.curve) : value.SetEase(Ease.Linear);
         tween.OnComplete(NextTurn);
     }
+
+    private Tween[] _turns;
+
+    private float GetAngle() => Transform.LocalEulerAngles.Z;
 
     private void SetAngle(float z) => Transform.LocalEulerAngles = new Vector3(0f, 0f, z);
 

@@ -114,8 +114,9 @@ public sealed class GameManagerKnife : Component
         get
         {
             var now = LocalNow();
-            string text = Store.GetString(GiftTimeKey, now.ToFileTime().ToString(CultureInfo.InvariantCulture));
-            return TryReadFileTime(text, out var moment) ? moment : now;
+            // An absent key reads as now without writing now out as text first: the menu asks every second.
+            string text = Store.GetString(GiftTimeKey, null);
+            return text != null && TryReadFileTime(text, out var moment) ? moment : now;
         }
         set => Store.SetString(GiftTimeKey, value.ToFileTime().ToString(CultureInfo.InvariantCulture));
     }

@@ -71,11 +71,20 @@ public sealed class KnifeMainMenu : Component
         left.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" +
         left.Seconds.ToString("00", CultureInfo.InvariantCulture);
 
+    // The two halves of the pulse, made once and replayed every second rather than made anew each time.
+    private Tween _pulseOut, _pulseIn;
+
     private void Pulse()
     {
-        var group = giftLableCanvasGroup;
-        if (group == null) return;
-        group.TweenAlpha(0f, PulseSeconds).OnComplete(() => group.TweenAlpha(1f, PulseSeconds));
+        if (giftLableCanvasGroup == null) return;
+        if (_pulseOut is { IsKilled: false }) _pulseOut.Replay();
+        else _pulseOut = giftLableCanvasGroup.TweenAlpha(0f, PulseSeconds).OnComplete(PulseBack);
+    }
+
+    private void PulseBack()
+    {
+        if (_pulseIn is { IsKilled: false }) _pulseIn.Replay();
+        else if (giftLableCanvasGroup != null) _pulseIn = giftLableCanvasGroup.TweenAlpha(1f, PulseSeconds);
     }
 
     public void OnGiftClick()

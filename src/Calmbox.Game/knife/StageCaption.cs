@@ -12,6 +12,8 @@ public sealed class StageCaption : Component
 {
     public Text stageLabel;
     public Text caption;
+    private string _measured;
+    private float _numberWidth;
 
     protected override void LateUpdate()
     {
@@ -20,7 +22,13 @@ public sealed class StageCaption : Component
         bool numbered = value.StartsWith(' ');
         caption.Enabled = numbered;
         if (!numbered) return;
-        float numberWidth = TextWidth.Of(value.TrimStart(), stageLabel.FontSize, stageLabel.Bold);
+        // Measured again only when the label's text changes: trimming makes a new string.
+        if (!ReferenceEquals(value, _measured))
+        {
+            _measured = value;
+            _numberWidth = TextWidth.Of(value.TrimStart(), stageLabel.FontSize, stageLabel.Bold);
+        }
+        float numberWidth = _numberWidth;
         var label = stageLabel.RectTransform;
         caption.RectTransform.AnchoredPosition = new Vector2(label.AnchoredPosition.X - numberWidth / 2f, caption.RectTransform.AnchoredPosition.Y);
     }

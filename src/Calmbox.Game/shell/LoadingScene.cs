@@ -39,7 +39,7 @@ public sealed class LoadingScene : Component
     protected override void Update()
     {
         if (LoadingBar.FillAmount < 1f)
-            percentageText.Value = (LoadingBar.FillAmount * 100f).ToString("f0", CultureInfo.InvariantCulture);
+            percentageText.Value = NumberText.Whole((int)MathF.Round(LoadingBar.FillAmount * 100f, MidpointRounding.AwayFromZero));
     }
 
     /// <summary>The bar tween's completion: route to the chosen toy after a short pause.</summary>

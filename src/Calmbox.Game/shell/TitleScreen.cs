@@ -23,9 +23,13 @@ public static class TitleScreen
 
     public static void Build(Scene scene)
     {
+        // The slowest pieces, the tune and the logo, are made on workers while the rest is built: the title is
+        // the first thing the player waits for.
+        var song = scene.Game.Scenes.FindKept("BGMusic") == null ? Task.Run(() => Synth.Song(32f)) : null;
+        _ = Task.Run(ShellArt.Logo); // Logo() below takes the same picture from the cache, waiting if need be
         ShellCamera.Create(scene, Color.Hex("#E7E3F7")).GameObject.AddComponent<AspectRatio>();
         Background(scene);
-        Survivors(scene);
+        var music = Survivors(scene);
         var menu = scene.Create("MainMenu");
         var controller = menu.AddComponent<Sc00>();
         var mainMenu = menu.AddComponent<MainMenu>();
@@ -48,6 +52,7 @@ public static class TitleScreen
         (mainMenu.Concent, mainMenu.ExitPopUp) = (controller.Concent, controller.ExitPopUp);
         controller.Play1Collider = play1.GetComponent<BoxCollider>();
         controller.AdsObject = scene.Game.Scenes.FindKept("Ads") ?? scene.Find("Ads");
+        if (music != null) music.Clip = song.GetAwaiter().GetResult(); // it starts playing on the first frame
     }
 
     private static void Background(Scene scene)
@@ -62,9 +67,11 @@ public static class TitleScreen
         go.AddComponent<BackgroundManager>().gradients = Gradients;
     }
 
-    // Created once: a later visit to the title finds them alive and adds no copies.
-    private static void Survivors(Scene scene)
+    // Created once: a later visit to the title finds them alive and adds no copies. Returns the new music
+    // source, whose clip the caller sets, or null when the music lives on from an earlier visit.
+    private static AudioSource Survivors(Scene scene)
     {
+        AudioSource music = null;
         var kept = scene.Game.Scenes;
         if (kept.FindKept("BackKey") == null) scene.Create("BackKey").AddComponent<DoNotDest>();
         if (kept.FindKept("Ads") == null)
@@ -75,12 +82,11 @@ public static class TitleScreen
         }
         if (kept.FindKept("BGMusic") == null)
         {
-            var music = scene.Create("BGMusic");
-            var source = music.AddComponent<AudioSource>();
-            source.Clip = Synth.Song(32f);
-            source.Volume = 0.35f;
-            music.AddComponent<Music>();
-            music.AddComponent<BGDont>();
+            var musicObject = scene.Create("BGMusic");
+            music = musicObject.AddComponent<AudioSource>();
+            music.Volume = 0.35f;
+            musicObject.AddComponent<Music>();
+            musicObject.AddComponent<BGDont>();
         }
         if (kept.FindKept("LanguageSounds") == null)
         {
@@ -88,6 +94,7 @@ public static class TitleScreen
             sounds.AddComponent<AudioSource>().Clip = Synth.Pop(1.3f);
             sounds.AddComponent<SoundController>();
         }
+        return music;
     }
 
     private static void Logo(Scene scene, GameObject menu)

@@ -24,15 +24,31 @@ internal static class BubbleSheetScene
     {
         TapToyScene.Room(scene, SpriteArt.Gradient(look.Top, look.Bottom, 8, 256), look.Bottom);
 
-        var sheet = scene.Create(BubbleWrapManager.SheetName);
-        scene.Create(BubbleWrapScript.ManagerName).AddComponent<BubbleWrapManager>().Sprite1 = look.Whole;
-        scene.Create("BubbleWrapInput").AddComponent<BubbleWrapScript>().Sprite2 = look.Popped;
-
-        AddParticles(scene, look);
-        TapToyScene.Sound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume);
-        TapToyScene.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f);
-        TapToyScene.Counter(scene, look.CounterInk, look.CounterPill);
+        var sheet = Parts(scene, look, null);
         TapToyScene.Home(scene);
+        return sheet;
+    }
+
+    /// <summary>
+    /// The sheet, its manager and input, burst, sounds and counter, under <paramref name="parent"/> (at the
+    /// root when null), for a scene that brings its own camera; returns the empty sheet.
+    /// </summary>
+    public static GameObject Parts(Scene scene, Look look, GameObject parent)
+    {
+        var sheet = scene.Create(BubbleWrapManager.SheetName);
+        var parts = new[]
+        {
+            sheet,
+            scene.Create(BubbleWrapScript.ManagerName),
+            scene.Create("BubbleWrapInput"),
+            AddParticles(scene, look).GameObject,
+            TapToyScene.Sound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume).GameObject,
+            TapToyScene.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f).GameObject,
+            TapToyScene.Counter(scene, look.CounterInk, look.CounterPill),
+        };
+        parts[1].AddComponent<BubbleWrapManager>().Sprite1 = look.Whole;
+        parts[2].AddComponent<BubbleWrapScript>().Sprite2 = look.Popped;
+        if (parent != null) foreach (var part in parts) part.Transform.SetParent(parent.Transform);
         return sheet;
     }
 
@@ -49,7 +65,7 @@ internal static class BubbleSheetScene
         return piece;
     }
 
-    private static void AddParticles(Scene scene, Look look)
+    private static ParticleSystem AddParticles(Scene scene, Look look)
     {
         var burst = TapToyScene.Burst(scene, BubbleWrapScript.ParticlesName, look.Shards, look.ShardGravity, 12, 3.8f, 0.17f);
         // Short cycles keep trailing flecks behind a fast sweep, since a playing emitter is only moved.
@@ -58,5 +74,6 @@ internal static class BubbleSheetScene
         burst.StartLifetime = new FloatRange(0.3f, 0.55f);
         burst.StartSpeed = new FloatRange(1.5f, 3.8f);
         burst.StartSize = new FloatRange(0.07f, 0.17f);
+        return burst;
     }
 }

@@ -22,15 +22,31 @@ public static class BubbleWrapScene
 
     public static void Build(Scene scene)
     {
-        var look = new BubbleSheetScene.Look(
+        var look = Look();
+        var sheet = BubbleSheetScene.Build(scene, look);
+        AddBacking(scene, null);
+        AddBubbles(sheet, look);
+    }
+
+    /// <summary>The whole sheet under <paramref name="parent"/>, for a scene with a camera of its own.</summary>
+    public static GameObject Sheet(Scene scene, GameObject parent)
+    {
+        var look = Look();
+        var sheet = BubbleSheetScene.Parts(scene, look, parent);
+        AddBacking(scene, parent);
+        AddBubbles(sheet, look);
+        return sheet;
+    }
+
+    private static BubbleSheetScene.Look Look() => new(
             Top: Color.Hex("#DDF1FB"), Bottom: Color.Hex("#8CC9E6"),
             Whole: Picture(SpriteArt.Bubble(Plastic, false)), Popped: Picture(SpriteArt.Bubble(Plastic, true)),
             Pop: Synth.Pop(), PopVolume: 0.9f,
             Shards: new[] { Color.White.WithAlpha(0.9f), Color.Hex("#CBEAF8"), Color.Hex("#A6D8F0") },
             ShardGravity: 0.5f, CounterInk: Color.Hex("#2F6F8F"), CounterPill: Color.Hex("#EEF9FE"));
-        var sheet = BubbleSheetScene.Build(scene, look);
-        AddBacking(scene);
 
+    private static void AddBubbles(GameObject sheet, BubbleSheetScene.Look look)
+    {
         var origin = new Vector2(-(Columns - 0.5f) * StepX / 2f, SheetY + (Rows - 1) * StepY / 2f);
         int index = 0;
         for (int row = 0; row < Rows; row++)
@@ -50,13 +66,14 @@ public static class BubbleWrapScene
     /// The flat plastic film the bubbles stand on, behind the sheet (not one of its pieces), sized so its
     /// edge frames the outer bubbles with <see cref="Margin"/> to spare.
     /// </summary>
-    private static void AddBacking(Scene scene)
+    private static void AddBacking(Scene scene, GameObject parent)
     {
         var domes = new Vector2((Columns - 0.5f) * StepX + Diameter, (Rows - 1) * StepY + Diameter);
         // The picture's transparent rim, room for the shadow, lies outside the film.
         var pixels = (domes + new Vector2(2f * Margin)) * FilmPixelsPerUnit + 2f * new Vector2(BubbleWrapArt.InsetX, BubbleWrapArt.InsetY);
         int width = (int)MathF.Round(pixels.X), height = (int)MathF.Round(pixels.Y);
         var film = scene.Create("Film").At(0, SheetY, 1f).AddComponent<SpriteRenderer>();
+        if (parent != null) film.Transform.SetParent(parent.Transform);
         film.Sprite = new Sprite(BubbleWrapArt.Film(width, height).Key, new Vector2(width, height) / FilmPixelsPerUnit);
         film.SortingOrder = -1;
     }

@@ -15,12 +15,7 @@ internal static class TapToyScene
     /// <summary>Camera and a backdrop filling the picture.</summary>
     public static Camera Room(Scene scene, Texture backdrop, Color edge)
     {
-        var camera = ShellCamera.Create(scene, edge);
-        camera.GameObject.AddComponent<AspectRatio>();
-        var room = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        room.Sprite = new Sprite(backdrop.Key, HalfView * 2.01f);
-        room.SortingLayer = "Background";
-        return camera;
+        return ToyStage.Open(scene, backdrop, edge, 1.005f);
     }
 
     /// <summary>"TextMesh": a soft pill at the top with the count label as its first child.</summary>

@@ -14,6 +14,9 @@ public sealed class WorldDrawList
     private MeshDrawItem[] _meshes = new MeshDrawItem[16];
     private DrawItem[] _items = new DrawItem[256], _unsorted = new DrawItem[256];
     private UInt128[] _keys = new UInt128[256];
+    // Gathering indices in last frame's sorted order, for a cheap check that it still holds.
+    private int[] _order = new int[256];
+    private int _orderCount = -1;
     private SpriteMask[] _masks = new SpriteMask[16];
     private int _meshCount, _itemCount, _maskCount;
     private Vector3 _cameraPosition;
@@ -64,13 +67,11 @@ public sealed class WorldDrawList
         _cameraPosition = camera.Transform.Position;
         ReadViewVolume(camera);
 
-        var objects = scene.AllObjects;
-        for (int i = 0; i < objects.Count; i++)
+        // Both are lists underneath: walking them as spans skips an interface call per element.
+        foreach (var go in AsSpan(scene.AllObjects))
         {
-            var go = objects[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            var components = go.Components;
-            for (int c = 0; c < components.Count; c++) Gather(components[c]);
+            foreach (var component in AsSpan(go.Components)) Gather(component);
         }
 
         // A cached delegate: the comparer overloads box or wrap their comparer on every call.
@@ -114,8 +115,8 @@ public sealed class WorldDrawList
     private void GatherSprite(SpriteRenderer renderer)
     {
         if (!renderer.IsActiveAndEnabled || renderer.Sprite == null || renderer.Color.A <= 0f) return;
-        if (!QuadInView(renderer.Sprite, renderer.Transform, out var centre)) return;
-        Add(DrawItemKind.Sprite, renderer, renderer.SortingLayer, renderer.SortingOrder, centre);
+        if (!QuadInView(renderer.Sprite, renderer.Transform, out float distance)) return;
+        Add(DrawItemKind.Sprite, renderer, renderer.SortingLayer, renderer.SortingOrder, distance);
     }
 
     private void GatherSpriteMesh(SpriteMeshRenderer renderer)
@@ -126,48 +127,54 @@ public sealed class WorldDrawList
         var t = renderer.Transform;
         var centre = t.TransformPoint(new Vector3(min + size * 0.5f, 0));
         var scale = t.LossyScale;
-        if (!InView(centre, 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length())) return;
-        Add(DrawItemKind.SpriteMesh, renderer, renderer.SortingLayer, renderer.SortingOrder, centre);
+        if (!InView(Vector3.Transform(centre, View), 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length())) return;
+        Add(DrawItemKind.SpriteMesh, renderer, renderer.SortingLayer, renderer.SortingOrder, DistanceTo(centre));
     }
 
-    /// <summary>Whether a sprite's quad placed by a transform touches the view; gives the quad's world centre.</summary>
-    private bool QuadInView(Sprite sprite, Transform t, out Vector3 centre)
+    /// <summary>Whether a sprite's quad placed by a transform touches the view; gives the quad's distance from the camera.</summary>
+    private bool QuadInView(Sprite sprite, Transform t, out float distance)
     {
         var (min, size) = sprite.LocalBounds;
-        centre = t.TransformPoint(new Vector3(min + size * 0.5f, 0));
-        var scale = t.LossyScale;
-        return InView(centre, 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length());
+        // One matrix product for the centre; the quad's edges are the matrix's own axes.
+        var m = t.LocalToWorldMatrix;
+        var centre = Vector3.Transform(new Vector3(min + size * 0.5f, 0), m);
+        float radius = 0.5f * MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared() * size.X * size.X
+                                         + new Vector3(m.M21, m.M22, m.M23).LengthSquared() * size.Y * size.Y);
+        var inView = Vector3.Transform(centre, View);
+        distance = _orthographic ? inView.Z : Vector3.Distance(centre, _cameraPosition);
+        return InView(inView, radius);
     }
 
     private void GatherLine(LineRenderer line)
     {
         if (!line.IsActiveAndEnabled || line.PositionCount < 2) return;
         if (line.StartColor.A <= 0f && line.EndColor.A <= 0f) return;
-        Add(DrawItemKind.Line, line, line.SortingLayer, line.SortingOrder, line.Transform.Position);
+        Add(DrawItemKind.Line, line, line.SortingLayer, line.SortingOrder, DistanceTo(line.Transform.Position));
     }
 
     private void GatherText(TextLabel label)
     {
         if (!label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text)) return;
         if (label.Color.A <= 0f && label.OutlineColor.A <= 0f) return;
-        Add(DrawItemKind.Text, label, label.SortingLayer, label.SortingOrder, label.Transform.Position);
+        Add(DrawItemKind.Text, label, label.SortingLayer, label.SortingOrder, DistanceTo(label.Transform.Position));
     }
 
     private void GatherParticles(ParticleSystem system)
     {
         if (!system.IsActiveAndEnabled || system.ParticleCount == 0) return;
-        Add(DrawItemKind.Particles, system, system.SortingLayer, system.SortingOrder, system.Transform.Position);
+        Add(DrawItemKind.Particles, system, system.SortingLayer, system.SortingOrder, DistanceTo(system.Transform.Position));
     }
 
-    private void Add(DrawItemKind kind, Component renderer, string layer, int order, Vector3 position)
+    private void Add(DrawItemKind kind, Component renderer, string layer, int order, float distance)
     {
         if (_itemCount == _items.Length) // the sort's buffers grow with the list
         {
             Array.Resize(ref _items, _items.Length * 2);
             Array.Resize(ref _unsorted, _items.Length);
             Array.Resize(ref _keys, _items.Length);
+            Array.Resize(ref _order, _items.Length);
         }
-        _items[_itemCount] = new DrawItem(kind, renderer, SortingLayers.IndexOf(layer), order, DistanceTo(position));
+        _items[_itemCount] = new DrawItem(kind, renderer, SortingLayers.IndexOf(layer), order, distance);
         _itemCount++;
     }
 
@@ -186,10 +193,9 @@ public sealed class WorldDrawList
     private float DistanceTo(Vector3 world) =>
         _orthographic ? Vector3.Transform(world, View).Z : Vector3.Distance(world, _cameraPosition);
 
-    /// <summary>Whether a sphere touches the camera's view volume.</summary>
-    private bool InView(Vector3 centre, float radius)
+    /// <summary>Whether a sphere (its centre in camera space) touches the camera's view volume.</summary>
+    private bool InView(Vector3 q, float radius)
     {
-        var q = Vector3.Transform(centre, View);
         if (q.Z + radius < _near || q.Z - radius > _far) return false;
         if (_orthographic) return MathF.Abs(q.X) <= _halfWidth + radius && MathF.Abs(q.Y) <= _halfHeight + radius;
         return (MathF.Abs(q.X) - _slopeX * q.Z) / MathF.Sqrt(1 + _slopeX * _slopeX) <= radius
@@ -208,6 +214,8 @@ public sealed class WorldDrawList
     /// Sorts the items by one 128-bit key each: layer, order, distance (farther first) and gathering
     /// sequence, highest bits first. The sequence makes every key distinct, so the order is total and
     /// the same as a stable sort; sorting plain numbers is about twice as fast as calling a comparison.
+    /// Most frames draw the same things in the same order, so last frame's order is tried first: if it
+    /// puts this frame's keys in strictly rising order, it is the sorted order, and no sort is needed.
     /// </summary>
     private void SortItems()
     {
@@ -219,10 +227,30 @@ public sealed class WorldDrawList
             ulong low = ((ulong)~Ascending(item.Distance) << 32) | (uint)i;
             _keys[i] = new UInt128(high, low);
         }
-        _keys.AsSpan(0, n).Sort();
+        if (!LastOrderStillSorted(n))
+        {
+            _keys.AsSpan(0, n).Sort();
+            for (int i = 0; i < n; i++) _order[i] = (int)(uint)_keys[i];
+            _orderCount = n;
+        }
         (_items, _unsorted) = (_unsorted, _items);
-        for (int i = 0; i < n; i++) _items[i] = _unsorted[(int)(uint)_keys[i]];
+        for (int i = 0; i < n; i++) _items[i] = _unsorted[_order[i]];
     }
+
+    private bool LastOrderStillSorted(int n)
+    {
+        if (n != _orderCount) return false;
+        for (int i = 1; i < n; i++)
+            if (_keys[_order[i - 1]] >= _keys[_order[i]]) return false;
+        return true;
+    }
+
+    // Not one generic helper: shared generic code looks its types up at run time, on every call.
+    private static ReadOnlySpan<GameObject> AsSpan(IReadOnlyList<GameObject> list) =>
+        list is List<GameObject> l ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(l) : list.ToArray();
+
+    private static ReadOnlySpan<Component> AsSpan(IReadOnlyList<Component> list) =>
+        list is List<Component> l ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(l) : list.ToArray();
 
     /// <summary>The float's bits as an unsigned number that sorts like the float.</summary>
     private static uint Ascending(float f)

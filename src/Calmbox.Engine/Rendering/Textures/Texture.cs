@@ -24,6 +24,12 @@ public sealed class Texture
     /// <summary>Raw pixels (R, G, B, A per pixel, rows top to bottom). Call <see cref="MarkChanged"/> after writing here directly.</summary>
     public byte[] Rgba { get; }
 
+    /// <summary>
+    /// Where a renderer keeps its GPU copy of this texture, so it finds it without a lookup by key; -1 until
+    /// one does. Only that renderer gives it meaning (it checks the slot still holds this texture).
+    /// </summary>
+    public int RendererSlot { get; set; } = -1;
+
     /// <summary>Changes whenever pixels change; compare with the last uploaded value.</summary>
     public int Version { get; private set; }
 
@@ -74,7 +80,22 @@ public sealed class Texture
     /// </summary>
     public void BleedIntoTransparent()
     {
-        var source = (byte[])Rgba.Clone();
+        // A pooled copy: textures are large-object-heap sized, and a fresh copy per painting fragments that heap.
+        var source = System.Buffers.ArrayPool<byte>.Shared.Rent(Rgba.Length);
+        Rgba.CopyTo(source, 0);
+        try
+        {
+            Bleed(source);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(source);
+        }
+        MarkChanged();
+    }
+
+    private void Bleed(byte[] source)
+    {
         for (int y = 0; y < Height; y++)
         for (int x = 0; x < Width; x++)
         {
@@ -93,7 +114,6 @@ public sealed class Texture
             Rgba[i + 1] = (byte)(g / n);
             Rgba[i + 2] = (byte)(b / n);
         }
-        MarkChanged();
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);

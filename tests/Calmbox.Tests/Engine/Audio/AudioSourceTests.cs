@@ -56,6 +56,26 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void ABackendAttachedLateHearsTheVoicesAlreadySoundingButNotFinishedOnes()
+    {
+        // The desktop builds the first scene while the sound device opens.
+        var t = TestGame.With(s => s.Create("a").AddComponent<AudioSource>().GameObject.AddComponent<AudioSource>());
+        var sources = t.Scene.Find("a").GetComponents<AudioSource>();
+        var (loop, blip) = (sources[0], sources[1]);
+        loop.Clip = Tone("loop", 0.2f);
+        loop.Loop = true;
+        loop.Play();
+        blip.Clip = Tone("blip", 0.05f);
+        blip.Play();
+        t.Seconds(0.2f);
+        var backend = new RecordingBackend();
+        t.Game.Audio.Muted = true;
+        t.Game.Audio.Backend = backend;
+        t.Game.Audio.Backend = backend; // the same one again changes nothing
+        Assert.Equal(new[] { "master 0", "start loop" }, backend.Calls);
+    }
+
+    [Fact]
     public void LeavingTheSceneStopsItsSoundsButNotOneShotsAtAPoint()
     {
         var build = new BuildList()

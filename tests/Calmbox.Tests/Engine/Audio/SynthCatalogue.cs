@@ -52,11 +52,22 @@ internal static class SynthCatalogue
             ["ants"] = (Synth.Ants, 0.2f, 0.8f),
             ["bricks"] = (Synth.Bricks, 0.2f, 0.8f),
             ["soft bump"] = (() => Synth.SoftBump(), 0.1f, 0.5f),
+            ["soap crunch"] = (() => Synth.SoapCrunch(), 0.1f, 0.4f),
+            ["soap crunch 2"] = (() => Synth.SoapCrunch(2), 0.1f, 0.4f),
+            ["slime release"] = (Synth.SlimeRelease, 0.1f, 0.5f),
+            ["mower hum"] = (() => Synth.MowerHum(2f), 2f, 2f),
+            ["slime press"] = (() => Synth.SlimePress(2f), 2f, 2f),
+            ["soap scrape"] = (() => Synth.SoapScrape(2f), 2f, 2f),
+            ["rain"] = (() => Synth.RainBed(12f), 12f, 12f),
+            ["waves"] = (() => Synth.WavesBed(12f), 12f, 12f),
+            ["birds"] = (() => Synth.BirdsBed(12f), 12f, 12f),
+            ["fire"] = (() => Synth.FireBed(12f), 12f, 12f),
+            ["wind"] = (() => Synth.WindBed(12f), 12f, 12f),
         };
 
     public static IEnumerable<object[]> Names => Clips.Keys.Select(name => new object[] { name });
 
-    public static IEnumerable<object[]> LoopNames => new[] { "hum", "short hum", "song", "ambient", "bulb hum" }.Select(name => new object[] { name });
+    public static IEnumerable<object[]> LoopNames => new[] { "hum", "short hum", "song", "ambient", "bulb hum", "mower hum", "slime press", "soap scrape", "rain", "waves", "birds", "fire", "wind" }.Select(name => new object[] { name });
 
     public static AudioClip Make(string name) => Clips[name].Make();
 }

@@ -40,6 +40,28 @@ public class TweenLifetimeTests
     }
 
     [Fact]
+    public void AReplayedRelativeTweenCarriesOnFromWhereItIsAndAKilledOneStaysStill()
+    {
+        var s = new TweenScene();
+        float value = 0f;
+        int completions = 0;
+        Tween tween = null;
+        tween = Tween.To(s.Box, () => value, v => value = v, 10f, 0.25f).SetRelative().OnComplete(() =>
+        {
+            if (++completions < 3) tween.Replay(); // from inside its own completion, as a turning wheel does
+        });
+        s.Game.Seconds(1f);
+        Assert.Equal(30f, value, 3);
+        Assert.Equal(3, completions);
+
+        tween.Kill();
+        tween.Replay();
+        s.Game.Seconds(0.5f);
+        Assert.Equal(30f, value, 3);
+        Assert.True(tween.IsKilled);
+    }
+
+    [Fact]
     public void DestroyingTheOwnerKillsItsTweensWithoutCallbacks()
     {
         var s = new TweenScene();

@@ -96,9 +96,9 @@ public class TextContrastTests
     [Fact]
     public void APlaceholderSaysItIsComingSoon()
     {
-        var t = ShellGame.At("08 Xylophone");
+        var t = ShellGame.At("27 Ball"); // a scene still waiting for its toy
         var soon = t.Scene.FindIncludingInactive("ComingSoon").GetComponent<Text>();
         Assert.Equal("Coming soon", soon.Value);
-        Assert.Equal("Xylophone", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
+        Assert.Equal("Balloon Shot", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
     }
 }

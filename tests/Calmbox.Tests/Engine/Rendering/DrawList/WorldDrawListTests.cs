@@ -95,6 +95,47 @@ public class WorldDrawListTests
         Assert.Equal(sorted.Select(e => e.Name), Names(Build(t)));
     }
 
+    [Theory]
+    [InlineData("order")]
+    [InlineData("distance")]
+    [InlineData("swap")]
+    [InlineData("same")]
+    public void AListRebuiltFrameAfterFrameSortsLikeAFreshOne(string change)
+    {
+        // The list reuses last frame's order when it still holds; every kind of change must still re-sort.
+        var labels = new List<TextLabel>();
+        var t = TestGame.With(s =>
+        {
+            AddCamera(s);
+            for (int i = 0; i < 40; i++)
+            {
+                var label = s.Create("t" + i).At(0, 0, i % 7).AddComponent<TextLabel>();
+                label.Text = "x";
+                label.SortingOrder = i % 3;
+                label.Enabled = i < 30;
+                labels.Add(label);
+            }
+        });
+        var reused = new WorldDrawList();
+        var random = new Random(5);
+        for (int frame = 0; frame < 6; frame++)
+        {
+            reused.Build(t.Scene);
+            Assert.Equal(Names(Build(t)), Names(reused));
+            var some = labels[random.Next(30)];
+            switch (change)
+            {
+                case "order": some.SortingOrder = random.Next(-2, 3); break;
+                case "distance": some.Transform.LocalPosition = new Vector3(0, 0, random.Next(-5, 9)); break;
+                case "swap": // the same number of items, but not the same items
+                    some.Enabled = false;
+                    labels[30 + frame].Enabled = true;
+                    break;
+            }
+            t.Step();
+        }
+    }
+
     [Fact]
     public void PerspectiveDistanceIsStraightLineFromTheCamera()
     {

@@ -1,0 +1,21 @@
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>One cell of a pixel picture: pressing it paints it the current colour with the palette's cell sound.</summary>
+public sealed class PixelArtSelect : Component
+{
+    public const string PanelName = "Panel";
+
+    public string Name;
+
+    // Every cell starts the same hint; together they set the same positions in the same frames.
+    protected override void Start() => AutoScroll.Start(this, PanelName);
+
+    public void HitIt()
+    {
+        var image = GetComponent<Image>();
+        if (image != null) image.Color = ColorManager.Instance.CurrentColor;
+        Scene.Find(SetColorNow.CellSoundName)?.GetComponent<AudioSource>()?.Play();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// "13 Scratchpad": a black scratch-off pad in a wooden frame. Dragging the stylus over it scratches the coat
+/// away and uncovers rainbow bands; the slider and the two width buttons set the line width, Clear puts the coat back.
+/// </summary>
+[SceneBuilder(Name)]
+public static class ScratchpadScene
+{
+    public const string Name = "13 Scratchpad";
+    public const string CoatName = "black1";
+    public static readonly Vector2 PadCentre = new(0f, 0.3f), PadSize = new(5.2f, 4.6f);
+
+    public static void Build(Scene scene)
+    {
+        var canvas = DrawingStage.Create(scene, Color.Hex("#FFE3EC"), Color.Hex("#C9B8F0"));
+        var pad = scene.Create("Pad").At(PadCentre.X, PadCentre.Y);
+        DrawingStage.Picture(scene, "Frame", DrawingArt.Frame(PadSize + new Vector2(0.55f, 0.6f), Color.Hex("#C98B5A")), 0, 0, 3, pad);
+        DrawingStage.Picture(scene, "Rainbow", DrawingArt.RainbowSheet(PadSize), 0, 0, 1, pad);
+        var coat = DrawingStage.Picture(scene, CoatName, DrawingArt.Coat(PadSize), PadCentre.X, PadCentre.Y, 2);
+        var mask = coat.GameObject.AddComponent<RevealMask>();
+
+        scene.Create(LineTool.LinesName);
+        var half = PadSize / 2f;
+        var area = DrawingStage.DrawArea(scene, PadCentre - half, PadCentre + half);
+        var tool = DrawingStage.Tool<DragDrop2D>(scene, DrawingArt.Stylus(new Vector2(1.5f)), new Vector2(0.75f), new Vector2(1.6f), 1.3f, -1.2f);
+        // The coat itself is what changes; the line only keeps the stroke's points (and what Clear removes).
+        tool.line = DrawingStage.LineTemplate("Scratch", Color.White.WithAlpha(0f), Color.White.WithAlpha(0f), 2);
+        tool.lineDrawArea = area;
+        tool.startWidth = 0.11f;
+        tool.endWidth = 0.1f;
+        var reveal = tool.GameObject.AddComponent<LineReveal>();
+        reveal.mask = mask;
+        DrawingStage.Sound(scene, LineTool.SoundName, Synth.Scratch(), 0.7f);
+
+        var slider = ToySlider.Create(canvas, "Width", UiAnchor.Bottom, new Vector2(0, 150), 360, Color.Hex("#7C83FD"));
+        tool.sLIDE = slider;
+        slider.Value = 0.11f;
+        slider.OnValueChanged.AddListener(_ => tool.Onex());
+        var ink = Color.Hex("#5B4BB7");
+        ToyUi.Button(canvas, "Twox", UiAnchor.Bottom, new Vector2(-140, 70), new Vector2(110, 64), ink, tool.Twox, caption: "Thin");
+        ToyUi.Button(canvas, "Threex", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(110, 64), ink, tool.Threex, caption: "Thick");
+        ToyUi.Button(canvas, "Clear", UiAnchor.Bottom, new Vector2(140, 70), new Vector2(110, 64), Color.Hex("#C2416B"), tool.Clear, caption: "Clear");
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>
+/// "34 GrassCutter": a lawn of tall grass. Holding the mouse brings a little mower after the cursor; the grass
+/// around it is cut short with a purr and grows back behind it. Letting go parks the mower to the side.
+/// </summary>
+[SceneBuilder(Name)]
+public static class GrassCutterScene
+{
+    public const string Name = "34 GrassCutter";
+    public const string LawnName = "Lawn", MowerName = "Mower";
+    public const int Columns = 10, Rows = 15;
+
+    public static void Build(Scene scene)
+    {
+        var camera = ShellCamera.Create(scene, Color.Hex("#4E9A48"));
+        camera.GameObject.AddComponent<AspectRatio>();
+        var ground = scene.Create("Ground").At(0, 0, 5).AddComponent<SpriteRenderer>();
+        ground.Sprite = new Sprite(EffectorArt.Lawn().Key, BubbleSheetScene.HalfView * 2.1f);
+        ground.SortingLayer = "Background";
+
+        var mower = scene.Create(MowerName).At(2.2f, -4.3f);
+        var mowerSprite = mower.AddComponent<SpriteRenderer>();
+        mowerSprite.Sprite = new Sprite(EffectorArt.Mower().Key, new Vector2(1.1f));
+        mowerSprite.SortingOrder = 100;
+        mower.AddComponent<FollowMouse1>().moveSpeed = 0.25f;
+        var blade = mower.AddComponent<EffectorVal>();
+        // A reach a little beyond the mower itself, so the cut ring shows round it.
+        (blade.EffectorDistance, blade.EffectorRecoverySpeed) = (1.3f, 4f);
+        // From 0.15 under the blades to full height at the reach, staying short over most of it.
+        blade.FallOffCurve = new AnimationCurve(new Keyframe(0f, 0.15f), new Keyframe(0.75f, 0.25f), new Keyframe(1f, 1f));
+
+        var lawn = scene.Create(LawnName);
+        var random = new Random(34);
+        float stepX = 6.2f / Columns, stepY = 7.6f / Rows;
+        for (int row = 0; row < Rows; row++)
+        {
+            for (int column = 0; column < Columns; column++)
+            {
+                float x = -3.1f + (column + 0.5f) * stepX + (random.NextSingle() - 0.5f) * 0.2f;
+                float y = 3.5f - row * stepY + (random.NextSingle() - 0.5f) * 0.15f;
+                var tuft = lawn.CreateChild($"Grass ({row * Columns + column})").At(x, y);
+                tuft.Transform.LocalScale = new Vector3(0.9f + random.NextSingle() * 0.25f, 0.85f + random.NextSingle() * 0.3f, 1f);
+                var sprite = tuft.AddComponent<SpriteRenderer>();
+                sprite.Sprite = new Sprite(EffectorArt.GrassTuft(random.Next(3)).Key, new Vector2(0.55f, 1.1f), new Vector2(0.5f, 0f));
+                sprite.SortingOrder = row; // rows nearer the bottom stand in front
+            }
+        }
+        var mowing = lawn.AddComponent<ObjectScaleEffectorDeformer>();
+        mowing.Effector = mower;
+        mowing.UseAsMultiplier = true;
+        (mowing.ScaleX, mowing.ScaleY, mowing.ScaleZ) = (1f, 1f, 1f);
+
+        var hum = scene.Create("Motor").AddComponent<AudioSource>();
+        hum.Clip = Synth.MowerHum(2f);
+        hum.Loop = true;
+        hum.Volume = 0.7f;
+        var motor = hum.GameObject.AddComponent<RandomSoundPlayer>();
+        motor.AudioCo = hum;
+
+        AddHint(scene, new Vector3(0.4f, -1.2f, 0));
+        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    /// <summary>The hint hand "hand", bobbing gently until the toy is first used.</summary>
+    public static GameObject AddHint(Scene scene, Vector3 at)
+    {
+        var hand = scene.Create(FollowMouse1.HintName).At(at.X, at.Y);
+        var sprite = hand.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(EffectorArt.HintHand().Key, new Vector2(1f, 1.25f), new Vector2(0.4f, 0.85f));
+        sprite.SortingOrder = 200;
+        var bob = hand.AddComponent<PresetTween>();
+        bob.Kind = PresetTweenKind.Scale;
+        bob.To = new Vector3(0.85f);
+        bob.Duration = 0.6f;
+        bob.Loops = -1;
+        bob.LoopType = LoopType.Yoyo;
+        return hand;
+    }
+}

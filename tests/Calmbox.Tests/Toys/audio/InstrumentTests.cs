@@ -1,0 +1,161 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Audio;
+
+[Collection("Process statics")]
+public class InstrumentTests
+{
+    private static TestGame Open(string scene, IAudioBackend backend = null)
+    {
+        var game = new TestGame(GameBuild.Create());
+        game.Game.Audio.Backend = backend;
+        game.Game.Scenes.Load(scene);
+        game.PointerAt(new Vector2(2, 2), false);
+        game.Frames(3);
+        return game;
+    }
+
+    /// <summary>Energy of one frequency in the clip's first 0.3 s (Goertzel).</summary>
+    private static double Energy(AudioClip clip, double hz)
+    {
+        int n = Math.Min(clip.Samples.Length, clip.SampleRate * 3 / 10);
+        double w = 2 * Math.PI * hz / clip.SampleRate, c = 2 * Math.Cos(w), s1 = 0, s2 = 0;
+        for (int i = 0; i < n; i++)
+        {
+            double s0 = clip.Samples[i] + c * s1 - s2;
+            s2 = s1;
+            s1 = s0;
+        }
+        return s1 * s1 + s2 * s2 - c * s1 * s2;
+    }
+
+    /// <summary>The MIDI note (within two semitones of the expected one) the clip sounds loudest at.</summary>
+    private static int Pitch(AudioClip clip, int expected) =>
+        Enumerable.Range(expected - 2, 5).MaxBy(m => Energy(clip, 440.0 * Math.Pow(2, (m - 69) / 12.0)));
+
+    public static TheoryData<string> Instruments => new() { XylophoneScene.Name, PianoScene.Name };
+
+    [Theory]
+    [MemberData(nameof(Instruments))]
+    public void EachKeyPlaysItsOwnEqualTemperedPitch(string scene)
+    {
+        var game = Open(scene);
+        var keys = scene == XylophoneScene.Name
+            ? XylophoneScene.Notes.Select((midi, i) => (midi, game.Scene.Find($"Bar {i + 1}"))).ToList()
+            : Enumerable.Range(PianoScene.LowestNote, 12 * PianoScene.Octaves).Select(m => (m, game.Scene.Find($"Key {m}"))).ToList();
+
+        var clips = new HashSet<AudioClip>();
+        foreach (var (midi, key) in keys)
+        {
+            game.Click(game.ScreenOf(key.Transform.Position + new Vector3(0, -0.4f, 0) * (scene == PianoScene.Name ? 1 : 0)));
+            var source = key.GetComponent<AudioSource>();
+            Assert.True(source.IsPlaying, $"{key.Name} is silent");
+            Assert.Equal(midi, Pitch(source.Clip, midi));
+            clips.Add(source.Clip);
+        }
+        Assert.Equal(keys.Count, clips.Count);
+    }
+
+    [Fact]
+    public void SlidingAcrossThePianoPlaysEachKeyInTurn()
+    {
+        var game = Open(PianoScene.Name);
+        float y = game.Scene.Find("Key 60").Transform.Position.Y - 1f;   // below the black keys
+        var from = new Vector3(game.Scene.Find("Key 60").Transform.Position.X, y, 0);
+        game.Press(game.ScreenOf(from));
+        var struck = new List<string>();
+        for (int i = 0; i <= 40; i++)
+        {
+            game.PointerAt(game.ScreenOf(from + new Vector3(i * 0.07f, 0, 0)), true);
+            game.Step();
+            foreach (var key in game.Scene.FindObjectsOfType<PianoKeyScript>())
+                if (key.IsDown && !struck.Contains(key.Name)) struck.Add(key.Name);
+        }
+        game.Release();
+
+        Assert.Equal(["Key 60", "Key 62", "Key 64", "Key 65", "Key 67", "Key 69", "Key 71"], struck.Take(7));
+        Assert.All(game.Scene.FindObjectsOfType<PianoKeyScript>(), k => Assert.False(k.IsDown));
+    }
+
+    [Fact]
+    public void StrikingTwoBarsQuicklyMovesTheOneSparkToTheSecond()
+    {
+        var game = Open(XylophoneScene.Name);
+        var sparks = game.Scene.Find(Xylo.ParticlesName);
+        game.Click(game.ScreenOf(game.Scene.Find("Bar 2").Transform.Position));
+        game.Click(game.ScreenOf(game.Scene.Find("Bar 6").Transform.Position));
+
+        Assert.Equal(game.Scene.Find("Bar 6").Transform.Position, sparks.Transform.Position);
+        Assert.True(sparks.GetComponent<ParticleSystem>().ParticleCount > 0);
+    }
+
+    [Fact]
+    public void TheVolumeSliderChangesWhatTheMixerOutputs()
+    {
+        var mixer = new AudioMixer();
+        var game = Open(VolumeScene.Name, mixer);
+        var slider = game.Scene.FindObjectOfType<VolumeMixture>().sLIDE;
+        Assert.Equal((0f, 1f), (slider.Min, slider.Max));
+
+        float Loudness(float value)
+        {
+            slider.Value = value;
+            game.Step();
+            var buffer = new float[4410];
+            mixer.Render(buffer);   // the mixer glides to a new volume; measure once it has arrived
+            mixer.Render(buffer);
+            return MathF.Sqrt(buffer.Select(x => x * x).Average());
+        }
+
+        float full = Loudness(1f), half = Loudness(0.5f), none = Loudness(0f);
+        Assert.True(full > 0.005f, $"full {full}");
+        Assert.InRange(half / full, 0.35f, 0.65f);
+        Assert.Equal(0f, none);
+        Assert.Equal(0f, game.Scene.Find(VolumeScene.RainName).GetComponent<AudioSource>().Volume);
+    }
+
+    [Fact]
+    public void ChoosingAChimeHangsItUpAndASecondChoiceKeepsTheFirst()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        Assert.All(manager.chimes, c => Assert.False(c.ActiveSelf));
+
+        manager.SelectWindChime(1);
+        game.Step();
+        var hint = game.Scene.Find(ChimeManager.HintName).GetComponent<SpriteRenderer>();
+        Assert.True(manager.chimes[1].ActiveSelf);
+        Assert.Equal(Vector3.Zero, manager.pane.Transform.LocalScale);
+        Assert.Equal(1f, hint.Alpha);
+        game.Seconds(ChimeManager.HintSeconds + 0.1f);
+        Assert.Equal(0f, hint.Alpha);
+
+        manager.SelectWindChime(0);
+        game.Step();
+        Assert.True(manager.chimes[0].ActiveSelf && manager.chimes[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void TheClapperKnockingATubeRingsIt()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        manager.SelectWindChime(0);
+        game.Frames(5);
+        var tube = manager.chimes[0].Transform.GetChild(2);
+        var at = tube.Position;
+        game.Press(game.ScreenOf(at + new Vector3(-1.5f, 0, 0)));
+        for (int i = 0; i <= 20; i++)
+        {
+            game.PointerAt(game.ScreenOf(at + new Vector3(-1.5f + i * 0.15f, 0, 0)), true);
+            game.Step();
+        }
+        game.Release();
+
+        Assert.Contains(manager.chimes[0].GetComponentsInChildren<AudioSource>(), s => s.IsPlaying);
+        Assert.NotEqual(0f, tube.GameObject.GetComponent<Rigidbody2D>().AngularVelocity);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Drawing;
+
+[Collection("Process statics")]
+public class ColorFidgetTests
+{
+    [Theory]
+    [InlineData(ColorFidget.StopName, true)]
+    [InlineData("Shape 1", false)]
+    public void TheKnobLightsUpOnlyAgainstTheEndStop(string stopName, bool lights)
+    {
+        var plain = new Sprite("plain", Vector2.One);
+        var lit = new[] { new Sprite("lit outer", Vector2.One), new Sprite("lit inner", Vector2.One) };
+        var game = TestGame.With(s =>
+        {
+            s.Create("Stop").At(0, 0.5f).AddComponent<BoxCollider>().Size = new Vector3(1, 1, 1);
+            s.Find("Stop").Name = stopName;
+            var knob = s.Create("Knob").At(0, 3f);
+            knob.AddComponent<BoxCollider>().Size = Vector3.One;
+            knob.AddComponent<Rigidbody>();
+            var outer = knob.CreateChild("Outer");
+            outer.AddComponent<SpriteRenderer>().Sprite = plain;
+            outer.CreateChild("Inner").AddComponent<SpriteRenderer>().Sprite = plain;
+            var fidget = knob.AddComponent<ColorFidget>();
+            (fidget.MainObject, fidget.Fidgets) = (knob, lit);
+        });
+        game.Seconds(1.5f);   // the knob falls onto the stop and rests there
+
+        var knobNow = game.Scene.Find("Knob").Transform;
+        Assert.Equal(lights ? lit[0] : plain, knobNow.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Sprite);
+        Assert.Equal(lights ? lit[1] : plain, knobNow.GetChild(0).GetChild(0).GameObject.GetComponent<SpriteRenderer>().Sprite);
+    }
+}
