@@ -19,7 +19,6 @@ public static class CleanWindowsScene
         view.SortingOrder = 1;
         var grime = scene.Create("Grime", window).AddComponent<SpriteRenderer>();
         grime.SortingOrder = 2;
-        grime.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         var frame = scene.Create("Frame", window).AddComponent<SpriteRenderer>();
         frame.Sprite = new Sprite(WindowArt.Frame().Key, Glass * new Vector2(240f / 200f, 300f / 260f));
         frame.SortingOrder = 3;
@@ -33,31 +32,32 @@ public static class CleanWindowsScene
         cleaning.SetParticles.SetActive(false);
         RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, GlassY), 20);
 
-        scene.Create("LineParent");
-        var area = scene.Create("lineDrawArea");
-        scene.Create("BL", area).At(-Glass.X / 2f, GlassY - Glass.Y / 2f);
-        scene.Create("TR", area).At(Glass.X / 2f, GlassY + Glass.Y / 2f);
+        scene.Create(LineTool.LinesName);
+        var area = DrawingStage.DrawArea(scene, new Vector2(-Glass.X / 2f, GlassY - Glass.Y / 2f), new Vector2(Glass.X / 2f, GlassY + Glass.Y / 2f));
         var checks = scene.Create("CompleteCheck");
         scene.Create("Anchor", checks); // the one child that is not a check point
         for (int row = 0; row < 8; row++)
             for (int col = 0; col < 6; col++)
                 scene.Create("Point", checks).At(-1.8f + col * 0.72f, GlassY - 2.45f + row * 0.7f).AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
 
-        var squeak = FoodStage.Sound(scene, "cream_s", Synth.Squeak(), 0.45f);
+        var squeak = FoodStage.Sound(scene, LineTool.SoundName, Synth.Squeak(), 0.45f);
         squeak.Loop = true;
-        Sponge(scene, cleaning.GameObject, checks, area);
+        Sponge(scene, cleaning.GameObject, checks, area, grime);
         FoodStage.Hint(scene, "Wipe the window clean", -4.3f);
     }
 
-    private static void Sponge(Scene scene, GameObject cleaning, GameObject checks, GameObject area)
+    /// <summary>The sponge: the shared drawing tool whose strokes wipe the grime away and count the check points.</summary>
+    private static void Sponge(Scene scene, GameObject cleaning, GameObject checks, GameObject area, SpriteRenderer grime)
     {
-        var sponge = RubStage.Tool(scene, WindowArt.Sponge(), 1.3f, new Vector2(0, -3.1f), new Vector2(1.3f, 0.9f));
-        RubStage.Zone<CompleteCheck1>(sponge, checks, cleaning);
-        var rub = sponge.AddComponent<RubToolStandIn>();
-        rub.nib = sponge.Transform;
-        rub.area = area.Transform;
-        var wipe = sponge.AddComponent<WipeReveal>();
-        wipe.disc = new Sprite(WindowArt.Disc().Key, new Vector2(1.1f));
-        wipe.area = area.Transform;
+        var sponge = new Sprite(WindowArt.Sponge().Key, new Vector2(1.3f, 1.3f * 110f / 160f));
+        var tool = DrawingStage.Tool<DragDrop2D2>(scene, sponge, Vector2.Zero, new Vector2(1.3f, 0.9f), 0f, -3.1f);
+        // On the tool itself: a trigger on its nib would take the presses meant for the tool.
+        RubStage.Zone<CompleteCheck1>(tool.GameObject, new Vector2(1.1f, 0.7f), checks, cleaning);
+        // The line only keeps the stroke's points; the grime itself is what is wiped.
+        tool.line = DrawingStage.LineTemplate("Wipe", Color.White.WithAlpha(0f), Color.White.WithAlpha(0f), 2);
+        tool.lineDrawArea = area;
+        tool.startWidth = tool.endWidth = 1.1f;
+        var reveal = tool.GameObject.AddComponent<LineReveal>();
+        reveal.mask = grime.GameObject.AddComponent<RevealMask>();
     }
 }

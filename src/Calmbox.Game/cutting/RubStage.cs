@@ -3,27 +3,18 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>What the rub-away toys (shaving, window cleaning) set up alike: the held tool, its counting zone and the sparkles.</summary>
+/// <summary>What the rub-away toys (shaving, window cleaning) set up alike: the tool's counting zone and the sparkles.</summary>
 internal static class RubStage
 {
-    /// <summary>"ToolParent": a picture with a trigger to grab it by, on a kinematic body so its zone meets the check points.</summary>
-    public static GameObject Tool(Scene scene, Texture picture, float size, Vector2 at, Vector2 grip)
-    {
-        var tool = scene.Create("ToolParent").At(at.X, at.Y);
-        FoodStage.Picture(tool, picture, size, 10);
-        var box = tool.AddComponent<BoxCollider2D>();
-        box.Size = grip;
-        box.IsTrigger = true;
-        tool.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        return tool;
-    }
-
     /// <summary>
     /// The zone on the tool that counts the check points of <paramref name="checks"/> and tells <paramref name="next"/>
     /// "MaskingComplete" when all are met; both of its container and message pairs are set alike.
     /// </summary>
-    public static void Zone<T>(GameObject on, GameObject checks, GameObject next) where T : CountingZone, new()
+    public static void Zone<T>(GameObject on, Vector2 size, GameObject checks, GameObject next) where T : CountingZone, new()
     {
+        var trigger = on.AddComponent<BoxCollider2D>();
+        trigger.Size = size;
+        trigger.IsTrigger = true;
         var zone = on.AddComponent<T>();
         zone.completeCheckGO = zone.completeCheckGO2 = checks;
         zone.nextObj = next;

@@ -11,6 +11,8 @@ public static class ShavingScene
     public const float FaceSize = 4.6f;
     /// <summary>Children of "CompleteCheck" that are not check points.</summary>
     public const int Uncounted = 8;
+    /// <summary>How far above the razor's middle its blades are.</summary>
+    public const float BladeReach = 0.68f;
 
     public static void Build(Scene scene)
     {
@@ -22,13 +24,12 @@ public static class ShavingScene
         shaving.myObj1 = scene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         shaving.myObj1.SetActive(true);
 
-        scene.Create("LineParent");
-        var area = scene.Create("lineDrawArea");
-        scene.Create("BL", area).At(-1.7f, -2.3f);
-        scene.Create("TR", area).At(1.7f, 0.5f);
+        scene.Create(LineTool.LinesName);
+        // The area holds the tool's own position, which is the blades' reach below the blades.
+        var area = DrawingStage.DrawArea(scene, new Vector2(-1.7f, -2.3f - BladeReach), new Vector2(1.7f, 0.5f - BladeReach));
         var checks = CheckPoints(scene);
 
-        var buzz = FoodStage.Sound(scene, "cream_s", Synth.RazorBuzz(), 0.5f);
+        var buzz = FoodStage.Sound(scene, LineTool.SoundName, Synth.RazorBuzz(), 0.5f);
         buzz.Loop = true;
         RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, -0.5f), 30);
         Razor(scene, shaving.GameObject, checks, area);
@@ -69,22 +70,15 @@ public static class ShavingScene
         return checks;
     }
 
+    /// <summary>The razor: the shared drawing tool, whose nib at the blades lays skin-coloured strokes and counts the check points.</summary>
     private static void Razor(Scene scene, GameObject shaving, GameObject checks, GameObject area)
     {
-        var tool = RubStage.Tool(scene, ShaveArt.Razor(), 1.1f, new Vector2(1.9f, -2.8f), new Vector2(1.1f, 2f));
-        var head = scene.Create("Head", tool).At(0, 0.68f);
-        var blade = head.AddComponent<BoxCollider2D>();
-        blade.Size = new Vector2(0.9f, 0.3f);
-        blade.IsTrigger = true;
-        RubStage.Zone<CompleteCheck>(head, checks, shaving);
-        var look = scene.Create("StrokeLook").AddComponent<LineRenderer>();
-        look.Enabled = false;
-        look.StartWidth = look.EndWidth = 0.45f;
-        look.StartColor = look.EndColor = ShaveArt.Skin;
-        look.SortingOrder = 6;
-        var rub = tool.AddComponent<RubToolStandIn>();
-        rub.strokeLook = look;
-        rub.nib = head.Transform;
-        rub.area = area.Transform;
+        var razor = new Sprite(ShaveArt.Razor().Key, new Vector2(1.1f, 1.1f * 220f / 120f));
+        var tool = DrawingStage.Tool<DragDrop2D>(scene, razor, Vector2.Zero, new Vector2(1.1f, 2f), 1.9f, -2.8f);
+        tool.startingPoint.Transform.LocalPosition = new Vector3(0, BladeReach, 0);
+        RubStage.Zone<CompleteCheck>(tool.startingPoint, new Vector2(0.9f, 0.3f), checks, shaving);
+        tool.line = DrawingStage.LineTemplate("Shaved", ShaveArt.Skin, ShaveArt.Skin, 6);
+        tool.lineDrawArea = area;
+        tool.startWidth = tool.endWidth = 0.45f;
     }
 }

@@ -23,7 +23,10 @@ public sealed class WindowsCleaning : Component
         if (count == 0) return;
         Shown = GameRandom.Range(0, count);
         if (wind != null) wind.Sprite = windowsSp[Shown];
-        if (blur != null) blur.Sprite = blurSp[Shown];
+        if (blur == null) return;
+        blur.Sprite = blurSp[Shown];
+        // A wipe-away layer on the dirt starts again from the dirt just chosen.
+        blur.GetComponent<RevealMask>()?.Restore();
     }
 
     public void MaskingComplete()

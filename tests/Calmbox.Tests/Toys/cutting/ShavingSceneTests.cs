@@ -25,7 +25,7 @@ public sealed class ShavingSceneTests
     private void Shave(int rows)
     {
         var tool = _t.Scene.Find("ToolParent").Transform;
-        var head = _t.Scene.Find("Head").Transform;
+        var head = _t.Scene.Find("Nib").Transform;
         var reach = head.Position - tool.Position;
         _t.PointerAt(_t.ScreenOf(tool.Position), true);
         _t.Step();
@@ -74,15 +74,20 @@ public sealed class ShavingSceneTests
         var sponge = t.Scene.Find("ToolParent").Transform;
         t.PointerAt(t.ScreenOf(sponge.Position), true);
         t.Step();
-        for (float y = 2.9f; y >= -2.1f; y -= 0.35f)
+        var sparkles = t.Scene.FindIncludingInactive("SetParticles");
+        var grime = t.Scene.FindObjectOfType<RevealMask>();
+        for (float y = 2.9f; y >= -2.1f && !sparkles.ActiveSelf; y -= 0.35f)
             for (int k = 0; k <= 30; k++)
             {
+                float before = grime.RevealedFraction;
                 t.PointerAt(t.ScreenOf(new Vector3(-2.1f + 4.2f * k / 30f, y, 0)), true);
                 t.Step();
+                Assert.True(grime.RevealedFraction >= before); // the wiping only ever clears more
             }
-        Assert.True(t.Scene.Find("LineParent").Transform.ChildCount > 50); // the wiped trail
         t.Release();
-        Assert.True(t.Scene.FindIncludingInactive("SetParticles").ActiveSelf);
+        var zone = t.Scene.FindObjectOfType<CompleteCheck1>();
+        Assert.True(sparkles.ActiveSelf, $"counted {zone.triggeredObjs}, armed {t.Scene.Find("CompleteCheck").Transform.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true })}, revealed {grime.RevealedFraction:0.00}");
+        Assert.True(grime.RevealedFraction > 0.5f, $"{grime.RevealedFraction:0.00} of the grime wiped");
         Assert.Same(first, t.Scene);
         t.Seconds(2.1f);
         Assert.NotSame(first, t.Scene); // a fresh dirty window
