@@ -28,7 +28,7 @@ public static class CutterRig
 
         var hiss = scene.Create(LinecastCutter.DownSoundName).AddComponent<AudioSource>();
         hiss.Clip = down;
-        hiss.Loop = down.Name.EndsWith("hiss");
+        hiss.Loop = down.LoopFriendly; // a hiss held under the finger, or a one-off swish
         hiss.Volume = 0.6f;
         scene.Create(LinecastCutter.UpSoundName).AddComponent<AudioSource>().Clip = up;
 
