@@ -59,6 +59,20 @@ internal static class DrawingStage
     }
 
     /// <summary>
+    /// Makes the whole of the tool's drawing area answer a press as the tool would (see <see cref="DrawAreaPress"/>).
+    /// The collider sits a little behind the tool, so a press on the tool itself still reaches the tool first.
+    /// </summary>
+    public static DrawAreaPress PressAnywhere(LineTool tool, Vector2 min, Vector2 max, JamClick firstChoice = null)
+    {
+        var go = tool.lineDrawArea.CreateChild("Press");
+        go.Transform.LocalPosition = new Vector3((min + max) / 2f, 0.5f);
+        go.AddComponent<BoxCollider2D>().Size = max - min;
+        var press = go.AddComponent<DrawAreaPress>();
+        (press.tool, press.firstChoice) = (tool, firstChoice);
+        return press;
+    }
+
+    /// <summary>
     /// A draggable tool on "ToolParent": its picture, a 2D collider to grab it by, and the nib at its origin
     /// (the tool moves so the nib sits under the pointer).
     /// </summary>

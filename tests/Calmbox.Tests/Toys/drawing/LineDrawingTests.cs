@@ -58,6 +58,54 @@ public class LineDrawingTests
         Assert.InRange(LongestGap(line), 0f, MathF.Min(tool.startWidth, tool.endWidth) + 1e-4f);
     }
 
+    [Theory]
+    [InlineData(ScratchpadScene.Name)]
+    [InlineData(JamScene.Name)]
+    [InlineData(NailsScene.Name)]
+    [InlineData(LipstickScene.Name)]
+    public void ADragThatStartsOnTheAreaNotTheToolDrawsUnderThePointer(string scene)
+    {
+        var game = Open(scene);
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var from = Vector3.Lerp(tool.BL, tool.TR, 0.3f);
+        var to = Vector3.Lerp(tool.BL, tool.TR, 0.7f);
+        Assert.NotEqual(tool.GameObject, game.Scene.Pointer.TryPick(game.ScreenOf(from), out var hit, out _) ? hit.Object : null);
+
+        Drag(game, from, to, 12, release: false);
+        Assert.True(game.Scene.Find(LineTool.SoundName).GetComponent<AudioSource>().IsPlaying);
+        game.Release();
+
+        var line = Assert.Single(Lines(game));
+        Assert.True(line.PositionCount > 5, $"only {line.PositionCount} points");
+        var end = line.GetPosition(line.PositionCount - 1);
+        Assert.InRange(Vector2.Distance(new Vector2(to.X, to.Y), new Vector2(end.X, end.Y)), 0f, 0.02f);
+        Assert.False(tool.isDrawLine);
+    }
+
+    [Fact]
+    public void APressOnTheAreaBeforeAnyChoiceLoadsTheFirstAndKeepsALaterChoice()
+    {
+        var game = Open(JamScene.Name);
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var spoon = game.Scene.Find(JamClick.SpoonName).GetComponent<SpriteRenderer>();
+        var empty = spoon.Sprite;
+        var from = Vector3.Lerp(tool.BL, tool.TR, 0.3f);
+        var to = Vector3.Lerp(tool.BL, tool.TR, 0.6f);
+
+        Drag(game, from, to, 6);
+        Assert.Equal(game.Scene.Find("Choice 1").GetComponent<JamClick>().Jam[0], spoon.Sprite);
+        Assert.NotEqual(empty, spoon.Sprite);
+
+        var second = game.Scene.Find("Choice 2");
+        game.Click(game.ScreenOf(second.Transform.Position));
+        var grape = second.GetComponent<LineColourChoice>().colour;
+        Drag(game, from, to, 6);   // at once, while the tool is still gliding in
+        var line = Assert.Single(Lines(game));
+        Assert.Equal(grape, line.StartColor);
+        Assert.Equal(second.GetComponent<JamClick>().Jam[0], spoon.Sprite);
+        Assert.InRange(MathF.Abs(to.X - tool.startingPoint.Transform.Position.X), 0f, 0.02f);
+    }
+
     [Fact]
     public void EachStrokeIsItsOwnLineStartingWhereThePointerWent()
     {
