@@ -9,7 +9,9 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// Feeds the mouse and keyboard into the engine's input once a frame. The left button is the first
 /// finger; holding the right button adds a second finger mirrored through the picture's centre, so
-/// pinch and two-finger toys can be tried with one mouse. The arrow keys tilt the "device".
+/// pinch and two-finger toys can be tried with one mouse. Each Space press while the left button is held
+/// puts one more finger down beside the pointer (up to ten in all), for the many-finger toys; they all lift
+/// with the button. The arrow keys tilt the "device".
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -20,12 +22,16 @@ internal sealed class DesktopInput
     private readonly StringBuilder _typed = new();
     private readonly bool[] _held = new bool[Enum.GetValues<Key>().Length];
     private Vector3 _tilt = new(0, -1, 0);
+    /// <summary>Fingers added with Space, as ids 2 and up; with the pointer, at most ten fingers.</summary>
+    private const int MaxSpaceFingers = 9;
+    private int _spaceFingers;
 
     public void Feed(Input input, Letterbox picture, float dt)
     {
         var pointer = picture.WindowToPicture(GetMousePosition());
         input.SetPointer(pointer, IsMouseButtonDown(MouseButton.Left));
         input.SetExtraFinger(1, IsMouseButtonDown(MouseButton.Right) ? picture.Size - pointer : null);
+        FeedSpaceFingers(input, pointer);
 
         // Two raylib keys may drive one engine key (Enter and the keypad's Enter): either one holds it. A tap
         // shorter than a frame is still seen as one frame down.
@@ -41,6 +47,18 @@ internal sealed class DesktopInput
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c >= 32) _typed.Append(char.ConvertFromUtf32(c));
         if (_typed.Length > 0) input.AddText(_typed.ToString());
+    }
+
+    private void FeedSpaceFingers(Input input, Vector2 pointer)
+    {
+        if (!IsMouseButtonDown(MouseButton.Left)) _spaceFingers = 0;
+        else if (IsKeyPressed(KeyboardKey.Space) && _spaceFingers < MaxSpaceFingers) _spaceFingers++;
+        for (int i = 0; i < MaxSpaceFingers; i++)
+        {
+            float angle = i * 0.7f;
+            var beside = pointer + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (40f + 12f * i);
+            input.SetExtraFinger(2 + i, i < _spaceFingers ? beside : null);
+        }
     }
 
     private void FeedTilt(Input input, float dt)

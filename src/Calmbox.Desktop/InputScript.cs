@@ -10,8 +10,9 @@ namespace Calmbox.Desktop;
 /// picture measured from its top-left corner and are scaled to the real picture. Commands:
 /// move X Y, down [X Y], up, click X Y (down, up on the next frame), drag X1 Y1 X2 Y2 N (press at the
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
-/// scroll NOTCHES; move2, down2, up2, click2 and drag2 do the same with a second finger. Blank lines
-/// and lines starting with # are ignored.
+/// scroll NOTCHES; move2, down2, up2, click2 and drag2 do the same with a second finger; down F X Y,
+/// move F X Y and up F do it with finger F of 1 to 9 (1 is the second finger), for ten fingers in all.
+/// Blank lines and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
 {
@@ -20,9 +21,9 @@ public sealed class InputScript
 
     private readonly ScriptStep[] _steps;
     private int _next;
-    // Finger 0 is the mouse, finger 1 the second finger.
-    private readonly Vector2[] _pointers = { new(PictureWidth / 2, PictureHeight / 2), new(PictureWidth / 2, PictureHeight / 2) };
-    private readonly bool[] _down = new bool[2];
+    // Finger 0 is the mouse, finger 1 the second finger, up to finger 9.
+    private readonly Vector2[] _pointers = Enumerable.Repeat(new Vector2(PictureWidth / 2, PictureHeight / 2), MaxFinger + 1).ToArray();
+    private readonly bool[] _down = new bool[MaxFinger + 1];
     private readonly HashSet<Key> _keys = new();
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
@@ -98,9 +99,9 @@ public sealed class InputScript
     // One entry a command: a new command is one more line here and one more row in the README's table.
     private static readonly Dictionary<string, Command> Commands = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["move"] = new("move X Y", AddPoint),
-        ["down"] = new("down [X Y]", AddDown),
-        ["up"] = new("up", AddUp),
+        ["move"] = new("move X Y | move FINGER X Y", (frame, args, steps) => args.Length == 3 ? OnFinger(frame, args, steps, AddPoint) : AddPoint(frame, args, steps)),
+        ["down"] = new("down [X Y] | down FINGER X Y", (frame, args, steps) => args.Length == 3 ? OnFinger(frame, args, steps, AddDown) : AddDown(frame, args, steps)),
+        ["up"] = new("up | up FINGER", (frame, args, steps) => args.Length == 1 ? OnFinger(frame, args, steps, AddUp) : AddUp(frame, args, steps)),
         ["click"] = new("click X Y", AddClick),
         ["drag"] = new("drag X1 Y1 X2 Y2 FRAMES", AddDrag),
         ["key"] = new("key NAME", (frame, args, steps) => AddKey(frame, args, steps, ScriptAction.KeyDown)),
@@ -123,6 +124,22 @@ public sealed class InputScript
         for (int i = first; i < steps.Count; i++) steps[i] = steps[i] with { Finger = 1 };
         return problem;
     });
+
+    /// <summary>The highest finger a script may name: with the mouse, ten fingers.</summary>
+    public const int MaxFinger = 9;
+
+    private static readonly string FingerProblem = $"FINGER must be a whole number from 1 to {MaxFinger}.";
+
+    /// <summary>A pointer command for the finger named by its first value (1 to 9).</summary>
+    private static string OnFinger(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps, CommandParser parse)
+    {
+        if (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int finger) || finger < 1 || finger > MaxFinger)
+            return FingerProblem;
+        int first = steps.Count;
+        var problem = parse(frame, args[1..], steps);
+        for (int i = first; i < steps.Count; i++) steps[i] = steps[i] with { Finger = finger };
+        return problem;
+    }
 
     private static string AddUp(int frame, ReadOnlySpan<string> args, List<ScriptStep> steps) =>
         args.Length != 0 ? "up takes no values." : Add(steps, new ScriptStep(frame, ScriptAction.Up));
@@ -229,7 +246,8 @@ public sealed class InputScript
         }
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
         input.SetPointer(Scaled(_pointers[0], scale), _down[0]);
-        input.SetExtraFinger(1, _down[1] ? Scaled(_pointers[1], scale) : null);
+        for (int finger = 1; finger <= MaxFinger; finger++)
+            input.SetExtraFinger(finger, _down[finger] ? Scaled(_pointers[finger], scale) : null);
         // The arrow keys tilt the "device" as they do by hand, at once rather than easing in.
         float x = Axis(Key.Right, Key.Left), y = Axis(Key.Up, Key.Down);
         input.SetTilt(new Vector3(x * DesktopInput.TiltReach, -1f + y * DesktopInput.TiltReach, 0f));

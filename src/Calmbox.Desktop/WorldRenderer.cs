@@ -17,6 +17,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SoftShapes _shapes = new();
     private readonly GpuTextures _textures;
     private readonly SpriteDrawer _sprites;
+    private readonly SpriteMeshDrawer _spriteMeshes;
     private readonly LineDrawer _lines = new();
     private readonly WorldTextDrawer _text;
     private readonly MeshDrawer _meshes = new();
@@ -32,6 +33,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _textures = new GpuTextures(_shapes);
         _sprites = new SpriteDrawer(_textures);
+        _spriteMeshes = new SpriteMeshDrawer(_textures);
         _text = new WorldTextDrawer(fonts);
         _shadows = new ShadowDrawer(_shapes);
         _particles = new ParticleDrawer(_textures, _shapes);
@@ -117,6 +119,7 @@ internal sealed class WorldRenderer : IDisposable
                 case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
                 case DrawItemKind.Text: _text.Draw(item.Text); break;
                 case DrawItemKind.Particles: _particles.Draw(item.Particles, view); break;
+                case DrawItemKind.SpriteMesh: _spriteMeshes.Draw(item.SpriteMesh); break;
             }
         }
         _sprites.Finish();

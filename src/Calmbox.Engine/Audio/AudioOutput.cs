@@ -7,6 +7,7 @@ namespace Calmbox.Engine;
 public sealed class AudioOutput
 {
     private readonly List<Voice> _voices = new();
+    private readonly Stack<Voice> _spare = new(); // finished voices, reused so starting a sound allocates nothing
     private bool _muted, _away;
 
     private IAudioBackend _backend;
@@ -71,9 +72,16 @@ public sealed class AudioOutput
         if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : _listenerVolume;
     }
 
+    /// <summary>Starts a sound. The voice is reused once the sound ends: keep it as a <see cref="VoiceHandle"/>.</summary>
     internal Voice Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
     {
-        var v = new Voice(clip, volume, pitch, loop, source);
+        Voice v;
+        if (_spare.Count > 0)
+        {
+            v = _spare.Pop();
+            v.Reuse(clip, volume, pitch, loop, source);
+        }
+        else v = new Voice(clip, volume, pitch, loop, source);
         _voices.Add(v);
         Backend?.Start(v);
         return v;
@@ -85,6 +93,7 @@ public sealed class AudioOutput
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
+        _spare.Push(v);
     }
 
     internal void Changed(Voice v)

@@ -5,9 +5,9 @@ namespace Calmbox.Engine;
 /// <summary>Plays a clip from its object: Play restarts the main clip, PlayOneShot layers extra clips over it.</summary>
 public sealed class AudioSource : Component
 {
-    private Voice _main;
+    private VoiceHandle _main;
     private float _volume = 1f, _pitch = 1f;
-    private readonly List<Voice> _oneShots = new();
+    private readonly List<VoiceHandle> _oneShots = new();
 
     public AudioClip Clip;
     private bool _loop, _mute;
@@ -37,10 +37,10 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>True while the main clip plays (one-shots don't count).</summary>
-    public bool IsPlaying => _main != null && !_main.Finished && !_main.Paused;
+    public bool IsPlaying => _main.Voice is { Finished: false, Paused: false };
 
     /// <summary>Seconds into the main clip.</summary>
-    public float PlaybackTime => _main?.Position ?? 0f;
+    public float PlaybackTime => _main.Voice?.Position ?? 0f;
 
     private AudioOutput Output => Game.Audio;
 
@@ -52,22 +52,22 @@ public sealed class AudioSource : Component
 
     protected internal override void OnCloned()
     {
-        _main = null;
+        _main = default;
         _oneShots.Clear();
     }
 
     public void Play()
     {
         if (Clip == null || Game == null) return;
-        Output.Stop(_main);
-        _main = Output.Play(Clip, Mute ? 0 : _volume, _pitch, Loop, this);
+        Output.Stop(_main.Voice);
+        _main = new VoiceHandle(Output.Play(Clip, Mute ? 0 : _volume, _pitch, Loop, this));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (clip == null || Game == null) return;
-        _oneShots.RemoveAll(v => v.Finished);
-        _oneShots.Add(Output.Play(clip, Mute ? 0 : _volume * volumeScale, _pitch, false, this));
+        _oneShots.RemoveAll(static h => !h.IsSounding);
+        _oneShots.Add(new VoiceHandle(Output.Play(clip, Mute ? 0 : _volume * volumeScale, _pitch, false, this)));
     }
 
     /// <summary>The latest samples this source outputs (newest last), for visualisers; channel 0 is the only channel.</summary>
@@ -81,40 +81,39 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         if (Game == null) return;
-        Output.Stop(_main);
-        _main = null;
+        Output.Stop(_main.Voice);
+        _main = default;
     }
 
-    public void Pause()
-    {
-        if (_main == null) return;
-        _main.Paused = true;
-        Output.Changed(_main);
-    }
+    public void Pause() => SetPaused(true);
 
-    public void UnPause()
+    public void UnPause() => SetPaused(false);
+
+    private void SetPaused(bool paused)
     {
-        if (_main == null) return;
-        _main.Paused = false;
-        Output.Changed(_main);
+        var main = _main.Voice;
+        if (main == null) return;
+        main.Paused = paused;
+        Output.Changed(main);
     }
 
     private void Refresh()
     {
-        if (_main == null || Game == null) return;
-        _main.Volume = Mute ? 0 : _volume;
-        _main.Pitch = _pitch;
-        _main.Loop = Loop;
-        Output.Changed(_main);
+        var main = _main.Voice;
+        if (main == null || Game == null) return;
+        main.Volume = Mute ? 0 : _volume;
+        main.Pitch = _pitch;
+        main.Loop = Loop;
+        Output.Changed(main);
     }
 
     protected internal override void OnDisable()
     {
         if (Game == null) return;
-        Output.Stop(_main);
-        foreach (var v in _oneShots) Output.Stop(v);
+        Output.Stop(_main.Voice);
+        foreach (var h in _oneShots) Output.Stop(h.Voice);
         _oneShots.Clear();
-        _main = null;
+        _main = default;
     }
 
     /// <summary>Plays a clip once at a world point, independent of any object (it plays on across scene loads).</summary>

@@ -1,20 +1,18 @@
 namespace Calmbox.Engine;
 
-/// <summary>One clip playing on the output: where it is in the clip and how loud and fast it plays.</summary>
+/// <summary>
+/// One clip playing on the output: where it is in the clip and how loud and fast it plays. Voices are reused
+/// once finished, each reuse with a new <see cref="Generation"/>, so a reference kept past the end of its
+/// sound must be kept as a <see cref="VoiceHandle"/>.
+/// </summary>
 public sealed class Voice
 {
-    internal Voice(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
-    {
-        Clip = clip;
-        Volume = volume;
-        Pitch = pitch;
-        Loop = loop;
-        Source = source;
-    }
+    internal Voice(AudioClip clip, float volume, float pitch, bool loop, AudioSource source) =>
+        Reset(clip, volume, pitch, loop, source);
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; }
     /// <summary>The source that started it, or null for a one-shot at a point.</summary>
-    public AudioSource Source { get; }
+    public AudioSource Source { get; private set; }
     public float Volume { get; internal set; }
     public float Pitch { get; internal set; }
     public bool Loop { get; internal set; }
@@ -23,6 +21,29 @@ public sealed class Voice
     public float Position { get; internal set; }
     public bool Finished { get; internal set; }
 
+    /// <summary>Counts the sounds this voice has played; a backend tells one use from the next by it.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>Backend handle (the desktop keeps its sound here).</summary>
     public object BackendHandle { get; set; }
+
+    /// <summary>Makes a finished voice a new sound.</summary>
+    internal void Reuse(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
+    {
+        Generation++;
+        Reset(clip, volume, pitch, loop, source);
+    }
+
+    private void Reset(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
+    {
+        Clip = clip;
+        Volume = volume;
+        Pitch = pitch;
+        Loop = loop;
+        Source = source;
+        Paused = false;
+        Position = 0f;
+        Finished = false;
+        BackendHandle = null;
+    }
 }

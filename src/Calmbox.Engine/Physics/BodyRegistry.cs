@@ -69,11 +69,26 @@ internal abstract class BodyRegistry<TCollider, TRigidbody, TLink>
     public void RebuildChanged()
     {
         foreach (var c in _colliders)
-            if (IsStale(c) || System.Numerics.Vector3.DistanceSquared(c.Transform.LossyScale, AttachmentOf(c).BuiltScale) > 1e-10f)
-                Rebuild(c);
+        {
+            if (IsStale(c)) Rebuild(c);
+            else if (System.Numerics.Vector3.DistanceSquared(c.Transform.LossyScale, AttachmentOf(c).BuiltScale) > 1e-10f)
+                Rescale(c);
+        }
     }
 
     protected virtual bool IsStale(TCollider collider) => false;
+
+    /// <summary>Fits the shapes to a new world scale, in place where the library allows.</summary>
+    private void Rescale(TCollider c)
+    {
+        var a = AttachmentOf(c);
+        if (a.Link == null) return;
+        if (ReshapeInPlace(c, a.Link)) a.BuiltScale = c.Transform.LossyScale;
+        else Rebuild(c);
+    }
+
+    /// <summary>Reshapes the collider's existing shapes to its current scale; false when they must be rebuilt.</summary>
+    protected virtual bool ReshapeInPlace(TCollider collider, TLink link) => false;
 
     /// <summary>Moves every collider to the body that holds it now.</summary>
     public void Reattach()

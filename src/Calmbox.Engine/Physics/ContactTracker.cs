@@ -4,9 +4,10 @@ namespace Calmbox.Engine;
 /// Turns the set of touching collider pairs seen after each physics step into enter, stay and exit
 /// events. A pair that vanishes because a collider was disabled or destroyed exits like any other.
 /// Pairs are kept in the order they were seen, so delivery order repeats from run to run.
-/// <para>Runs every step, so it allocates only when a pair first touches: pair records are recycled,
-/// and the event argument made for a side is handed out again while its contact stays unchanged
-/// (arguments are immutable, so a resting contact reports the very same one).</para>
+/// <para>Runs every step, so it allocates little: pair records are recycled, and the event argument
+/// made for a side is handed out again while its contact stays unchanged (arguments are immutable, so a
+/// resting contact reports the very same one). A contact that moves makes a new argument on each step
+/// for each side that listens, which a handler may keep (a 2D one is 48 bytes).</para>
 /// </summary>
 internal sealed class ContactTracker<TCollider, TInfo, TArg>
     where TCollider : class, IContactParty where TArg : class

@@ -7,8 +7,14 @@ namespace Calmbox.Engine;
 internal sealed class AetherBodies : BodyRegistry<Collider2D, Rigidbody2D, BodyLink2D>
 {
     private readonly World _world;
+    private readonly ShapeOverlap _overlap;
+    private readonly ShapeBuilder2D _builder = new();
 
-    public AetherBodies(World world) => _world = world;
+    public AetherBodies(World world, ShapeOverlap overlap)
+    {
+        _world = world;
+        _overlap = overlap;
+    }
 
     protected override Attachment<BodyLink2D> AttachmentOf(Collider2D collider) => collider.Attachment;
     protected override BodyLink2D LinkOf(Rigidbody2D rigidbody) => rigidbody.Link;
@@ -28,16 +34,36 @@ internal sealed class AetherBodies : BodyRegistry<Collider2D, Rigidbody2D, BodyL
 
     protected override void BuildShapes(Collider2D collider, BodyLink2D link)
     {
-        var builder = new ShapeBuilder2D(collider.Transform, link.Transform, collider.Density);
+        var builder = _builder;
+        builder.Begin(collider.Transform, link.Transform, collider.Density);
         collider.BuildShapes(builder);
+        builder.End();
         foreach (var shape in builder.Shapes)
         {
             var f = link.Body.CreateFixture(shape);
+            f.IsSensor = collider.IsTrigger; // a new fixture has no pairs yet to look at again
             f.Tag = collider;
             collider.Fixtures.Add(f);
         }
         collider.ApplyMaterial();
         link.Rigidbody?.RefreshMass();
+    }
+
+    protected override bool ReshapeInPlace(Collider2D collider, BodyLink2D link)
+    {
+        if (collider.Fixtures.Count == 0) return false;
+        _builder.Begin(collider.Transform, link.Transform, collider.Density, collider.Fixtures);
+        collider.BuildShapes(_builder);
+        _builder.End();
+        // A failed attempt may have reshaped some fixtures already; the rebuild that follows replaces them all.
+        if (!_builder.Reshaped) return false;
+        foreach (var f in collider.Fixtures) _overlap.Forget(f.Shape);
+        // Moving the body to where it is refits its fixtures' boxes in the broad phase (a resting or static
+        // body's are otherwise left as they were), and waking it lets the solver push out what the shape now reaches.
+        link.Body.SetTransform(link.Body.Position, link.Body.Rotation);
+        link.Body.Awake = true;
+        link.Rigidbody?.RefreshMass();
+        return true;
     }
 
     protected override void ClearShapes(Collider2D collider, BodyLink2D link, bool bodyGone)

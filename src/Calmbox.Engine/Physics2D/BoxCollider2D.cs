@@ -13,10 +13,15 @@ public sealed class BoxCollider2D : Collider2D
         set { _size = value; ShapeChanged(); }
     }
 
+    private readonly Vector2[] _corners = new Vector2[4]; // scratch: a scaled box is reshaped every frame
+
     internal override void BuildShapes(ShapeBuilder2D builder)
     {
         var h = _size / 2;
-        var o = Offset;
-        builder.AddPolygon(new[] { o + new Vector2(-h.X, -h.Y), o + new Vector2(h.X, -h.Y), o + h, o + new Vector2(-h.X, h.Y) });
+        _corners[0] = new Vector2(-h.X, -h.Y);
+        _corners[1] = new Vector2(h.X, -h.Y);
+        _corners[2] = h;
+        _corners[3] = new Vector2(-h.X, h.Y);
+        builder.AddPolygon(_corners, Offset);
     }
 }

@@ -9,8 +9,8 @@ namespace Calmbox.Engine;
 /// <summary>
 /// A 2D collision shape. It belongs to the nearest enabled <see cref="Rigidbody2D"/> on its object or
 /// an ancestor; with none it is a static collider that still follows its transform. Sizes are in the
-/// object's local units: the object's scale when the shape was built applies, and the shape is rebuilt
-/// when a property or the scale changes. A trigger reports overlaps instead of colliding.
+/// object's local units: the object's scale applies. The shape is rebuilt when a property changes, and
+/// reshaped in place, without allocating, when only the scale does (circles and convex outlines). A trigger reports overlaps instead of colliding.
 /// </summary>
 public abstract class Collider2D : Component, IContactParty
 {
@@ -116,10 +116,28 @@ public abstract class Collider2D : Component, IContactParty
     {
         foreach (var f in Fixtures)
         {
-            f.IsSensor = _isTrigger;
+            if (f.IsSensor != _isTrigger)
+            {
+                f.IsSensor = _isTrigger;
+                Refilter(f);
+            }
             f.Friction = _friction;
             f.Restitution = _bounciness;
         }
+    }
+
+    /// <summary>
+    /// Has the library look at the fixture's pairs again: sensors get no library contacts, so a trigger
+    /// turned solid must find what it already overlaps (and a solid turned trigger drop its contacts).
+    /// Changing the collision group is the library's public way to ask for that. What rests on it is
+    /// woken, or a floor turned trigger would hold up a sleeping ball.
+    /// </summary>
+    private static void Refilter(Fixture f)
+    {
+        for (var edge = f.Body.ContactList; edge != null; edge = edge.Next) edge.Other.Awake = true;
+        short group = f.CollisionGroup;
+        f.CollisionGroup = (short)(group == short.MaxValue ? group - 1 : group + 1);
+        f.CollisionGroup = group;
     }
 
     private Physics2DWorld World => Link == null ? null : Scene?.TryGetModule<Physics2DWorld>();

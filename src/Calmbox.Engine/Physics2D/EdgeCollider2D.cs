@@ -13,5 +13,5 @@ public sealed class EdgeCollider2D : Collider2D
         set { _points = value ?? Array.Empty<Vector2>(); ShapeChanged(); }
     }
 
-    internal override void BuildShapes(ShapeBuilder2D builder) => builder.AddChain(PolygonCollider2D.Shifted(_points, Offset));
+    internal override void BuildShapes(ShapeBuilder2D builder) => builder.AddChain(_points, Offset);
 }

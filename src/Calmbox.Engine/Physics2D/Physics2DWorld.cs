@@ -58,7 +58,10 @@ public sealed class Physics2DWorld : SceneModule, IPointerPicker
 
     public Physics2DWorld()
     {
-        _bodies = new AetherBodies(_world);
+        _bodies = new AetherBodies(_world, _overlap);
+        // Triggers are found by this world's own overlap scan. The library's contacts for sensors would go
+        // unused, and it updates each of them every step with an overlap test that allocates.
+        _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _collect = f => { _found.Add(f); return true; };
         _reportRayHit = ReportRayHit;
         _reportEntry = ReportEntry;

@@ -16,12 +16,5 @@ public sealed class PolygonCollider2D : Collider2D
         set { _points = value ?? Array.Empty<Vector2>(); ShapeChanged(); }
     }
 
-    internal override void BuildShapes(ShapeBuilder2D builder) => builder.AddPolygon(Shifted(_points, Offset));
-
-    internal static Vector2[] Shifted(Vector2[] points, Vector2 offset)
-    {
-        var result = new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) result[i] = points[i] + offset;
-        return result;
-    }
+    internal override void BuildShapes(ShapeBuilder2D builder) => builder.AddPolygon(_points, Offset);
 }

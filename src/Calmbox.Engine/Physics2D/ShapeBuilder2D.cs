@@ -2,7 +2,9 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Dynamics;
 using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 
@@ -12,18 +14,29 @@ namespace Calmbox.Engine;
 /// Makes Aether shapes for a collider in its body's frame: points given in the collider's local
 /// space (offset included) go through the collider's world transform, so object scale and the
 /// collider's place under its body's object are baked in.
+/// <para>Started with the collider's fixtures, it reshapes them in place instead (a scale tween
+/// would otherwise make new shapes every frame); <see cref="Reshaped"/> is false when some shape
+/// could not be reshaped (a different count or kind), and the caller then rebuilds.</para>
 /// </summary>
 internal sealed class ShapeBuilder2D
 {
     private const float MinArea = 1e-8f;
 
-    private readonly Matrix4x4 _toWorld;
-    private readonly Vector2 _bodyPosition;
-    private readonly float _cos, _sin;
-    private readonly float _radiusScale;
-    private readonly float _density;
+    private readonly Vertices _scratch = new(8);
+    private Matrix4x4 _toWorld;
+    private Vector2 _bodyPosition;
+    private float _cos, _sin;
+    private float _radiusScale;
+    private float _density;
+    private List<Fixture> _reshaping;
+    private int _next;
 
-    public ShapeBuilder2D(Transform collider, Transform body, float density)
+    public List<AShape> Shapes { get; } = new();
+
+    public bool Reshaped { get; private set; }
+
+    /// <param name="reshape">The collider's fixtures to reshape in place, or null to make new shapes.</param>
+    public void Begin(Transform collider, Transform body, float density, List<Fixture> reshape = null)
     {
         _toWorld = collider.LocalToWorldMatrix;
         var p = body.Position;
@@ -34,24 +47,49 @@ internal sealed class ShapeBuilder2D
         var s = collider.LossyScale;
         _radiusScale = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         _density = density;
+        Shapes.Clear();
+        _reshaping = reshape;
+        _next = 0;
+        Reshaped = reshape != null;
     }
 
-    public List<AShape> Shapes { get; } = new();
+    /// <summary>Call after the collider added its shapes: every fixture must have been reshaped.</summary>
+    public void End()
+    {
+        if (_reshaping != null && _next != _reshaping.Count) Reshaped = false;
+        _reshaping = null;
+    }
 
     public void AddCircle(Vector2 localCenter, float radius)
     {
         float r = radius * _radiusScale;
-        if (r <= 0) return;
-        Shapes.Add(new CircleShape(r, _density) { Position = ToBody(localCenter).ToAether() });
+        if (r <= 0) { Reshaped = false; return; }
+        var position = ToBody(localCenter).ToAether();
+        if (_reshaping != null)
+        {
+            if (NextShape() is CircleShape circle && circle.Density == _density)
+            {
+                circle.Radius = r;
+                circle.Position = position;
+            }
+            else Reshaped = false;
+            return;
+        }
+        Shapes.Add(new CircleShape(r, _density) { Position = position });
     }
 
-    /// <summary>A closed outline; a concave one is split into convex parts.</summary>
-    public void AddPolygon(IReadOnlyList<Vector2> localPoints)
+    /// <summary>A closed outline (shifted by <paramref name="offset"/>); a concave one is split into convex parts.</summary>
+    public void AddPolygon(IReadOnlyList<Vector2> localPoints, Vector2 offset)
     {
-        if (localPoints.Count < 3) return;
-        var verts = ToBody(localPoints);
-        if (MathF.Abs(verts.GetSignedArea()) < MinArea) return;
+        if (localPoints.Count < 3) { Reshaped = false; return; }
+        var verts = ToBody(localPoints, offset, _scratch);
+        if (MathF.Abs(verts.GetSignedArea()) < MinArea) { Reshaped = false; return; }
         verts.ForceCounterClockWise();
+        if (_reshaping != null)
+        {
+            if (!verts.IsConvex() || NextShape() is not PolygonShape polygon || !Reshape(polygon, verts)) Reshaped = false;
+            return;
+        }
         if (verts.IsConvex())
         {
             Shapes.Add(new PolygonShape(verts, _density));
@@ -61,18 +99,47 @@ internal sealed class ShapeBuilder2D
             if (part.Count >= 3 && MathF.Abs(part.GetSignedArea()) >= MinArea) Shapes.Add(new PolygonShape(part, _density));
     }
 
-    /// <summary>An open chain of segments (a one-sided wall has no inside).</summary>
-    public void AddChain(IReadOnlyList<Vector2> localPoints)
+    /// <summary>An open chain of segments (a one-sided wall has no inside), shifted by <paramref name="offset"/>.</summary>
+    public void AddChain(IReadOnlyList<Vector2> localPoints, Vector2 offset)
     {
-        if (localPoints.Count < 2) return;
-        Shapes.Add(new ChainShape(ToBody(localPoints), false));
+        Reshaped = false; // chains are rare and rebuilt whole
+        if (_reshaping != null || localPoints.Count < 2) return;
+        Shapes.Add(new ChainShape(ToBody(localPoints, offset, new Vertices(localPoints.Count)), false));
     }
 
-    private Vertices ToBody(IReadOnlyList<Vector2> points)
+    private AShape NextShape() => _next < _reshaping.Count ? _reshaping[_next++].Shape : null;
+
+    /// <summary>
+    /// Moves a convex polygon's corners and edge normals to a new outline of as many corners. The library's
+    /// own setter copies the outline into new lists, so the lists it already has are written instead.
+    /// </summary>
+    private bool Reshape(PolygonShape polygon, Vertices verts)
     {
-        var verts = new Vertices(points.Count);
-        foreach (var p in points) verts.Add(ToBody(p).ToAether());
-        return verts;
+        var corners = polygon.Vertices;
+        var normals = polygon.Normals;
+        if (corners.Count != verts.Count || normals.Count != verts.Count || polygon.Density != _density) return false;
+        for (int i = 0; i < verts.Count; i++)
+        {
+            var edge = verts[i + 1 < verts.Count ? i + 1 : 0] - verts[i];
+            if (edge.LengthSquared() < 1e-12f) return false;
+        }
+        for (int i = 0; i < verts.Count; i++)
+        {
+            corners[i] = verts[i];
+            var edge = verts[i + 1 < verts.Count ? i + 1 : 0] - verts[i];
+            var normal = new AVector2(edge.Y, -edge.X);
+            normal.Normalize();
+            normals[i] = normal;
+        }
+        polygon.Density = _density; // recomputes area, centroid and inertia from the new corners
+        return true;
+    }
+
+    private Vertices ToBody(IReadOnlyList<Vector2> points, Vector2 offset, Vertices into)
+    {
+        into.Clear();
+        for (int i = 0; i < points.Count; i++) into.Add(ToBody(points[i] + offset).ToAether());
+        return into;
     }
 
     private Vector2 ToBody(Vector2 local)

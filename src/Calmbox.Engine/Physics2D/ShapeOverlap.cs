@@ -10,8 +10,8 @@ namespace Calmbox.Engine;
 /// <summary>
 /// Exact shape overlap by the library's GJK distance, as its Collision.TestOverlap does, but with each
 /// fixture shape's distance proxy made once: TestOverlap builds two (arrays) on every call, and the
-/// trigger scan makes such calls every step. Fixture shapes never change once made (a resized collider
-/// gets new fixtures), so a proxy lives as long as its shape.
+/// trigger scan makes such calls every step. A proxy lives as long as its shape, or until the shape is
+/// reshaped in place (a scale change), which forgets it.
 /// </summary>
 internal sealed class ShapeOverlap
 {
@@ -31,6 +31,9 @@ internal sealed class ShapeOverlap
         }
         return proxies[child];
     }
+
+    /// <summary>Drops the proxies of a shape that was reshaped in place; they are made again when next needed.</summary>
+    public void Forget(AShape shape) => _proxies.Remove(shape);
 
     /// <summary>Whether a shape child (given by its proxy, at <paramref name="xf"/>) touches any child of a fixture.</summary>
     public bool Touches(in DistanceProxy proxy, in ATransform xf, Fixture other)

@@ -82,6 +82,10 @@ public class CommandLineTests
     [InlineData("5 drag 0 0 100 100 2.5\n", 1, "FRAMES must be a whole number")]
     [InlineData("2147483647 click 1 1\n", 1, "the frame number must be a whole number from 1 to 1000000")]
     [InlineData("5 key escape\n6 KEYUP Digit5\n7 scroll 100\n8 move -10000 10000\n", 0, "")]
+    [InlineData("5 down 3 10 10\n6 move 3 20 20\n7 up 3\n8 down 9 1 1\n", 0, "")]
+    [InlineData("5 down 10 1 1\n", 1, "FINGER must be a whole number from 1 to 9")]
+    [InlineData("5 up 0\n", 1, "FINGER must be a whole number from 1 to 9")]
+    [InlineData("5 move 2 NaN 1\n", 1, "positions must be numbers")]
     public void ScriptsAreCheckedLineByLine(string script, int exitCode, string message)
     {
         var r = RunWithScript(script, "--headless", "--frames", "70");
@@ -115,6 +119,18 @@ public class CommandLineTests
 
         Assert.Equal(0, r.ExitCode);
         Assert.Contains("Demo button pressed", r.Stdout);
+    }
+
+    [Fact]
+    public void ScriptedFingersTouchTogether()
+    {
+        // The pointer and three extra fingers in the basket game: four touches at once, then all lifted.
+        var r = RunWithScript("10 down 240 500\n11 down 1 100 400\n12 down 2 150 400\n13 down 3 200 400\n20 up 1\n",
+            "--headless", "--scene", "SampleScene", "--frames", "22");
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains("pressed4", r.Stdout);
+        Assert.Contains("pressed3", r.Stdout);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class AudioMixer : IAudioBackend
         {
             int slot = _count < Capacity ? _count++ : Oldest();
             ref var v = ref _voices[slot];
-            v = new MixerVoice { Voice = voice, Samples = voice.Clip.Samples, Started = _started++, Paused = voice.Paused };
+            v = new MixerVoice { Voice = voice, Generation = voice.Generation, Samples = voice.Clip.Samples, Started = _started++, Paused = voice.Paused };
             Copy(voice, ref v);
             v.Gain = v.TargetGain;
             // A loop may start anywhere in its sound, so it fades in, unless it starts from silence anyway.
@@ -235,7 +235,7 @@ public sealed class AudioMixer : IAudioBackend
     private int Find(Voice voice)
     {
         for (int i = 0; i < _count; i++)
-            if (ReferenceEquals(_voices[i].Voice, voice)) return i;
+            if (ReferenceEquals(_voices[i].Voice, voice) && _voices[i].Generation == voice.Generation) return i;
         return -1;
     }
 

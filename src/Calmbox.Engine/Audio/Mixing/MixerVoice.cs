@@ -4,6 +4,8 @@ namespace Calmbox.Engine;
 internal struct MixerVoice
 {
     public Voice Voice;
+    /// <summary>The voice's generation when it started here: a reused voice is another sound.</summary>
+    public int Generation;
     public float[] Samples;
     public long Started;
     /// <summary>Read position in samples of the clip.</summary>

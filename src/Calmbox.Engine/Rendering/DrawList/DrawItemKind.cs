@@ -7,4 +7,6 @@ public enum DrawItemKind
     Line,
     Text,
     Particles,
+    /// <summary>A <see cref="SpriteMeshRenderer"/>: a textured flat mesh.</summary>
+    SpriteMesh,
 }

@@ -89,6 +89,7 @@ public sealed class WorldDrawList
             case TextLabel text: GatherText(text); break;
             case ParticleSystem particles: GatherParticles(particles); break;
             case SpriteMask mask: GatherMask(mask); break;
+            case SpriteMeshRenderer flat: GatherSpriteMesh(flat); break;
         }
     }
 
@@ -116,6 +117,18 @@ public sealed class WorldDrawList
         if (!renderer.IsActiveAndEnabled || renderer.Sprite == null || renderer.Color.A <= 0f) return;
         if (!QuadInView(renderer.Sprite, renderer.Transform, out float distance)) return;
         Add(DrawItemKind.Sprite, renderer, renderer.SortingLayer, renderer.SortingOrder, distance);
+    }
+
+    private void GatherSpriteMesh(SpriteMeshRenderer renderer)
+    {
+        if (!renderer.IsActiveAndEnabled || renderer.TextureKey == null || renderer.Color.A <= 0f) return;
+        var (min, size) = renderer.LocalBounds;
+        if (size == Vector2.Zero) return;
+        var t = renderer.Transform;
+        var centre = t.TransformPoint(new Vector3(min + size * 0.5f, 0));
+        var scale = t.LossyScale;
+        if (!InView(Vector3.Transform(centre, View), 0.5f * new Vector2(size.X * scale.X, size.Y * scale.Y).Length())) return;
+        Add(DrawItemKind.SpriteMesh, renderer, renderer.SortingLayer, renderer.SortingOrder, DistanceTo(centre));
     }
 
     /// <summary>Whether a sprite's quad placed by a transform touches the view; gives the quad's distance from the camera.</summary>

@@ -72,6 +72,31 @@ public class Physics2DContactTests
     }
 
     [Fact]
+    public void AFloorTurnedTriggerLetsTheBallThroughAndTurnedBackCatchesIt()
+    {
+        BoxCollider2D floor = null;
+        Rigidbody2D ball = null;
+        var t = TestGame.With(s =>
+        {
+            floor = Build2D.Floor(s);
+            ball = Build2D.Ball(s, "Ball", 0, 0.25f);
+        });
+        var probe = floor.Probe();
+        t.Seconds(1f);
+        Assert.InRange(ball.Position.Y, 0.2f, 0.3f);
+
+        floor.IsTrigger = true;
+        t.Seconds(0.35f);
+        Assert.True(ball.Position.Y < 0f, $"ball at {ball.Position}");
+        Assert.Contains("trigger-enter:Ball", probe.Events);
+
+        floor.IsTrigger = false; // the ball is inside it now: the solid floor pushes it out again
+        t.Seconds(0.5f);
+        Assert.True(ball.Position.Y > -0.5f || ball.Position.Y < -1.2f, $"ball stuck at {ball.Position}");
+        Assert.Contains("enter:Ball", probe.Events);
+    }
+
+    [Fact]
     public void ContactCallsReachTheBodysObjectForAChildCollider()
     {
         ContactProbe parentProbe = null, childProbe = null;

@@ -78,6 +78,7 @@ public class PhysicsAllocationTests
         { "2D circles resting, contact handlers", 0 },
         { "2D circles kept awake, contact handlers", AetherSweepBytesPerFrame },
         { "2D triggers over resting circles", 0 },
+        { "2D trigger bodies awake inside moving bodies", 0 },
         { "3D boxes resting", 0 },
         { "3D boxes resting, contact handlers", 0 },
         { "3D boxes kept awake", 0 },
@@ -116,6 +117,7 @@ public class PhysicsAllocationTests
         "2D circles resting, contact handlers" => Circles(Extras.Handlers),
         "2D circles kept awake, contact handlers" => Circles(Extras.Handlers | Extras.KeptAwake),
         "2D triggers over resting circles" => Triggers(),
+        "2D trigger bodies awake inside moving bodies" => MovingTriggers(),
         "3D boxes resting" => Boxes(Extras.None),
         "3D boxes resting, contact handlers" => Boxes(Extras.Handlers),
         "3D boxes kept awake" => Boxes(Extras.KeptAwake),
@@ -176,6 +178,35 @@ public class PhysicsAllocationTests
                 zone.Radius = 0.6f;
                 zone.IsTrigger = true;
                 zones.Add(zone.GameObject.AddComponent<StayCounter>());
+            }
+        });
+        return new Case(t, _ => { }, () =>
+        {
+            foreach (var z in zones) Assert.True(z.Stays > 200, $"{z.Stays} trigger stays");
+        });
+    }
+
+    /// <summary>
+    /// Ten dynamic trigger boxes, kept awake, each holding a dynamic box that tumbles inside it (a hammer
+    /// head among ice shards). No gravity, so nothing meets anything static.
+    /// </summary>
+    private static Case MovingTriggers()
+    {
+        var zones = new List<StayCounter>();
+        var t = TestGame.With(s =>
+        {
+            s.Game.Gravity2D = Vector2.Zero;
+            for (int i = 0; i < 10; i++)
+            {
+                var zone = Build2D.Box(s, "Zone", i * 3f, 0, 1.5f, 1.5f);
+                zone.IsTrigger = true;
+                zone.GameObject.AddComponent<Rigidbody2D>();
+                zone.GameObject.AddComponent<Waker>();
+                zones.Add(zone.GameObject.AddComponent<StayCounter>());
+                var shard = Build2D.Box(s, "Shard", i * 3f, 0, 0.4f, 0.4f).GameObject.AddComponent<Rigidbody2D>();
+                shard.AngularVelocity = 90f;
+                shard.AngularDrag = 0f;
+                shard.GameObject.AddComponent<Waker>();
             }
         });
         return new Case(t, _ => { }, () =>

@@ -4,6 +4,7 @@ using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys.Food;
 
+[Collection("Process statics")]
 public class MakingTests
 {
     private static Transform Shelf(FoodFixture f) => f.Find("Content").Transform;

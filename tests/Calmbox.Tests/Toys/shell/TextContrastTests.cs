@@ -96,9 +96,9 @@ public class TextContrastTests
     [Fact]
     public void APlaceholderSaysItIsComingSoon()
     {
-        var t = ShellGame.At("05 CleanWindows");
+        var t = ShellGame.At("27 Ball"); // a scene still waiting for its toy
         var soon = t.Scene.FindIncludingInactive("ComingSoon").GetComponent<Text>();
         Assert.Equal("Coming soon", soon.Value);
-        Assert.Equal("Clean Windows", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
+        Assert.Equal("Balloon Shot", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
     }
 }

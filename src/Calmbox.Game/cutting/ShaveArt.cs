@@ -1,0 +1,56 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>The shaving toy's pictures: a friendly face, three layers of stubble over the jaw, and the razor.</summary>
+public static class ShaveArt
+{
+    public static readonly Color Skin = Color.Hex("#F6C9A4");
+
+    public static Texture Face() => TextureCache.Shared.GetOrCreate("shave/face", 300, 320, p =>
+    {
+        var ink = Color.Hex("#5A3B2A");
+        foreach (float x in new[] { 22f, 278f }) ToyPaint.Outlined(p, Shape.Ellipse(new Vector2(x, 168), new Vector2(24, 36)), Skin, ToyPaint.Darken(Skin, 0.35f), 3f);
+        var head = Shape.Ellipse(new Vector2(150, 166), new Vector2(130, 148));
+        ToyPaint.Shadow(p, head, 8f, 0.25f);
+        ToyPaint.Outlined(p, head, Skin, ToyPaint.Darken(Skin, 0.35f), 3f);
+        p.Fill(Shape.Ellipse(new Vector2(150, 40), new Vector2(118, 40)).Union(Shape.Ellipse(new Vector2(60, 70), new Vector2(40, 36))), Color.Hex("#4A3226"));
+        foreach (float x in new[] { 105f, 195f })
+        {
+            p.FillCircle(x, 128, 16, Color.White);
+            p.FillCircle(x + 3, 131, 8, ink);
+            p.Line(x - 20, 100, x + 18, 96, 6f, Color.Hex("#4A3226"));
+        }
+        p.Fill(Shape.Ellipse(new Vector2(150, 170), new Vector2(14, 20)), ToyPaint.Darken(Skin, 0.1f));
+    });
+
+    /// <summary>The smile, apart from the face so the shaved strokes pass under it.</summary>
+    public static Texture Smile() => TextureCache.Shared.GetOrCreate("shave/smile", 300, 320, p =>
+        p.Stroke(Shape.Ellipse(new Vector2(150, 226), new Vector2(34, 16)).Subtract(Shape.RoundedRect(100, 200, 100, 26, 0)), 4f, Color.Hex("#5A3B2A")));
+
+    /// <summary>One layer of stubble dots over the jaw; the layers are sown apart so together they read as dense.</summary>
+    public static Texture Stubble(int layer) => TextureCache.Shared.GetOrCreate("shave/stubble" + layer, 300, 320, p =>
+    {
+        var random = new Random(70 + layer);
+        var jaw = Shape.Ellipse(new Vector2(150, 166), new Vector2(124, 142)).Subtract(Shape.Ellipse(new Vector2(150, 96), new Vector2(140, 110)));
+        var dot = Color.Hex("#3B3431").WithAlpha(0.55f + 0.1f * layer);
+        for (int i = 0; i < 700; i++)
+        {
+            var at = new Vector2(random.NextSingle() * 300, 150 + random.NextSingle() * 170);
+            if (jaw.Distance(at) > -2f) continue;
+            if (Vector2.Distance(at, new Vector2(150, 226)) < 30f) continue; // the mouth stays clear
+            p.FillCircle(at.X, at.Y, 1.4f + random.NextSingle() * 0.8f, dot);
+        }
+    });
+
+    public static Texture Razor() => TextureCache.Shared.GetOrCreate("shave/razor", 120, 220, p =>
+    {
+        var handle = Shape.RoundedRect(44, 60, 32, 150, 16);
+        ToyPaint.Outlined(p, handle, ToyPaint.SideLit(handle, Color.Hex("#5AA9E6")), Color.Hex("#2E6A99"), 3f);
+        var head = Shape.RoundedRect(8, 8, 104, 56, 16);
+        ToyPaint.Shadow(p, head, 5f, 0.25f);
+        ToyPaint.Outlined(p, head, ToyPaint.TopLit(head, Color.Hex("#DCE4EA")), Color.Hex("#7C8A96"), 3f);
+        for (int i = 0; i < 3; i++) p.Line(18, 22 + i * 12, 102, 22 + i * 12, 3f, Color.Hex("#8D99A4"));
+    });
+}

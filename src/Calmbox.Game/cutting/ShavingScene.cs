@@ -1,0 +1,84 @@
+using System.Numerics;
+using Calmbox.Engine;
+
+namespace Calmbox.Toys;
+
+/// <summary>"52 shaving": drag the buzzing razor over a stubbly face to shave clean paths; once clean, a fresh face slides in.</summary>
+[SceneBuilder(Name)]
+public static class ShavingScene
+{
+    public const string Name = "52 shaving";
+    public const float FaceSize = 4.6f;
+    /// <summary>Children of "CompleteCheck" that are not check points.</summary>
+    public const int Uncounted = 8;
+    /// <summary>How far above the razor's middle its blades are.</summary>
+    public const float BladeReach = 0.68f;
+
+    public static void Build(Scene scene)
+    {
+        FoodStage.Open(scene, SpriteArt.Gradient(Color.Hex("#E3F6F1"), Color.Hex("#BFE3DA"), 8, 256), Color.Hex("#D5EEE8"));
+        var shaving = scene.Create("Shaving").AddComponent<Shaving>();
+        var template = Face(scene, "Face template");
+        template.SetActive(false);
+        shaving.faceTemplate = template;
+        shaving.myObj1 = scene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        shaving.myObj1.SetActive(true);
+
+        scene.Create(LineTool.LinesName);
+        // The area holds the tool's own position, which is the blades' reach below the blades.
+        var area = DrawingStage.DrawArea(scene, new Vector2(-1.7f, -2.3f - BladeReach), new Vector2(1.7f, 0.5f - BladeReach));
+        var checks = CheckPoints(scene);
+
+        var buzz = FoodStage.Sound(scene, LineTool.SoundName, Synth.RazorBuzz(), 0.5f);
+        buzz.Loop = true;
+        RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, -0.5f), 30);
+        Razor(scene, shaving.GameObject, checks, area);
+        FoodStage.Hint(scene, "Drag the razor over the stubble", -4.3f);
+    }
+
+    /// <summary>A face with its three stubble layers as its first three children.</summary>
+    private static GameObject Face(Scene scene, string name)
+    {
+        var face = scene.Create(name);
+        var picture = FoodStage.Picture(face, ShaveArt.Face(), FaceSize, 1);
+        for (int i = 0; i < 3; i++)
+        {
+            var layer = scene.Create("Stubble " + i, face).AddComponent<SpriteRenderer>();
+            layer.Sprite = new Sprite(ShaveArt.Stubble(i).Key, picture.Sprite.WorldSize);
+            layer.SortingOrder = 2 + i;
+        }
+        var smile = scene.Create("Smile", face).AddComponent<SpriteRenderer>();
+        smile.Sprite = new Sprite(ShaveArt.Smile().Key, picture.Sprite.WorldSize);
+        smile.SortingOrder = 7;
+        return face;
+    }
+
+    /// <summary>Check points over the jaw (static, so only the razor's head meets them) and the container's other children.</summary>
+    private static GameObject CheckPoints(Scene scene)
+    {
+        var checks = scene.Create("CompleteCheck");
+        for (int i = 0; i < Uncounted; i++) scene.Create("Anchor " + i, checks);
+        float half = FaceSize / 2f;
+        for (float y = -1.9f; y <= -0.1f; y += 0.32f)
+            for (float x = -1.76f; x <= 1.76f; x += 0.32f)
+            {
+                // Only where the stubble grows: inside the face's lower half, away from the mouth.
+                float ex = x / (half * 0.83f), ey = (y + 0.03f) / (half * 0.9f);
+                if (ex * ex + ey * ey > 0.8f || (MathF.Abs(x) < 0.5f && MathF.Abs(y + 0.85f) < 0.25f)) continue;
+                scene.Create("Point", checks).At(x, y).AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
+            }
+        return checks;
+    }
+
+    /// <summary>The razor: the shared drawing tool, whose nib at the blades lays skin-coloured strokes and counts the check points.</summary>
+    private static void Razor(Scene scene, GameObject shaving, GameObject checks, GameObject area)
+    {
+        var razor = new Sprite(ShaveArt.Razor().Key, new Vector2(1.1f, 1.1f * 220f / 120f));
+        var tool = DrawingStage.Tool<DragDrop2D>(scene, razor, Vector2.Zero, new Vector2(1.1f, 2f), 1.9f, -2.8f);
+        tool.startingPoint.Transform.LocalPosition = new Vector3(0, BladeReach, 0);
+        RubStage.Zone<CompleteCheck>(tool.startingPoint, new Vector2(0.9f, 0.3f), checks, shaving);
+        tool.line = DrawingStage.LineTemplate("Shaved", ShaveArt.Skin, ShaveArt.Skin, 6);
+        tool.lineDrawArea = area;
+        tool.startWidth = tool.endWidth = 0.45f;
+    }
+}

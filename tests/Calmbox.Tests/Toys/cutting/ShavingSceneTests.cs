@@ -1,0 +1,96 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+using Calmbox.Toys;
+using Xunit;
+
+namespace Calmbox.Tests.Toys.Cutting;
+
+public sealed class ShavingSceneTests
+{
+    private readonly TestGame _t;
+
+    public ShavingSceneTests()
+    {
+        _t = new TestGame(GameBuild.Create());
+        _t.Game.Scenes.Load(ShavingScene.Name);
+        _t.PointerAt(new Vector2(2, 2), false);
+        _t.Frames(3);
+    }
+
+    private Transform Checks => _t.Scene.Find("CompleteCheck").Transform;
+    private int Armed => Checks.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true });
+
+    /// <summary>Presses the razor and sweeps its head row by row over the jaw, stopping after the given rows.</summary>
+    private void Shave(int rows)
+    {
+        var tool = _t.Scene.Find("ToolParent").Transform;
+        var head = _t.Scene.Find("Nib").Transform;
+        var reach = head.Position - tool.Position;
+        _t.PointerAt(_t.ScreenOf(tool.Position), true);
+        _t.Step();
+        int row = 0;
+        for (float y = -2f; y <= 0.1f && row < rows; y += 0.22f, row++)
+            for (int k = 0; k <= 40; k++)
+            {
+                float x = (row % 2 == 0 ? -1 : 1) * (-1.8f + 3.6f * k / 40f);
+                _t.PointerAt(_t.ScreenOf(new Vector3(x, y, 0) - reach), true);
+                _t.Step();
+            }
+        _t.Release();
+    }
+
+    [Fact]
+    public void ShavingCompletesWhenTheStubbleIsClearedAndNotBefore()
+    {
+        var face = _t.Scene.FindObjectOfType<Shaving>().myObj1;
+        int points = Checks.ChildCount - ShavingScene.Uncounted;
+        Assert.True(points >= 36, $"{points} check points");
+        Shave(3);
+        Assert.InRange(Armed, 1, points - 1);
+        Assert.True(_t.Scene.Find("LineParent").Transform.ChildCount > 0); // skin-coloured strokes
+        _t.Seconds(2.5f);
+        Assert.Same(face, _t.Scene.FindObjectOfType<Shaving>().myObj1); // not yet
+
+        Shave(10);
+        Assert.Equal(0, Armed);
+        _t.Seconds(2.1f);
+        var shaving = _t.Scene.FindObjectOfType<Shaving>();
+        Assert.NotSame(face, shaving.myObj1);
+        Assert.Equal(points, Armed); // re-armed for the fresh face
+        Assert.Equal(0, _t.Scene.Find("LineParent").Transform.ChildCount);
+        _t.Seconds(0.6f);
+        Assert.True(face.IsDestroyed);
+    }
+
+    [Fact]
+    public void AWipedWindowSparklesAndAnotherOneOpens()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(CleanWindowsScene.Name);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Frames(3);
+        var first = t.Scene;
+        var sponge = t.Scene.Find("ToolParent").Transform;
+        t.PointerAt(t.ScreenOf(sponge.Position), true);
+        t.Step();
+        var sparkles = t.Scene.FindIncludingInactive("SetParticles");
+        var grime = t.Scene.FindObjectOfType<RevealMask>();
+        for (float y = 2.9f; y >= -2.1f && !sparkles.ActiveSelf; y -= 0.35f)
+            for (int k = 0; k <= 30; k++)
+            {
+                float before = grime.RevealedFraction;
+                t.PointerAt(t.ScreenOf(new Vector3(-2.1f + 4.2f * k / 30f, y, 0)), true);
+                t.Step();
+                Assert.True(grime.RevealedFraction >= before); // the wiping only ever clears more
+            }
+        t.Release();
+        var zone = t.Scene.FindObjectOfType<CompleteCheck1>();
+        Assert.True(sparkles.ActiveSelf, $"counted {zone.triggeredObjs}, armed {t.Scene.Find("CompleteCheck").Transform.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true })}, revealed {grime.RevealedFraction:0.00}");
+        Assert.True(grime.RevealedFraction > 0.5f, $"{grime.RevealedFraction:0.00} of the grime wiped");
+        Assert.Same(first, t.Scene);
+        t.Seconds(2.1f);
+        Assert.NotSame(first, t.Scene); // a fresh dirty window
+        Assert.Equal(0, t.Scene.Find("LineParent").Transform.ChildCount);
+    }
+}
