@@ -58,16 +58,10 @@ internal static class DrawingStage
         return area;
     }
 
-    /// <summary>
-    /// Makes the whole of the tool's drawing area answer a press as the tool would (see <see cref="DrawAreaPress"/>).
-    /// The collider sits a little behind the tool, so a press on the tool itself still reaches the tool first.
-    /// </summary>
-    public static DrawAreaPress PressAnywhere(LineTool tool, Vector2 min, Vector2 max, JamClick firstChoice = null)
+    /// <summary>Makes a press anywhere in the tool's drawing area work as a press on the tool (see <see cref="DrawAreaPress"/>).</summary>
+    public static DrawAreaPress PressAnywhere(LineTool tool, JamClick firstChoice = null)
     {
-        var go = tool.lineDrawArea.CreateChild("Press");
-        go.Transform.LocalPosition = new Vector3((min + max) / 2f, 0.5f);
-        go.AddComponent<BoxCollider2D>().Size = max - min;
-        var press = go.AddComponent<DrawAreaPress>();
+        var press = tool.lineDrawArea.AddComponent<DrawAreaPress>();
         (press.tool, press.firstChoice) = (tool, firstChoice);
         return press;
     }

@@ -30,7 +30,7 @@ public static class ScratchpadScene
         // The coat itself is what changes; the line only keeps the stroke's points (and what Clear removes).
         tool.line = DrawingStage.LineTemplate("Scratch", Color.White.WithAlpha(0f), Color.White.WithAlpha(0f), 2);
         tool.lineDrawArea = area;
-        DrawingStage.PressAnywhere(tool, PadCentre - half, PadCentre + half);
+        DrawingStage.PressAnywhere(tool);
         tool.startWidth = 0.11f;
         tool.endWidth = 0.1f;
         var reveal = tool.GameObject.AddComponent<LineReveal>();

@@ -63,10 +63,13 @@ public class LineDrawingTests
     [InlineData(JamScene.Name)]
     [InlineData(NailsScene.Name)]
     [InlineData(LipstickScene.Name)]
+    [InlineData(CleanWindowsScene.Name)]
+    [InlineData(ShavingScene.Name)]
     public void ADragThatStartsOnTheAreaNotTheToolDrawsUnderThePointer(string scene)
     {
         var game = Open(scene);
-        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<LineTool>();
+        var reach = tool.startingPoint.Transform.Position - tool.Transform.Position;
         var from = Vector3.Lerp(tool.BL, tool.TR, 0.3f);
         var to = Vector3.Lerp(tool.BL, tool.TR, 0.7f);
         Assert.NotEqual(tool.GameObject, game.Scene.Pointer.TryPick(game.ScreenOf(from), out var hit, out _) ? hit.Object : null);
@@ -78,7 +81,7 @@ public class LineDrawingTests
         var line = Assert.Single(Lines(game));
         Assert.True(line.PositionCount > 5, $"only {line.PositionCount} points");
         var end = line.GetPosition(line.PositionCount - 1);
-        Assert.InRange(Vector2.Distance(new Vector2(to.X, to.Y), new Vector2(end.X, end.Y)), 0f, 0.02f);
+        Assert.InRange(Vector2.Distance(new Vector2(to.X + reach.X, to.Y + reach.Y), new Vector2(end.X, end.Y)), 0f, 0.02f);
         Assert.False(tool.isDrawLine);
     }
 
