@@ -110,6 +110,35 @@ public class LineDrawingTests
     }
 
     [Fact]
+    public void ChoosingAPadColourRecoatsThePadAndBringsInTheControlsAndTheScratchesShowOnTheNewCoat()
+    {
+        var game = Open(ScratchpadScene.Name);
+        var mask = game.Scene.Find(ScratchpadScene.CoatName).GetComponent<RevealMask>();
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var blackCoat = mask.Texture;
+        var controls = tool.sLIDE.Transform;
+        while (controls.GameObject.Name != "Controls") controls = controls.Parent;
+        Drag(game, tool.Transform.Position, tool.Transform.Position + new Vector3(-2f, 1f, 0), 8);   // on the first coat
+        Assert.False(controls.GameObject.ActiveSelf);
+
+        var swatch = game.Scene.Find("Pad 3").Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
+        game.Click(swatch.GetScreenRect().Center);
+        game.Frames(12);
+
+        Assert.Null(game.Scene.Find("Can"));
+        Assert.True(controls.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(-1.56f, 1.3f, 0f), tool.Transform.LocalPosition);
+        Assert.NotSame(blackCoat, mask.Texture);
+        Assert.Equal(0f, mask.RevealedFraction);   // a fresh coat
+        var plum = ScratchpadScene.PadColours[2];
+        var pixel = mask.Texture.Rgba.AsSpan(4 * (mask.Texture.Width * 200 + 250), 4);   // away from the sheen
+        Assert.Equal((byte)(plum.R * 255f + 0.5f), pixel[0]);
+
+        Drag(game, new Vector3(-2f, -1f, 0), new Vector3(1.5f, 2f, 0), 10);   // starts on the pad, not the stylus
+        Assert.InRange(mask.RevealedFraction, 0.01f, 0.5f);
+    }
+
+    [Fact]
     public void EachStrokeIsItsOwnLineStartingWhereThePointerWent()
     {
         var game = Open(PenPlayScene.Name);
