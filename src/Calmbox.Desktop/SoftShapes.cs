@@ -46,7 +46,7 @@ internal sealed class SoftShapes : IDisposable
             for (int x = 0; x < Size; x++)
                 pixels[y * Size + x] = new RlColor((byte)255, (byte)255, (byte)255, ColorConvert.Byte(alpha((x + 0.5f) / Size, (y + 0.5f) / Size)));
         // Drawn at any size (stand-ins, shadows, dots), so these keep mipmaps.
-        var texture = TextureUpload.FromPixels(Size, Size, System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()), mipmaps: true);
+        var texture = TextureUpload.FromPixelsWithOwnMipmaps(Size, Size, System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()));
         return texture;
     }
 

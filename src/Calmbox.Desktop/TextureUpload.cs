@@ -23,6 +23,26 @@ internal static class TextureUpload
         return texture;
     }
 
+    /// <summary>
+    /// As <see cref="FromPixels"/> with mipmaps, the smaller levels made here rather than by GL: software GL
+    /// builds its mipmap pipeline on the first request (about 100 ms), which the start should not wait for.
+    /// </summary>
+    public static unsafe Texture2D FromPixelsWithOwnMipmaps(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the texture size.");
+        Texture2D texture;
+        fixed (byte* data = rgba)
+        {
+            var image = ImageCopy(new RlImage { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            ImageMipmaps(&image);
+            texture = LoadTextureFromImage(image); // copies the pixels and their levels
+            UnloadImage(image);
+        }
+        Smooth(ref texture, mipmaps: false);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
     /// <summary>Replaces the pixels of a texture of the same size.</summary>
     public static unsafe void Update(ref Texture2D texture, ReadOnlySpan<byte> rgba, bool mipmaps)
     {

@@ -24,7 +24,7 @@ public static class TitleScreen
     public static void Build(Scene scene)
     {
         // The slowest pieces, the tune and the logo, are made on workers while the rest is built: the title is
-        // the first thing the player waits for.
+        // the first thing the player waits for, and it does not wait for the tune at all.
         var song = scene.Game.Scenes.FindKept("BGMusic") == null ? Task.Run(() => Synth.Song(32f)) : null;
         _ = Task.Run(ShellArt.Logo); // Logo() below takes the same picture from the cache, waiting if need be
         ShellCamera.Create(scene, Color.Hex("#E7E3F7")).GameObject.AddComponent<AspectRatio>();
@@ -52,7 +52,8 @@ public static class TitleScreen
         (mainMenu.Concent, mainMenu.ExitPopUp) = (controller.Concent, controller.ExitPopUp);
         controller.Play1Collider = play1.GetComponent<BoxCollider>();
         controller.AdsObject = scene.Game.Scenes.FindKept("Ads") ?? scene.Find("Ads");
-        if (music != null) music.Clip = song.GetAwaiter().GetResult(); // it starts playing on the first frame
+        // It starts playing once made (some 150 ms of synthesis, longer on a busy machine), after the first frame.
+        if (music != null) music.GetComponent<Music>().Coming = song;
     }
 
     private static void Background(Scene scene)
