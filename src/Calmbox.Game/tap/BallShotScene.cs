@@ -50,6 +50,8 @@ public static class BallShotScene
             body.Radius = 0.5f;
             body.Offset = new Vector2(0f, 0.25f);
             balloon.AddComponent<Rigidbody2D>().IsKinematic = true;
+            // A slow bob, each balloon to its own beat; the kinematic body follows the transform.
+            SpawnToyScene.Motion(balloon, PresetTweenKind.Move, new Vector3(0f, 0.18f, 0f), 1.3f + 0.17f * i).Relative = true;
             balloon.AddComponent<CollisionScript>().Splaash = new Sprite(FloatingBalloonArt.Popped(i).Key, BalloonSize);
         }
     }
@@ -145,7 +147,12 @@ public static class BallShotScene
         var card = ToyUi.Image(final, "AllPopped", UiAnchor.Center, new Vector2(0f, 60f), new Vector2(520f, 200f), Color.Hex("#FFFDF8"), corner: 40f);
         card.GameObject.AddComponent<AudioSource>().Clip = Synth.Success();
         card.GameObject.GetComponent<AudioSource>().PlayOnAwake = true;
-        ToyUi.Label(card.GameObject, "Words", EndText, UiAnchor.Center, Vector2.Zero, new Vector2(480f, 120f), 64f, ToyUi.DeepInk);
+        var words = ToyUi.Label(card.GameObject, "Words", EndText, UiAnchor.Center, new Vector2(0f, 22f), new Vector2(480f, 100f), 64f, ToyUi.DeepInk);
+        words.ShadowColor = Color.Clear;
+        // A dot for each balloon, in its colour.
+        var dot = SpriteArt.Circle(Color.White).Key;
+        for (int i = 0; i < FloatingBalloonArt.Colors.Length; i++)
+            ToyUi.Image(card.GameObject, $"Dot ({i})", UiAnchor.Center, new Vector2((i - 2) * 56f, -50f), new Vector2(34f, 34f), FloatingBalloonArt.Colors[i], dot);
         card.GameObject.SetActive(false);
     }
 }

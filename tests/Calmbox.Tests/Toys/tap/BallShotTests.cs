@@ -94,20 +94,23 @@ public class BallShotTests
         var balloons = f.Scene.FindObjectsOfType<CollisionScript>().Select(c => c.GameObject).ToList();
         Assert.Equal(5, balloons.Count);
         var card = f.Scene.FindIncludingInactive("AllPopped");
-        for (int i = 0; i < balloons.Count; i++)
+        // A ball that bounces off one balloon may burst another on its way down, so aim at whichever is left.
+        for (int throws = 0; throws < 10 && balloons.Any(b => !b.IsDestroyed); throws++)
         {
             Assert.False(card.ActiveSelf);
-            // Fly the waiting ball straight up into the next balloon.
+            var target = balloons.First(b => !b.IsDestroyed);
+            // Fly the waiting ball straight up into it.
             var ball = Ball(f).GetComponent<Rigidbody2D>();
-            var at = balloons[i].Transform.Position;
+            var at = target.Transform.Position;
             ball.IsKinematic = false;
             ball.Position = new Vector2(at.X, at.Y - 1.3f);
             ball.Velocity = new Vector2(0, 8f);
             f.Game.Seconds(0.3f);
             Assert.True(f.Sound("balloon-pop").IsPlaying);
             f.Game.Seconds(2.5f); // the burst clears, the ball falls out and grows back
-            Assert.True(balloons[i].IsDestroyed, $"balloon {i} still there");
+            Assert.True(target.IsDestroyed);
         }
+        Assert.All(balloons, b => Assert.True(b.IsDestroyed));
         Assert.True(card.ActiveSelf);
         Assert.Equal(1, f.Log.Lines.Count(l => l.Contains("Trigger5")));
         Assert.DoesNotContain(f.Log.Lines, l => l.Contains("Trigger6"));
