@@ -37,10 +37,10 @@ public sealed class RevealMask : Component
         _renderer = GetComponent<SpriteRenderer>();
         var sprite = _renderer?.Sprite;
         if (sprite == null) return;
-        _sourceKey ??= sprite.TextureKey;
+        // A sprite other than the private copy is a new picture to cover with (a pad given another colour).
+        if (_sourceKey == null || sprite.TextureKey != PrivateKey(_sourceKey)) _sourceKey = sprite.TextureKey;
         if (!TextureCache.Shared.TryGet(_sourceKey, out var source)) return;
-        // One private copy per layer name: reopening the scene reuses it instead of piling up copies.
-        string key = $"reveal:{GameObject.Name}:{_sourceKey}";
+        string key = PrivateKey(_sourceKey);
         _texture = TextureCache.Shared.GetOrCreate(key, source.Width, source.Height, _ => { });
         source.Rgba.CopyTo(_texture.Rgba, 0);
         _texture.MarkChanged();
@@ -50,6 +50,9 @@ public sealed class RevealMask : Component
             if (_texture.Rgba[i] > ClearAlpha) _covered++;
         if (sprite.TextureKey != key) _renderer.Sprite = new Sprite(key, sprite.WorldSize, sprite.Pivot);
     }
+
+    // One private copy per layer name: reopening the scene reuses it instead of piling up copies.
+    private string PrivateKey(string source) => $"reveal:{GameObject.Name}:{source}";
 
     /// <summary>Wipes a stroke of the given radius (world units) from one world point to another.</summary>
     public void Wipe(Vector3 from, Vector3 to, float radius)

@@ -56,6 +56,7 @@ public static class CleanWindowsScene
         // The line only keeps the stroke's points; the grime itself is what is wiped.
         tool.line = DrawingStage.LineTemplate("Wipe", Color.White.WithAlpha(0f), Color.White.WithAlpha(0f), 2);
         tool.lineDrawArea = area;
+        DrawingStage.PressAnywhere(tool);
         tool.startWidth = tool.endWidth = 1.1f;
         var reveal = tool.GameObject.AddComponent<LineReveal>();
         reveal.mask = grime.GameObject.AddComponent<RevealMask>();

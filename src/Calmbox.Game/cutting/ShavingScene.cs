@@ -79,6 +79,7 @@ public static class ShavingScene
         RubStage.Zone<CompleteCheck>(tool.startingPoint, new Vector2(0.9f, 0.3f), checks, shaving);
         tool.line = DrawingStage.LineTemplate("Shaved", ShaveArt.Skin, ShaveArt.Skin, 6);
         tool.lineDrawArea = area;
+        DrawingStage.PressAnywhere(tool);
         tool.startWidth = tool.endWidth = 0.45f;
     }
 }

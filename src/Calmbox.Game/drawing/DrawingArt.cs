@@ -27,10 +27,10 @@ internal static class DrawingArt
         for (int i = 0; i < 60; i++) p.FillStar(r.Next(256), r.Next(288), 3 + r.Next(4), 1.2f, 4, Color.White.WithAlpha(0.7f));
     });
 
-    /// <summary>The scratch-off coat: deep ink black with a faint satin sheen.</summary>
-    public static Sprite Coat(Vector2 size) => ToyPaint.Sprite("drawing/coat", 288, 256, size, p =>
+    /// <summary>The scratch-off coat: a deep ink colour with a faint satin sheen.</summary>
+    public static Sprite Coat(Vector2 size, Color ink) => ToyPaint.Sprite($"drawing/coat/{ink}", 288, 256, size, p =>
     {
-        p.Clear(Color.Hex("#17151F"));
+        p.Clear(ink);
         p.Fill(Shape.Ellipse(new Vector2(80, 60), new Vector2(150, 70)).Rotate(new Vector2(80, 60), -0.5f), Color.White.WithAlpha(0.06f), 40f);
     });
 

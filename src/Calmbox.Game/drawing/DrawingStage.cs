@@ -58,6 +58,14 @@ internal static class DrawingStage
         return area;
     }
 
+    /// <summary>Makes a press anywhere in the tool's drawing area work as a press on the tool (see <see cref="DrawAreaPress"/>).</summary>
+    public static DrawAreaPress PressAnywhere(LineTool tool, JamClick firstChoice = null)
+    {
+        var press = tool.lineDrawArea.AddComponent<DrawAreaPress>();
+        (press.tool, press.firstChoice) = (tool, firstChoice);
+        return press;
+    }
+
     /// <summary>
     /// A draggable tool on "ToolParent": its picture, a 2D collider to grab it by, and the nib at its origin
     /// (the tool moves so the nib sits under the pointer).

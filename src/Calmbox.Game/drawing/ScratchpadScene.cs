@@ -13,6 +13,8 @@ public static class ScratchpadScene
     public const string Name = "13 Scratchpad";
     public const string CoatName = "black1";
     public static readonly Vector2 PadCentre = new(0f, 0.3f), PadSize = new(5.2f, 4.6f);
+    /// <summary>The coats to choose from: ink black, midnight blue, plum and pine, all dark enough for the rainbow to shine through.</summary>
+    public static readonly Color[] PadColours = [Color.Hex("#17151F"), Color.Hex("#1B2A4A"), Color.Hex("#3A1746"), Color.Hex("#123A2E")];
 
     public static void Build(Scene scene)
     {
@@ -20,7 +22,7 @@ public static class ScratchpadScene
         var pad = scene.Create("Pad").At(PadCentre.X, PadCentre.Y);
         DrawingStage.Picture(scene, "Frame", DrawingArt.Frame(PadSize + new Vector2(0.55f, 0.6f), Color.Hex("#C98B5A")), 0, 0, 3, pad);
         DrawingStage.Picture(scene, "Rainbow", DrawingArt.RainbowSheet(PadSize), 0, 0, 1, pad);
-        var coat = DrawingStage.Picture(scene, CoatName, DrawingArt.Coat(PadSize), PadCentre.X, PadCentre.Y, 2);
+        var coat = DrawingStage.Picture(scene, CoatName, DrawingArt.Coat(PadSize, PadColours[0]), PadCentre.X, PadCentre.Y, 2);
         var mask = coat.GameObject.AddComponent<RevealMask>();
 
         scene.Create(LineTool.LinesName);
@@ -30,19 +32,45 @@ public static class ScratchpadScene
         // The coat itself is what changes; the line only keeps the stroke's points (and what Clear removes).
         tool.line = DrawingStage.LineTemplate("Scratch", Color.White.WithAlpha(0f), Color.White.WithAlpha(0f), 2);
         tool.lineDrawArea = area;
+        DrawingStage.PressAnywhere(tool);
         tool.startWidth = 0.11f;
         tool.endWidth = 0.1f;
         var reveal = tool.GameObject.AddComponent<LineReveal>();
         reveal.mask = mask;
         DrawingStage.Sound(scene, LineTool.SoundName, Synth.Scratch(), 0.7f);
 
-        var slider = ToySlider.Create(canvas, "Width", UiAnchor.Bottom, new Vector2(0, 150), 360, Color.Hex("#7C83FD"));
+        // The width controls wait behind the pad-colour choice, which takes their place at the bottom.
+        var controls = ToyUi.Fill(canvas, "Controls").GameObject;
+        var slider = ToySlider.Create(controls, "Width", UiAnchor.Bottom, new Vector2(0, 150), 360, Color.Hex("#7C83FD"));
         tool.sLIDE = slider;
         slider.Value = 0.11f;
         slider.OnValueChanged.AddListener(_ => tool.Onex());
         var ink = Color.Hex("#5B4BB7");
-        ToyUi.Button(canvas, "Twox", UiAnchor.Bottom, new Vector2(-140, 70), new Vector2(110, 64), ink, tool.Twox, caption: "Thin");
-        ToyUi.Button(canvas, "Threex", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(110, 64), ink, tool.Threex, caption: "Thick");
-        ToyUi.Button(canvas, "Clear", UiAnchor.Bottom, new Vector2(140, 70), new Vector2(110, 64), Color.Hex("#C2416B"), tool.Clear, caption: "Clear");
+        ToyUi.Button(controls, "Twox", UiAnchor.Bottom, new Vector2(-140, 70), new Vector2(110, 64), ink, tool.Twox, caption: "Thin");
+        ToyUi.Button(controls, "Threex", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(110, 64), ink, tool.Threex, caption: "Thick");
+        ToyUi.Button(controls, "Clear", UiAnchor.Bottom, new Vector2(140, 70), new Vector2(110, 64), Color.Hex("#C2416B"), tool.Clear, caption: "Clear");
+        controls.SetActive(false);
+        PadChoice(scene, canvas, controls, mask);
+    }
+
+    /// <summary>"Can": one round button per coat colour; choosing one recoats the pad and brings in the stylus and controls.</summary>
+    private static void PadChoice(Scene scene, GameObject canvas, GameObject controls, RevealMask mask)
+    {
+        var manager = scene.Create("ScratchPadManager").AddComponent<ScratchPadManager>();
+        manager.BGColors = PadColours.Select(c => DrawingArt.Coat(PadSize, c)).ToArray();
+        manager.scENE = controls;
+        var can = ToyUi.Fill(canvas, "Can").GameObject;
+        ToyUi.Label(can, "Hint", "Pick a pad colour", UiAnchor.Bottom, new Vector2(0, 160), new Vector2(360, 44), 28, ToyUi.Ink);
+        float step = 100f;
+        for (int i = 0; i < PadColours.Length; i++)
+        {
+            int colour = i;
+            var ring = ToyUi.Image(can, $"Pad {i + 1}", UiAnchor.Bottom, new Vector2((i - (PadColours.Length - 1) / 2f) * step, 80), new Vector2(84), Color.White, corner: 42f);
+            ToyUi.Button(ring.GameObject, "Swatch", UiAnchor.Center, Vector2.Zero, new Vector2(70), PadColours[i], () =>
+            {
+                manager.PadColor(colour);
+                mask.Restore();
+            });
+        }
     }
 }

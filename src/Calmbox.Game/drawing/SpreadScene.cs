@@ -41,6 +41,7 @@ internal static class SpreadScene
             choice.AddComponent<JamClick>().Jam = [look.Tool(colour), new Sprite(DrawingArt.Swatch(colour).Key, new Vector2(0.7f))];
             var stroke = choice.AddComponent<LineColourChoice>();
             (stroke.tool, stroke.colour) = (tool, colour);
+            if (i == 0) DrawingStage.PressAnywhere(tool, choice.GetComponent<JamClick>());
         }
         return tool;
     }

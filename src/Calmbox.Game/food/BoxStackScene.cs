@@ -39,7 +39,10 @@ public static class BoxStackScene
             wiggle.Duration = 0.6f + 0.1f * i;
             wiggle.Loops = -1;
             wiggle.LoopType = LoopType.Yoyo;
-            box.AddComponent<BoxDrag>();
+            // A pop when a box is picked up, and a soft thud each time a landed box meets the pile.
+            box.AddComponent<AudioSource>();
+            box.AddComponent<PlaySoundOnCollision>().chimeSound = Synth.SoftBump(0.7f);
+            ToyStage.PickUpSound(box.AddComponent<BoxDrag>(), Synth.Pop(1.4f));
         }
 
         var hand = scene.Create(BoxDrag.HintName).At(0.6f, 0.4f);

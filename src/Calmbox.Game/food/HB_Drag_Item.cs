@@ -12,6 +12,8 @@ namespace Calmbox.Toys;
 public sealed class HB_Drag_Item : Component, IPointerDownHandler, IPointerUpHandler
 {
     public const string BowlTag = "Items", CupTag = "Items2", FallSoundName = "Falling_S";
+    /// <summary>Optional sounds of the scene: an object pulled out of the list, and one dropped in its zone.</summary>
+    public const string PullSoundName = "Pull_S", InSoundName = "In_S";
 
     public Vector2 firstPressPos, secondPressPos, currentSwip;
     public ScrollRect srct;
@@ -79,6 +81,7 @@ public sealed class HB_Drag_Item : Component, IPointerDownHandler, IPointerUpHan
         move = Instantiate(templateInst, new Vector3(pointer.X, pointer.Y, 0f), Quaternion.Identity);
         move.SetActive(true);
         move.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        PlaySound(PullSoundName);
     }
 
     private void Carry()
@@ -105,6 +108,7 @@ public sealed class HB_Drag_Item : Component, IPointerDownHandler, IPointerUpHan
             if (inBowl) GameManager.Instance.Part_Val = number;
             else GameManager.Instance.Bunty_Val = number;
             Destroy(move);
+            PlaySound(InSoundName);
             Destroy(GameObject); // the ingredient is used: its entry leaves the shelf and the rest close up
             return;
         }
@@ -119,9 +123,11 @@ public sealed class HB_Drag_Item : Component, IPointerDownHandler, IPointerUpHan
         thing.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         // A turn and a half: whole turns at this speed would show the same angle every frame and look still.
         thing.Transform.TweenRotation(new Vector3(0f, 0f, 540f), 0.5f, RotateMode.FastBeyond360).SetEase(Ease.Linear);
-        Scene.Find(FallSoundName)?.GetComponent<AudioSource>()?.Play();
+        PlaySound(FallSoundName);
         Destroy(thing, 1.5f);
     }
+
+    private void PlaySound(string name) => Scene.Find(name)?.GetComponent<AudioSource>()?.Play();
 
     private void SetScrolling(bool on)
     {

@@ -18,10 +18,16 @@ public sealed class JamClick : Component, IPointerDownHandler
         var strokes = Scene.Find(StrokesName)?.Transform;
         if (strokes != null)
             for (int i = strokes.ChildCount - 1; i >= 0; i--) Destroy(strokes.GetChild(i).GameObject);
-        SetSprite(SpoonName, 0);
         var tools = Scene.Find(ToolsName);
         if (tools != null)
             tools.Transform.TweenPosition(Scene.Name == NailsScene ? new Vector3(0.42f, -1.9f, 0f) : new Vector3(0.42f, 0.9f, 0f), 0.5f);
+        Load();
+    }
+
+    /// <summary>Loads the spoon with this colour and marks the swatch, with the pop; nothing is cleared or moved.</summary>
+    public void Load()
+    {
+        SetSprite(SpoonName, 0);
         SetSprite(SwatchName, 1);
         var sound = Scene.Find(SoundName)?.GetComponent<AudioSource>();
         if (sound != null && !sound.IsPlaying) sound.Play();

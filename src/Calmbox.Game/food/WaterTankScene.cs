@@ -32,6 +32,8 @@ public static class WaterTankScene
         glass.SortingOrder = -3;
 
         var water = scene.Create("Water").At(0, Floor + height / 2f);
+        // Presses pass through the water to the toys in it; its trigger still pushes them.
+        water.Layer = PhysicsLayers.IgnoreRaycastLayer;
         var volume = water.AddComponent<BoxCollider>();
         volume.Size = new Vector3(HalfWidth * 2f, height, 4f);
         volume.IsTrigger = true;
@@ -86,7 +88,8 @@ public static class WaterTankScene
         var splash = toy.AddComponent<AudioSource>();
         splash.Clip = tag == "Tag1" ? Synth.Knock() : Synth.Squish();
         splash.Volume = 0.5f;
-        toy.AddComponent<Drag>();
+        // A little pop as a toy is picked up out of (or off) the water.
+        ToyStage.PickUpSound(toy.AddComponent<Drag>(), Synth.Pop(tag == "Tag1" ? 0.8f : 1.3f));
         toy.AddComponent<Out1>();
     }
 

@@ -58,4 +58,14 @@ public static class ToyStage
         burst.SortingLayer = "Foreground";
         return burst;
     }
+
+    /// <summary>A sound of its own (a "PickUp" child) that plays as the draggable is picked up.</summary>
+    public static AudioSource PickUpSound(PointerDragEvents drag, AudioClip clip, float volume = 1f)
+    {
+        var source = drag.GameObject.CreateChild("PickUp").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        drag.ActionDownEvent += source.Play;
+        return source;
+    }
 }

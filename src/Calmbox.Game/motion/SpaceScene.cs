@@ -31,6 +31,11 @@ public static class SpaceScene
         var ship = Ship(scene);
         Bodies(scene, ship);
         ShootingStar(scene);
+        var ambience = scene.Create("Ambience").AddComponent<AudioSource>();
+        ambience.Clip = Synth.Hum(4f);
+        ambience.Loop = true;
+        ambience.Volume = 0.3f;
+        ambience.PlayOnAwake = true;
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 
@@ -66,6 +71,13 @@ public static class SpaceScene
         ship.AddComponent<MouseMove2D>().moveSpeed = 0.08f;
         ship.AddComponent<BoundsCheck>().margin = 0.6f;
         Trail.AddTo(ship.CreateChild("Exhaust").At(0, -0.45f), 0.22f, Color.Hex("#8FF7FF").WithAlpha(0.85f), Color.Hex("#4C8EE0"), 16, 7);
+        // The engine purrs while the ship is steered.
+        var engine = ship.AddComponent<AudioSource>();
+        engine.Clip = Synth.Rumble(1f);
+        engine.Loop = true;
+        engine.Pitch = 1.5f;
+        engine.Volume = 0.35f;
+        ship.AddComponent<RandomSoundPlayer>().AudioCo = engine;
         return ship;
     }
 

@@ -49,11 +49,19 @@ public static class ToothGearScene
         var click = scene.Create(HBXXXDrag.DragSoundName).AddComponent<AudioSource>();
         click.Clip = Synth.Tick();
         var manager = scene.Create("ToothGearManager").AddComponent<ToothGearManager>();
+        manager.GameObject.AddComponent<AudioSource>().Clip = Synth.Click();
         manager.Gears = renderers.ToArray();
         manager.GearSprite = styles;
         var canvas = Ui.CreateCanvas(scene).GameObject;
         manager.Pannel = Chooser(canvas, manager);
         PlaceholderScene.HomeButton(canvas);
+    }
+
+    // The choice answers with a click as the chooser closes.
+    private static void Choose(ToothGearManager manager, int choice)
+    {
+        manager.GearSelect(choice);
+        manager.GetComponent<AudioSource>()?.Play();
     }
 
     private static Sprite GearSprite(Texture texture) =>
@@ -98,7 +106,7 @@ public static class ToothGearScene
             int choice = i;
             var at = new Vector2(-165 + (i % 2) * 330, 40 - (i / 2) * 190);
             ToyUi.Button(card, $"Style ({i})", UiAnchor.Center, at, new Vector2(170, 170), Color.Hex("#EEF0FA"),
-                () => manager.GearSelect(choice), icon: SpriteArt.Gear(Styles[i], Teeth).Key, corner: 30f);
+                () => Choose(manager, choice), icon: SpriteArt.Gear(Styles[i], Teeth).Key, corner: 30f);
         }
         return card.Transform.Parent.GameObject;
     }

@@ -41,7 +41,8 @@ public static class DragTheStoneScene
             clack.Clip = Synth.Knock();
             clack.Pitch = 0.9f + 0.08f * i;
             clack.Volume = 0.7f;
-            stone.AddComponent<Drag>();
+            // A gritty scrape as a stone is lifted off the bank.
+            ToyStage.PickUpSound(stone.AddComponent<Drag>(), Synth.StonePlace(), 0.6f);
             stone.AddComponent<Out1>();
         }
         var hint = scene.Create("Hint").At(0, 4.1f).AddComponent<TextLabel>();

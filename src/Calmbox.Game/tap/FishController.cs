@@ -28,6 +28,7 @@ public sealed class FishController : Component, IPointerDownHandler
     {
         _moving?.Stop();
         _moving = StartSequence(SwimIn());
+        Face(1f);
     }
 
     private IEnumerator<Wait> SwimIn()
@@ -36,7 +37,6 @@ public sealed class FishController : Component, IPointerDownHandler
         yield return Wait.Seconds(delayTime);
         Transform.KillTweens();
         Transform.TweenPositionX(sp, 2f);
-        Face(1f);
     }
 
     public void MoveOut()

@@ -58,6 +58,86 @@ public class LineDrawingTests
         Assert.InRange(LongestGap(line), 0f, MathF.Min(tool.startWidth, tool.endWidth) + 1e-4f);
     }
 
+    [Theory]
+    [InlineData(ScratchpadScene.Name)]
+    [InlineData(JamScene.Name)]
+    [InlineData(NailsScene.Name)]
+    [InlineData(LipstickScene.Name)]
+    [InlineData(CleanWindowsScene.Name)]
+    [InlineData(ShavingScene.Name)]
+    public void ADragThatStartsOnTheAreaNotTheToolDrawsUnderThePointer(string scene)
+    {
+        var game = Open(scene);
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<LineTool>();
+        var reach = tool.startingPoint.Transform.Position - tool.Transform.Position;
+        var from = Vector3.Lerp(tool.BL, tool.TR, 0.3f);
+        var to = Vector3.Lerp(tool.BL, tool.TR, 0.7f);
+        Assert.NotEqual(tool.GameObject, game.Scene.Pointer.TryPick(game.ScreenOf(from), out var hit, out _) ? hit.Object : null);
+
+        Drag(game, from, to, 12, release: false);
+        Assert.True(game.Scene.Find(LineTool.SoundName).GetComponent<AudioSource>().IsPlaying);
+        game.Release();
+
+        var line = Assert.Single(Lines(game));
+        Assert.True(line.PositionCount > 5, $"only {line.PositionCount} points");
+        var end = line.GetPosition(line.PositionCount - 1);
+        Assert.InRange(Vector2.Distance(new Vector2(to.X + reach.X, to.Y + reach.Y), new Vector2(end.X, end.Y)), 0f, 0.02f);
+        Assert.False(tool.isDrawLine);
+    }
+
+    [Fact]
+    public void APressOnTheAreaBeforeAnyChoiceLoadsTheFirstAndKeepsALaterChoice()
+    {
+        var game = Open(JamScene.Name);
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var spoon = game.Scene.Find(JamClick.SpoonName).GetComponent<SpriteRenderer>();
+        var empty = spoon.Sprite;
+        var from = Vector3.Lerp(tool.BL, tool.TR, 0.3f);
+        var to = Vector3.Lerp(tool.BL, tool.TR, 0.6f);
+
+        Drag(game, from, to, 6);
+        Assert.Equal(game.Scene.Find("Choice 1").GetComponent<JamClick>().Jam[0], spoon.Sprite);
+        Assert.NotEqual(empty, spoon.Sprite);
+
+        var second = game.Scene.Find("Choice 2");
+        game.Click(game.ScreenOf(second.Transform.Position));
+        var grape = second.GetComponent<LineColourChoice>().colour;
+        Drag(game, from, to, 6);   // at once, while the tool is still gliding in
+        var line = Assert.Single(Lines(game));
+        Assert.Equal(grape, line.StartColor);
+        Assert.Equal(second.GetComponent<JamClick>().Jam[0], spoon.Sprite);
+        Assert.InRange(MathF.Abs(to.X - tool.startingPoint.Transform.Position.X), 0f, 0.02f);
+    }
+
+    [Fact]
+    public void ChoosingAPadColourRecoatsThePadAndBringsInTheControlsAndTheScratchesShowOnTheNewCoat()
+    {
+        var game = Open(ScratchpadScene.Name);
+        var mask = game.Scene.Find(ScratchpadScene.CoatName).GetComponent<RevealMask>();
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var blackCoat = mask.Texture;
+        var controls = tool.sLIDE.Transform;
+        while (controls.GameObject.Name != "Controls") controls = controls.Parent;
+        Drag(game, tool.Transform.Position, tool.Transform.Position + new Vector3(-2f, 1f, 0), 8);   // on the first coat
+        Assert.False(controls.GameObject.ActiveSelf);
+
+        var swatch = game.Scene.Find("Pad 3").Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
+        game.Click(swatch.GetScreenRect().Center);
+        game.Frames(12);
+
+        Assert.Null(game.Scene.Find("Can"));
+        Assert.True(controls.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(-1.56f, 1.3f, 0f), tool.Transform.LocalPosition);
+        Assert.NotSame(blackCoat, mask.Texture);
+        Assert.Equal(0f, mask.RevealedFraction);   // a fresh coat
+        var plum = ScratchpadScene.PadColours[2];
+        var pixel = mask.Texture.Rgba.AsSpan(4 * (mask.Texture.Width * 200 + 250), 4);   // away from the sheen
+        Assert.Equal((byte)(plum.R * 255f + 0.5f), pixel[0]);
+
+        Drag(game, new Vector3(-2f, -1f, 0), new Vector3(1.5f, 2f, 0), 10);   // starts on the pad, not the stylus
+        Assert.InRange(mask.RevealedFraction, 0.01f, 0.5f);
+    }
+
     [Fact]
     public void EachStrokeIsItsOwnLineStartingWhereThePointerWent()
     {

@@ -58,4 +58,30 @@ public class BoxStackTests
         Assert.Equal(home.X, At(box).X, 3);
         Assert.Equal(home.Y, At(box).Y, 3);
     }
+
+    [Fact]
+    public void PickingUpABoxSoundsAndALandedBoxThudsOnThePile()
+    {
+        var f = new FoodFixture(BoxStackScene.Name);
+        var box = f.Find("Box 1");
+        var pickUp = box.Transform.Find("PickUp")?.GameObject.GetComponent<AudioSource>();
+        var sound = box.GetComponent<AudioSource>();
+        Assert.NotNull(pickUp);
+        Assert.NotNull(sound);
+        f.Game.Press(f.Game.ScreenOf(box.Transform.Position));
+        f.Game.Step();
+        Assert.True(pickUp.IsPlaying);
+        Assert.False(sound.IsPlaying);
+        f.Game.Release();
+        f.Game.Seconds(1f);
+
+        f.Drag(At(box.Transform), BoxStackScene.TableAt + new Vector2(1.2f, 0.3f));
+        bool thudded = false;
+        for (int i = 0; i < 180 && !thudded; i++)
+        {
+            f.Game.Step();
+            thudded = sound.IsPlaying && box.GetComponent<Rigidbody2D>() != null && box.Transform.Position.Y < BoxDrag.Landing.Y - 0.5f;
+        }
+        Assert.True(thudded);
+    }
 }

@@ -47,6 +47,24 @@ public class MakingTests
         Assert.Null(f.Scene.Find("01Milk(Clone)") ?? f.Scene.FindObjectsOfType<SpriteRenderer>().FirstOrDefault(s => s.Name.StartsWith("01Milk"))?.GameObject);
     }
 
+    [Fact]
+    public void PullingAnIngredientOutPopsAndDroppingItInPlops()
+    {
+        var f = new FoodFixture(MakingScene.Name);
+        var t = f.Game;
+        var start = EntryOnScreen(Shelf(f).GetChild(0));
+        t.PointerAt(start, true);
+        t.Step();
+        t.PointerAt(start + new Vector2(0f, 20f), true);
+        t.Step();
+        Assert.True(f.Sound(HB_Drag_Item.PullSoundName).IsPlaying);
+        t.PointerAt(t.ScreenOf(new Vector3(0f, -1.5f, 0f)), true);
+        t.Frames(2);
+        t.Release();
+        t.Step();
+        Assert.True(f.Sound(HB_Drag_Item.InSoundName).IsPlaying);
+    }
+
     [Theory]
     [InlineData(0f, -0.05f)] // just above the bowl's zone
     [InlineData(0f, 2.5f)]

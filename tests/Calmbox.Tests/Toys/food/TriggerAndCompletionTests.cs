@@ -246,6 +246,28 @@ public class TriggerAndCompletionTests
     }
 
     [Fact]
+    public void AToyInTheTankCanBePickedUpAndAnswersWithASound()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(WaterTankScene.Name);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Seconds(4f); // settled: the stones on the floor, the floaters at the surface
+        var toys = t.Scene.FindAllWithTag("Tag2").Concat(t.Scene.FindAllWithTag("Tag1")).ToList();
+        var pickUps = toys.Select(toy => toy.Transform.Find("PickUp")?.GameObject.GetComponent<AudioSource>()).ToList();
+        Assert.All(pickUps, Assert.NotNull);
+        foreach (var toy in toys)
+        {
+            // Toys resting together on the floor may overlap: whichever is on top is the one picked up.
+            t.Press(t.ScreenOf(toy.Transform.Position));
+            t.Step();
+            Assert.True(toys.Any(x => x.GetComponent<Drag>().IsHeld), toy.Name);
+            Assert.True(pickUps.Any(p => p.IsPlaying), toy.Name);
+            t.Release();
+            t.Frames(20);
+        }
+    }
+
+    [Fact]
     public void TheFridgeShelfScrollsOnceFromEndToEnd()
     {
         ScrollRect scroll = null;

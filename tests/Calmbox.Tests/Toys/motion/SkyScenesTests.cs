@@ -111,6 +111,21 @@ public class SkyScenesTests
         Assert.InRange(top.Speed, idle, idle + 8f);
     }
 
+    [Fact]
+    public void SpaceHumsAlongAndTheShipsEngineSoundsWhileItIsSteered()
+    {
+        var t = Open(SpaceScene.Name);
+        var engine = t.Scene.Find("Ship").GetComponent<AudioSource>();
+        Assert.True(t.Scene.Find("Ambience")?.GetComponent<AudioSource>()?.IsPlaying ?? false);
+        Assert.False(engine.IsPlaying);
+        t.PointerAt(new Vector2(300, 500), true);
+        t.Step();
+        Assert.True(engine.IsPlaying);
+        t.PointerAt(new Vector2(300, 500), false);
+        t.Step();
+        Assert.False(engine.IsPlaying);
+    }
+
     [Theory]
     [InlineData(SpaceScene.Name)]
     [InlineData(RocketScene.Name)]

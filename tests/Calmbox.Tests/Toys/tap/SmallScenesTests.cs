@@ -106,6 +106,8 @@ public class SmallScenesTests
         Assert.True(fish.Transform.LocalScale.X < 0);
         t.Seconds(1.05f);
         Assert.Equal(fish.fp, fish.Transform.Position.X, 2);
+        // It turns round as soon as it is off, and waits there facing in.
+        Assert.True(fish.Transform.LocalScale.X > 0);
         t.Seconds(6.1f);
         Assert.Equal(fish.sp, fish.Transform.Position.X, 2);
         Assert.True(fish.Transform.LocalScale.X > 0);
@@ -140,6 +142,7 @@ public class SmallScenesTests
         var grab = t.ScreenOf(start);
         t.PointerAt(grab, true);
         t.Step();
+        Assert.True(stone.Find("PickUp")?.GameObject.GetComponent<AudioSource>()?.IsPlaying ?? false, "a grabbed stone answers with a sound");
         for (int i = 1; i <= 6; i++)
         {
             t.PointerAt(grab + new Vector2(30 * i, 40 * i), true);
@@ -223,6 +226,17 @@ public class SmallScenesTests
     {
         float z = t.Scene.Find(name).Transform.LocalEulerAngles.Z;
         return z > 180f ? z - 360f : z;
+    }
+
+    [Fact]
+    public void ChoosingAGearStyleAnswersWithAClick()
+    {
+        var t = Open(ToothGearScene.Name);
+        var manager = t.Scene.FindObjectOfType<ToothGearManager>();
+        var style = t.Scene.Find("Style (1)").GetComponent<RectTransform>();
+        t.Click(style.GetScreenRect().Center);
+        Assert.False(manager.Pannel.ActiveSelf);
+        Assert.True(manager.GetComponent<AudioSource>()?.IsPlaying ?? false);
     }
 
     [Fact]
