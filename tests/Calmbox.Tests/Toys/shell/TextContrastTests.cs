@@ -96,9 +96,21 @@ public class TextContrastTests
     [Fact]
     public void APlaceholderSaysItIsComingSoon()
     {
-        var t = ShellGame.At("27 Ball"); // a scene still waiting for its toy
+        var t = TestGame.With(PlaceholderScene.Build("Kite Flying")); // a name outside the build, so no toy card
         var soon = t.Scene.FindIncludingInactive("ComingSoon").GetComponent<Text>();
         Assert.Equal("Coming soon", soon.Value);
-        Assert.Equal("Balloon Shot", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
+        Assert.Equal("Kite Flying", soon.Transform.Parent.GameObject.GetComponentInChildren<Text>().Value);
+        Assert.Equal("", UiTextContrast.Failures(t.Scene));
+    }
+
+    [Fact]
+    public void EveryEntryOfTheBuildHasItsOwnToy()
+    {
+        var placeholders = GameBuild.Create().Entries
+            .Where(e => e.Build.Method.DeclaringType?.DeclaringType == typeof(PlaceholderScene) || e.Build.Method.DeclaringType == typeof(PlaceholderScene))
+            .Select(e => e.Name);
+        Assert.Empty(placeholders);
+        // The check itself sees a placeholder.
+        Assert.Equal(typeof(PlaceholderScene), PlaceholderScene.Build("x").Method.DeclaringType?.DeclaringType);
     }
 }
