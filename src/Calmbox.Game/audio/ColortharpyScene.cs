@@ -61,7 +61,7 @@ public static class ColortharpyScene
 
         var clicks = scene.Create("Sparks").AddComponent<FollowMouse3>();
         clicks.Part = [SparkBurst()];
-        DrawingStage.Sound(scene, FollowMouse.BurstSoundName, Synth.SoftPop(Synth.NoteFrequency(79)), 0.6f);
+        ToyStage.Sound(scene, FollowMouse.BurstSoundName, Synth.SoftPop(Synth.NoteFrequency(79)), 0.6f);
     }
 
     /// <summary>The click burst: bright sparks in the rainbow's colours that slow and fade.</summary>

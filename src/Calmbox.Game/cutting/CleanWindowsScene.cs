@@ -40,7 +40,7 @@ public static class CleanWindowsScene
             for (int col = 0; col < 6; col++)
                 scene.Create("Point", checks).At(-1.8f + col * 0.72f, GlassY - 2.45f + row * 0.7f).AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
 
-        var squeak = FoodStage.Sound(scene, LineTool.SoundName, Synth.Squeak(), 0.45f);
+        var squeak = ToyStage.Sound(scene, LineTool.SoundName, Synth.Squeak(), 0.45f);
         squeak.Loop = true;
         Sponge(scene, cleaning.GameObject, checks, area, grime);
         FoodStage.Hint(scene, "Wipe the window clean", -4.3f);

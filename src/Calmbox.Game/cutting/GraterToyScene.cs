@@ -27,9 +27,9 @@ public static class GraterToyScene
         OnGrater(scene, "Red", true);
         OnGrater(scene, "Red1", false);
 
-        var rub = FoodStage.Sound(scene, Drag2.RubSoundName, Synth.Grate(), 0.7f);
+        var rub = ToyStage.Sound(scene, Drag2.RubSoundName, Synth.Grate(), 0.7f);
         rub.Loop = true;
-        FoodStage.Sound(scene, Drag2.DoneSoundName, Synth.Click());
+        ToyStage.Sound(scene, Drag2.DoneSoundName, Synth.Click(), 0.8f);
 
         var callout = scene.Create("Callout").At(8f, 2.2f);
         FoodStage.Picture(callout, GraterArt.Callout(), 3.6f, 20);

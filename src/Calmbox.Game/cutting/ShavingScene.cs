@@ -29,7 +29,7 @@ public static class ShavingScene
         var area = DrawingStage.DrawArea(scene, new Vector2(-1.7f, -2.3f - BladeReach), new Vector2(1.7f, 0.5f - BladeReach));
         var checks = CheckPoints(scene);
 
-        var buzz = FoodStage.Sound(scene, LineTool.SoundName, Synth.RazorBuzz(), 0.5f);
+        var buzz = ToyStage.Sound(scene, LineTool.SoundName, Synth.RazorBuzz(), 0.5f);
         buzz.Loop = true;
         RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, -0.5f), 30);
         Razor(scene, shaving.GameObject, checks, area);

@@ -32,7 +32,7 @@ public static class SlimeHubScene
         var camera = ShellCamera.Create(scene, Color.Hex("#F4ECFB"));
         camera.GameObject.AddComponent<AspectRatio>();
         var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FBF5FF"), Color.Hex("#E3D3F3"), 8, 256).Key, BubbleSheetScene.HalfView * 2.1f);
+        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FBF5FF"), Color.Hex("#E3D3F3"), 8, 256).Key, ToyStage.HalfView * 2.1f);
         backdrop.SortingLayer = "Background";
 
         var controllerObject = scene.Create("GameController");
@@ -234,7 +234,7 @@ public static class SlimeHubScene
     private static GameObject ShapesArea(Scene scene)
     {
         var area = scene.Create("ShapesArea");
-        var half = BubbleSheetScene.HalfView;
+        var half = ToyStage.HalfView;
         var walls = area.CreateChild("Walls").AddComponent<EdgeCollider2D>();
         walls.Points = new[] { new Vector2(-half.X, -half.Y + 1.9f), new Vector2(half.X, -half.Y + 1.9f), new Vector2(half.X, half.Y - 1.3f), new Vector2(-half.X, half.Y - 1.3f), new Vector2(-half.X, -half.Y + 1.9f) };
         var pictures = new[] { SpriteArt.Star(Color.Hex("#FFD166")), SpriteArt.Heart(Color.Hex("#FF7AA8")), SpriteArt.Ball(Color.Hex("#7CC7F2")), SpriteArt.Circle(Color.Hex("#8EE3C2")), SpriteArt.Star(Color.Hex("#B79CFF")), SpriteArt.Ball(Color.Hex("#FFB38A")) };

@@ -54,9 +54,9 @@ public static class ColorTherapyScene
 
         var popper = scene.Create("ColorScript").AddComponent<ColorScript>();
         popper.AudioCo = new AudioSource[4];
-        for (int i = 0; i < popper.AudioCo.Length; i++) popper.AudioCo[i] = DrawingStage.Sound(scene, $"Tone {i + 1}", null, 0.5f);
+        for (int i = 0; i < popper.AudioCo.Length; i++) popper.AudioCo[i] = ToyStage.Sound(scene, $"Tone {i + 1}", null, 0.5f);
         popper.myClip = Tones.Select(t => Synth.SoftPop(Synth.NoteFrequency(t))).ToArray();
-        DrawingStage.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.6f);
+        ToyStage.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.6f);
         Sparkles(scene);
     }
 

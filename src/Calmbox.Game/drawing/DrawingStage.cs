@@ -39,16 +39,6 @@ internal static class DrawingStage
         return template;
     }
 
-    /// <summary>An audio source on its own named object.</summary>
-    public static AudioSource Sound(Scene scene, string name, AudioClip clip, float volume = 1f, bool loop = false)
-    {
-        var source = scene.Create(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        source.Loop = loop;
-        return source;
-    }
-
     /// <summary>The rectangle a tool draws in: an object with corner children "BL" and "TR".</summary>
     public static GameObject DrawArea(Scene scene, Vector2 min, Vector2 max)
     {

@@ -22,7 +22,7 @@ public static class HotChocolateScene
         scene.Create(EatScript3.ParentName);
         var toppings = scene.Create("Marshmallows").AddComponent<EatScript3>();
         toppings.PokingObject = Marshmallow();
-        DrawingStage.Sound(scene, EatScript3.SoundName, Synth.Drip(), 0.7f);
+        ToyStage.Sound(scene, EatScript3.SoundName, Synth.Drip(), 0.7f);
 
         scene.Create(LineTool.LinesName);
         var can = DrawingStage.Tool<DragDrop2D1>(scene, SpreadArt.CreamCan(new Vector2(1.4f)), new Vector2(0.7f), new Vector2(1.5f), 2.2f, -3.6f);
@@ -37,8 +37,8 @@ public static class HotChocolateScene
         can.line = DrawingStage.LineTemplate("Cream", Color.Hex("#FFFDF7"), Color.Hex("#FFF1DC"), 6);
         (can.startWidth, can.endWidth) = (0.42f, 0.36f);
         Nozzle(can.Transform.GetChild(0).GameObject);
-        DrawingStage.Sound(scene, LineTool.SoundName, Synth.CreamHiss(), 0.5f);
-        DrawingStage.Sound(scene, DragDrop2D1.HissName, Synth.Whoosh(), 0.4f);
+        ToyStage.Sound(scene, LineTool.SoundName, Synth.CreamHiss(), 0.5f);
+        ToyStage.Sound(scene, DragDrop2D1.HissName, Synth.Whoosh(), 0.4f);
 
         // Toppings are on in this treat: the shaker works from the start.
         GameManager.Instance.TopingActive = true;

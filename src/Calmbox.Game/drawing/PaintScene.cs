@@ -57,8 +57,8 @@ public static class PaintScene
         var palette = scene.Create("Palette").AddComponent<SetColorNow>();
         palette.ButtonColors = PixelArtScene.Palette;
         palette.One = Synth.SoftPop(Synth.NoteFrequency(72));
-        DrawingStage.Sound(scene, SetColorNow.CellSoundName, palette.One, 0.7f);
-        DrawingStage.Sound(scene, SetColorNow.PaletteSoundName, Synth.Click(), 0.8f);
+        ToyStage.Sound(scene, SetColorNow.CellSoundName, palette.One, 0.7f);
+        ToyStage.Sound(scene, SetColorNow.PaletteSoundName, Synth.Click(), 0.8f);
         PixelArtScene.AddPalette(canvas, palette, "Colours", new Vector2(0, 60));
         ToyUi.Button(canvas, "New paper", UiAnchor.Bottom, new Vector2(0, 160), new Vector2(200, 56), Color.Hex("#B4463A"), picker.Click, caption: "New paper", fontSize: 24);
     }

@@ -44,8 +44,8 @@ public static class PixelArtScene
         var palette = scene.Create("Palette").AddComponent<SetColorNow>();
         palette.ButtonColors = Palette;
         palette.One = Synth.SoftPop(Synth.NoteFrequency(76));
-        DrawingStage.Sound(scene, SetColorNow.CellSoundName, palette.One, 0.7f);
-        DrawingStage.Sound(scene, SetColorNow.PaletteSoundName, Synth.Click(), 0.8f);
+        ToyStage.Sound(scene, SetColorNow.CellSoundName, palette.One, 0.7f);
+        ToyStage.Sound(scene, SetColorNow.PaletteSoundName, Synth.Click(), 0.8f);
         AddPalette(canvas, palette, PixelArtSelect.PanelName, new Vector2(0, 80));
     }
 

@@ -37,7 +37,7 @@ public static class ScratchpadScene
         tool.endWidth = 0.1f;
         var reveal = tool.GameObject.AddComponent<LineReveal>();
         reveal.mask = mask;
-        DrawingStage.Sound(scene, LineTool.SoundName, Synth.Scratch(), 0.7f);
+        ToyStage.Sound(scene, LineTool.SoundName, Synth.Scratch(), 0.7f);
 
         // The width controls wait behind the pad-colour choice, which takes their place at the bottom.
         var controls = ToyUi.Fill(canvas, "Controls").GameObject;

@@ -27,8 +27,8 @@ internal static class SpreadScene
         tool.line = DrawingStage.LineTemplate("Stroke", look.Colours[0], look.Colours[0], 4);
         tool.startWidth = look.Width;
         tool.endWidth = look.Width * 0.9f;
-        DrawingStage.Sound(scene, LineTool.SoundName, look.Spread, 0.7f);
-        DrawingStage.Sound(scene, JamClick.SoundName, Synth.SoftPop(Synth.NoteFrequency(76)), 0.6f);
+        ToyStage.Sound(scene, LineTool.SoundName, look.Spread, 0.7f);
+        ToyStage.Sound(scene, JamClick.SoundName, Synth.SoftPop(Synth.NoteFrequency(76)), 0.6f);
 
         var swatch = DrawingStage.Picture(scene, JamClick.SwatchName, new Sprite(DrawingArt.Swatch(Color.White).Key, new Vector2(0.7f)), 2.6f, 4.1f, 5);
         swatch.Color = Color.White.WithAlpha(0.6f);

@@ -21,7 +21,7 @@ public static class CornScene
         var knocker = scene.Create("Corn").AddComponent<HBXXXRaycastCheck1>();
         knocker.TemplateObject = template;
         knocker.myObj1 = scene.Instantiate(template, new Vector3(BeanKnocker.RisesFrom.X, BeanKnocker.RestY, 0f), Quaternion.Identity);
-        knocker.Sound = FoodStage.Sound(scene, "Pop", Synth.Pop(1.2f), 0.7f);
+        knocker.Sound = ToyStage.Sound(scene, "Pop", Synth.Pop(1.2f), 0.7f);
         FoodStage.Hint(scene, "Hold and sweep over the corn", 3.75f);
     }
 

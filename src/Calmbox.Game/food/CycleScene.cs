@@ -49,7 +49,7 @@ public static class CycleScene
         pedal.AddComponent<CircleCollider2D>().Radius = 0.2f;
         pedal.AddComponent<CycleD>();
 
-        FoodStage.Sound(scene, HBXXXDrag.DragSoundName, Synth.Freewheel(), 0.7f);
+        ToyStage.Sound(scene, HBXXXDrag.DragSoundName, Synth.Freewheel(), 0.7f);
         FoodStage.Hint(scene, "Turn the pedal round", 3.3f);
     }
 

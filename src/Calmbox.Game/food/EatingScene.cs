@@ -37,8 +37,8 @@ public static class EatingScene
 
         AddBiteTemplate(scene, Foods[0].Crumb);
         FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 40f), new[] { FoodArt.CookieDough, Color.Hex("#B8743A"), Color.Hex("#5A341E") });
-        var eatSound = FoodStage.Sound(scene, BiteTaker.SoundName, Foods[0].Sound());
-        FoodStage.Sound(scene, ChangeEat.SelectSoundName, Synth.Pop(1.3f), 0.6f);
+        var eatSound = ToyStage.Sound(scene, BiteTaker.SoundName, Foods[0].Sound(), 0.8f);
+        ToyStage.Sound(scene, ChangeEat.SelectSoundName, Synth.Pop(1.3f), 0.6f);
 
         AddFace(scene);
         FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f);

@@ -3,25 +3,14 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>The pieces every food and drag scene sets up the same way: camera, backdrop, home button, sounds, crumbs and hint.</summary>
+/// <summary>The pieces every food and drag scene sets up the same way: camera, backdrop, home button, pictures, crumbs and hint.</summary>
 internal static class FoodStage
 {
-    /// <summary>Half the width and height of the 2:3 picture, in world units.</summary>
-    public static readonly Vector2 HalfView = new(5f * AspectRatio.Portrait, 5f);
-
     /// <summary>The portrait camera, a full-screen backdrop picture and the home button.</summary>
     public static void Open(Scene scene, Texture backdrop, Color background)
     {
         ToyStage.Open(scene, backdrop, background, 1.03f);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
-    }
-
-    public static AudioSource Sound(Scene scene, string name, AudioClip clip, float volume = 0.8f)
-    {
-        var source = scene.Create(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        return source;
     }
 
     public static SpriteRenderer Picture(GameObject at, Texture texture, float size, int order)

@@ -22,7 +22,7 @@ public static class IceCubScene
         knocker.TemplateObject = template;
         knocker.myObj1 = scene.Instantiate(template, new Vector3(BeanKnocker.RisesFrom.X, BeanKnocker.RestY, 0f), Quaternion.Identity);
         knocker.New = new Sprite(KnockArt.Crushed().Key, new Vector2(Cell, Cell));
-        knocker.Sound = FoodStage.Sound(scene, "Crack", Synth.IceCrack(), 0.8f);
+        knocker.Sound = ToyStage.Sound(scene, "Crack", Synth.IceCrack(), 0.8f);
 
         var hammer = scene.Create(HBXXXRaycastCheck2.HammerName).At(HBXXXRaycastCheck2.HammerAway.X, HBXXXRaycastCheck2.HammerAway.Y);
         hammer.Transform.SetParent(knocker.Transform);

@@ -18,9 +18,9 @@ public static class MakingScene
         FoodStage.Open(scene, KnockArt.Kitchen(Color.Hex("#F6C9A0")), Color.Hex("#FBE3CF"));
         FoodStage.Picture(scene.Create("Bowl").At(-0.05f, -1.55f), KitchenArt.Bowl(), 5.2f, 1);
         FoodStage.Picture(scene.Create("Cup").At(1.55f, 0.5f), KitchenArt.Cup(), 1.6f, 1);
-        FoodStage.Sound(scene, HB_Drag_Item.FallSoundName, Synth.Whoosh(), 0.6f);
-        FoodStage.Sound(scene, HB_Drag_Item.PullSoundName, Synth.Pop(1.2f), 0.7f);
-        FoodStage.Sound(scene, HB_Drag_Item.InSoundName, Synth.Splash(), 0.6f);
+        ToyStage.Sound(scene, HB_Drag_Item.FallSoundName, Synth.Whoosh(), 0.6f);
+        ToyStage.Sound(scene, HB_Drag_Item.PullSoundName, Synth.Pop(1.2f), 0.7f);
+        ToyStage.Sound(scene, HB_Drag_Item.InSoundName, Synth.Splash(), 0.6f);
         FoodStage.Hint(scene, "Swipe food up into the bowl", 3.75f);
 
         var scroll = FoodStage.BottomStrip(scene, "Panel1", Color.Hex("#E8F4FA"));

@@ -18,13 +18,13 @@ public static class PokingScene
     {
         FoodStage.Open(scene, DoughArt.Board(), Color.Hex("#E2B98A"));
         var board = scene.Create(EatScript3.BackgroundName).At(0f, 0f, 10f);
-        board.AddComponent<BoxCollider>().Size = new Vector3(FoodStage.HalfView * 2f, 0.1f);
+        board.AddComponent<BoxCollider>().Size = new Vector3(ToyStage.HalfView * 2f, 0.1f);
         var toppings = board.AddComponent<EatScript3>();
         scene.Create(EatScript3.ParentName);
         var mark = GameObject.CreateTemplate("Poke mark");
         FoodStage.Picture(mark, DoughArt.PokeMark(), 0.55f, 0);
         toppings.PokingObject = mark;
-        FoodStage.Sound(scene, EatScript3.SoundName, Synth.Knock(), 0.45f);
+        ToyStage.Sound(scene, EatScript3.SoundName, Synth.Knock(), 0.45f);
 
         var dough = scene.Create("Dough").At(0f, -0.3f);
         FoodStage.Picture(dough, DoughArt.Ball(false), DoughSize, 2);
@@ -41,7 +41,7 @@ public static class PokingScene
         rim.Sprite = new Sprite(DoughArt.DentRim().Key, size);
         rim.SortingOrder = 4;
         FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 60f), new[] { Color.White, Color.Hex("#FFF6E6"), Color.Hex("#F1E4CF") }, 10, 1.6f).GravityModifier = -0.05f;
-        FoodStage.Sound(scene, BiteTaker.SoundName, Synth.Squish(), 0.8f);
+        ToyStage.Sound(scene, BiteTaker.SoundName, Synth.Squish(), 0.8f);
 
         var hand = scene.Create(EatScriptP.HandName).At(EatScriptP.HandRest.X, EatScriptP.HandRest.Y + 3f);
         var finger = hand.AddComponent<SpriteRenderer>();

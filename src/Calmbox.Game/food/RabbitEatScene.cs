@@ -28,7 +28,7 @@ public static class RabbitEatScene
         var size = carrot.GetComponent<SpriteRenderer>().Sprite.WorldSize;
         for (int i = 0; i < 5; i++) bites.Sp[i] = new Sprite(RabbitArt.Carrot((i + 1) % 5).Key, size);
 
-        FoodStage.Sound(scene, Drag1.SoundName, Synth.Munch(), 0.9f);
+        ToyStage.Sound(scene, Drag1.SoundName, Synth.Munch(), 0.9f);
         var mouthAt = new Vector3(0f, 0.75f, 0f);
         FoodStage.Crumbs(scene.Create(Drag1.CrumbsName).At(mouthAt.X, mouthAt.Y - 0.2f), new[] { RabbitArt.Leaf, RabbitArt.CarrotOrange, Color.Hex("#F7E3A8") }, 16, 2.2f);
         var sparks = FoodStage.Crumbs(scene.Create(Drag1.SparkName).At(mouthAt.X, mouthAt.Y + 0.3f), new[] { Color.Hex("#FFD1DC"), Color.White, Color.Hex("#FFE58A") }, 8, 1.6f);

@@ -16,7 +16,7 @@ public static class SeedsScene
     public static void Build(Scene scene)
     {
         FoodStage.Open(scene, SeedArt.Table(), Color.Hex("#F3DDB8"));
-        FoodStage.Sound(scene, BeanPod.SoundName, Synth.Pop(1.5f), 0.6f);
+        ToyStage.Sound(scene, BeanPod.SoundName, Synth.Pop(1.5f), 0.6f);
         var templates = scene.Create(BeanPod.TemplatesName);
         var right = Pod<BeanScript>(templates, "Pea pod", Color.Hex("#7CC24E"), Color.Hex("#8FD85A"), "Player");
         var left = Pod<BeanScript1>(templates, "Bean pod", Color.Hex("#6FAF5A"), Color.Hex("#C8443C"), "Bean");

@@ -10,7 +10,7 @@ internal static class StampStage
     public static T Board<T>(Scene scene, string name) where T : StampToy, new()
     {
         var board = scene.Create(name).At(0f, 0f, 5f);
-        board.AddComponent<BoxCollider2D>().Size = FoodStage.HalfView * 2f;
+        board.AddComponent<BoxCollider2D>().Size = ToyStage.HalfView * 2f;
         scene.Create(StampToy.ContainerName);
         scene.Create("Reset").AddComponent<Reset>();
         return board.AddComponent<T>();

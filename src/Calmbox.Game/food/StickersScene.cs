@@ -30,7 +30,7 @@ public static class StickersScene
         var pictures = new Sprite[count];
         for (int i = 0; i < count; i++) page.container[i + 1] = pictures[i] = new Sprite(StampArt.Sticker(i).Key, size);
 
-        FoodStage.Sound(scene, HBXXXEatScript2.ClickSoundName, Synth.Click(), 0.7f);
+        ToyStage.Sound(scene, HBXXXEatScript2.ClickSoundName, Synth.Click(), 0.7f);
         StampStage.HintAndBin(scene, page, "Pick a sticker, then tap the page");
         AddPreview(scene);
         AddList(scene, page.GameObject, pictures);

@@ -20,7 +20,7 @@ public static class StoneWallScene
         StampStage.Template(scene, size, 2);
         wall.container = new Sprite[StampArt.StoneCount];
         for (int i = 0; i < wall.container.Length; i++) wall.container[i] = new Sprite(StampArt.Stone(i).Key, size);
-        FoodStage.Sound(scene, HBXXXEatScript1.PlaceSoundName, Synth.StonePlace(), 0.8f);
+        ToyStage.Sound(scene, HBXXXEatScript1.PlaceSoundName, Synth.StonePlace(), 0.8f);
         StampStage.HintAndBin(scene, wall, "Click to place stones");
     }
 }

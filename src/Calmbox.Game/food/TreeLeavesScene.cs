@@ -18,7 +18,7 @@ public static class TreeLeavesScene
     {
         FoodStage.Open(scene, TreeArt.Sky(), Color.Hex("#FFE7CC"));
         FoodStage.Picture(scene.Create("Trunk").At(0f, -0.6f), TreeArt.Trunk(), 4.4f, 1);
-        FoodStage.Sound(scene, Drop.RustleName, Synth.Rustle(), 0.7f);
+        ToyStage.Sound(scene, Drop.RustleName, Synth.Rustle(), 0.7f);
         scene.Create(Drop.FallenName);
         scene.Create("TreeGame").AddComponent<TreeGame>();
 
@@ -45,7 +45,7 @@ public static class TreeLeavesScene
         var callout = scene.Create("Callout").At(8f, -2.6f);
         var bubble = callout.CreateChild("Bubble");
         FoodStage.Picture(bubble, TreeArt.Bubble(), 4.6f, 20).SortingLayer = "Foreground";
-        FoodStage.Sound(scene, "Close sound", Synth.Pop(0.9f), 0.6f).Transform.SetParent(callout.Transform, false);
+        ToyStage.Sound(scene, "Close sound", Synth.Pop(0.9f), 0.6f).Transform.SetParent(callout.Transform, false);
         var label = bubble.CreateChild("Text").At(0f, 0.55f).AddComponent<TextLabel>();
         label.Text = "All the leaves have fallen!";
         label.Size = 0.3f;

@@ -59,6 +59,16 @@ public static class ToyStage
         return burst;
     }
 
+    /// <summary>A sound source on an object of its own, named so the scene's components can find and play it.</summary>
+    public static AudioSource Sound(Scene scene, string name, AudioClip clip, float volume, bool loop = false)
+    {
+        var source = scene.Create(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Loop = loop;
+        return source;
+    }
+
     /// <summary>A sound of its own (a "PickUp" child) that plays as the draggable is picked up.</summary>
     public static AudioSource PickUpSound(PointerDragEvents drag, AudioClip clip, float volume = 1f)
     {

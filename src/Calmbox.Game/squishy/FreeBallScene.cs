@@ -28,7 +28,7 @@ public static class FreeBallScene
     {
         var camera = ShellCamera.Create(scene, Color.Hex("#FBD3DF"));
         camera.GameObject.AddComponent<AspectRatio>();
-        var half = BubbleSheetScene.HalfView;
+        var half = ToyStage.HalfView;
         var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
         backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#FFF1F5"), Color.Hex("#F9C6D6"), 8, 256).Key, half * 2.1f);
         backdrop.SortingLayer = "Background";

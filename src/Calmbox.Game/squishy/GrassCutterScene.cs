@@ -19,7 +19,7 @@ public static class GrassCutterScene
         var camera = ShellCamera.Create(scene, Color.Hex("#4E9A48"));
         camera.GameObject.AddComponent<AspectRatio>();
         var ground = scene.Create("Ground").At(0, 0, 5).AddComponent<SpriteRenderer>();
-        ground.Sprite = new Sprite(EffectorArt.Lawn().Key, BubbleSheetScene.HalfView * 2.1f);
+        ground.Sprite = new Sprite(EffectorArt.Lawn().Key, ToyStage.HalfView * 2.1f);
         ground.SortingLayer = "Background";
 
         var mower = scene.Create(MowerName).At(2.2f, -4.3f);

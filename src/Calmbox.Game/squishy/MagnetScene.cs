@@ -18,7 +18,7 @@ public static class MagnetScene
         var camera = ShellCamera.Create(scene, Color.Hex("#CFD8E8"));
         camera.GameObject.AddComponent<AspectRatio>();
         var backdrop = scene.Create("Backdrop").At(0, 0, 20).AddComponent<SpriteRenderer>();
-        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#F2F5FB"), Color.Hex("#B8C6DE"), 8, 256).Key, BubbleSheetScene.HalfView * 2.1f);
+        backdrop.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#F2F5FB"), Color.Hex("#B8C6DE"), 8, 256).Key, ToyStage.HalfView * 2.1f);
         backdrop.SortingLayer = "Background";
         var tray = scene.Create("Tray").At(0, -0.4f, 2).AddComponent<SpriteRenderer>();
         tray.Sprite = new Sprite(EffectorArt.Tray().Key, new Vector2(6.2f, 8.7f));

@@ -29,8 +29,8 @@ public static class BallShotScene
         AddBall(scene);
         AddWalls(scene);
         AddAimLine(scene);
-        FoodStage.Sound(scene, "balloon-pop", Synth.BalloonBurst(), 0.9f);
-        FoodStage.Sound(scene, "throw", Synth.Whoosh(), 0.6f);
+        ToyStage.Sound(scene, "balloon-pop", Synth.BalloonBurst(), 0.9f);
+        ToyStage.Sound(scene, "throw", Synth.Whoosh(), 0.6f);
         FoodStage.Hint(scene, "Pull the ball back and let go", -4.35f);
         AddFruits(scene);
         AddEndDisplay(canvas);

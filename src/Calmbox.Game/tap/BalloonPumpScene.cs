@@ -42,8 +42,8 @@ public static class BalloonPumpScene
             confetti.Play();
         };
 
-        TapToyScene.Sound(scene, BalloonScene.PumpSoundName, Synth.Whoosh(), 0.55f);
-        TapToyScene.Sound(scene, BalloonScene.PopSoundName, Synth.BalloonBurst(), 0.9f);
+        ToyStage.Sound(scene, BalloonScene.PumpSoundName, Synth.Whoosh(), 0.55f);
+        ToyStage.Sound(scene, BalloonScene.PopSoundName, Synth.BalloonBurst(), 0.9f);
         controller.GameObject.AddComponent<BalloonSqueak>().Pump = controller;
         TapToyScene.Home(scene);
     }

@@ -11,9 +11,6 @@ namespace Calmbox.Toys;
 /// </summary>
 internal static class BubbleSheetScene
 {
-    /// <summary>Half the width and height of the 2:3 picture, in world units.</summary>
-    public static Vector2 HalfView => TapToyScene.HalfView;
-
     /// <summary>The parts that differ from scene to scene.</summary>
     public sealed record Look(
         Color Top, Color Bottom, Sprite Whole, Sprite Popped, AudioClip Pop, float PopVolume,
@@ -42,8 +39,8 @@ internal static class BubbleSheetScene
             scene.Create(BubbleWrapScript.ManagerName),
             scene.Create("BubbleWrapInput"),
             AddParticles(scene, look).GameObject,
-            TapToyScene.Sound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume).GameObject,
-            TapToyScene.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f).GameObject,
+            ToyStage.Sound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume).GameObject,
+            ToyStage.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f).GameObject,
             TapToyScene.Counter(scene, look.CounterInk, look.CounterPill),
         };
         parts[1].AddComponent<BubbleWrapManager>().Sprite1 = look.Whole;

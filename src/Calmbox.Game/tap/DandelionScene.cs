@@ -28,7 +28,7 @@ public static class DandelionScene
         for (int i = 0; i < Seeds; i++) AddSeed(scene, seed, i);
 
         scene.Create("Restart").AddComponent<Test>().Check = Seeds;
-        TapToyScene.Sound(scene, "Sound", Synth.Whoosh(), 0.7f);
+        ToyStage.Sound(scene, "Sound", Synth.Whoosh(), 0.7f);
         var blower = scene.Create("Blower");
         var breath = blower.AddComponent<AudioSource>();
         breath.Volume = 0.6f;

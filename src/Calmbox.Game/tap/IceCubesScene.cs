@@ -30,7 +30,7 @@ public static class IceCubesScene
         blast.Force = 7f;
         blast.Radius = 3.5f;
 
-        TapToyScene.Sound(scene, IceCubes.SoundName, Synth.Whoosh(), 0.7f);
+        ToyStage.Sound(scene, IceCubes.SoundName, Synth.Whoosh(), 0.7f);
         var smash = AddButton(scene, "Hammer Button", new Vector2(-1.6f, -3.6f), IceArt.RoundButton("mallet", Color.Hex("#3D8BE0"), IceArt.MalletGlyph), "Smash!")
             .AddComponent<UIButton>();
         smash.targetObject = controller.GameObject;

@@ -16,7 +16,7 @@ internal static class SpawnToyScene
     {
         TapToyScene.Room(scene, look.Backdrop, look.Edge);
         TapToyScene.Counter(scene, look.Ink, look.Pill);
-        TapToyScene.Sound(scene, TapToPop.SoundName, look.Pop, look.PopVolume);
+        ToyStage.Sound(scene, TapToPop.SoundName, look.Pop, look.PopVolume);
         TapToyScene.Burst(scene, TapToPop.ParticlesName, look.Bits, look.BitGravity);
         TapToyScene.Home(scene);
         var spawner = scene.Create(typeof(T).Name).AddComponent<T>();

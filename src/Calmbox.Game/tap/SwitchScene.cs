@@ -46,7 +46,7 @@ public static class SwitchScene
         var slime = scene.Create(Switch1.SlimeName).At(ButtonAt.X, Switch1.RestY);
         var squelch = slime.AddComponent<AudioSource>();
         squelch.Clip = Synth.Squish();
-        TapToyScene.Sound(scene, Switch1.ReleaseSoundName, Synth.Drip(), 0.8f);
+        ToyStage.Sound(scene, Switch1.ReleaseSoundName, Synth.Drip(), 0.8f);
         (string Name, Vector2 At, float Size)[] lumps = [("1", Vector2.Zero, 2.4f), ("1 (1)", new(-0.85f, -0.5f), 1.4f), ("1 (2)", new(0.9f, -0.45f), 1.2f)];
         foreach (var (name, at, size) in lumps)
         {

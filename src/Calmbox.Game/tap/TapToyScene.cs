@@ -5,13 +5,10 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The pieces the tap toys' scenes share: the 2:3 camera with a painted backdrop, the counter
-/// "TextMesh", named sounds, the pop burst and the home button.
+/// "TextMesh", the pop burst and the home button.
 /// </summary>
 internal static class TapToyScene
 {
-    /// <summary>Half the width and height of the 2:3 picture, in world units.</summary>
-    public static readonly Vector2 HalfView = new(5f * AspectRatio.Portrait, 5f);
-
     /// <summary>Camera and a backdrop filling the picture.</summary>
     public static Camera Room(Scene scene, Texture backdrop, Color edge)
     {
@@ -21,7 +18,7 @@ internal static class TapToyScene
     /// <summary>"TextMesh": a soft pill at the top with the count label as its first child.</summary>
     public static GameObject Counter(Scene scene, Color ink, Color pillColor, Vector2? at = null)
     {
-        var place = at ?? new Vector2(0.45f, HalfView.Y - 0.75f);
+        var place = at ?? new Vector2(0.45f, ToyStage.HalfView.Y - 0.75f);
         var counter = scene.Create(CounterText.ObjectName).At(place.X, place.Y);
         var label = counter.CreateChild("Count").AddComponent<TextLabel>();
         label.Text = "0";
@@ -34,14 +31,6 @@ internal static class TapToyScene
         pill.Sprite = new Sprite(SpriteArt.RoundedPanel(pillColor, 220, 96, 40).Key, new Vector2(2.2f, 0.96f));
         pill.SortingOrder = 20; // above the toys, below the label
         return counter;
-    }
-
-    public static AudioSource Sound(Scene scene, string name, AudioClip clip, float volume)
-    {
-        var source = scene.Create(name).AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        return source;
     }
 
     /// <summary>A one-shot burst of bits that fly out, spin and fade; play it where something pops.</summary>

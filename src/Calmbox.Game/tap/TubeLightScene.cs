@@ -16,7 +16,7 @@ public static class TubeLightScene
     public static void Build(Scene scene)
     {
         TapToyScene.Room(scene, SwitchArt.Room(window: false), Color.Hex("#F7D8B0"));
-        LightSwitchParts.Overlay(scene, Vector2.Zero, TapToyScene.HalfView * 2.02f);
+        LightSwitchParts.Overlay(scene, Vector2.Zero, ToyStage.HalfView * 2.02f);
         var tube = AddTube(scene);
 
         var sw = LightSwitchParts.Add(scene, new Vector2(1.7f, -0.9f), 2.8f);

@@ -40,7 +40,7 @@ public class BubbleWrapTests
         var centre = new Vector2(renderer.Transform.Position.X, renderer.Transform.Position.Y);
         // The painted edge, taking the larger (bottom) inset on both sides.
         var half = new Vector2(size.X * (1f - 2f * insetX / picture.Width), size.Y * (1f - insetsY / (float)picture.Height)) / 2f;
-        Assert.InRange(centre.X + half.X, 0f, BubbleSheetScene.HalfView.X);
+        Assert.InRange(centre.X + half.X, 0f, ToyStage.HalfView.X);
         Assert.All(f.Pieces, p =>
         {
             var body = p.GameObject.GetComponent<BoxCollider>().Size;
