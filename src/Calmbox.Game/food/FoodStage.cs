@@ -24,24 +24,15 @@ internal static class FoodStage
     /// <summary>A stopped burst of crumbs or chips that falls under gravity: a template to clone and play.</summary>
     public static ParticleSystem Crumbs(GameObject at, Color[] colours, int count = 14, float speed = 2.6f)
     {
-        var burst = at.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 0.1f;
-        burst.EmissionRate = 0f;
-        burst.BurstCount = count;
+        var burst = ToyStage.Burst(at.AddComponent<ParticleSystem>(), count, new FloatRange(0.5f, 0.9f),
+            new FloatRange(speed * 0.5f, speed), new FloatRange(0.07f, 0.16f), colours);
         burst.Shape = ParticleShape.Circle;
         burst.Radius = 0.25f;
-        burst.StartLifetime = new FloatRange(0.5f, 0.9f);
-        burst.StartSpeed = new FloatRange(speed * 0.5f, speed);
-        burst.StartSize = new FloatRange(0.07f, 0.16f);
         burst.StartRotation = new FloatRange(0f, 360f);
         burst.AngularVelocity = new FloatRange(-400f, 400f);
         burst.GravityModifier = 0.9f;
-        burst.StartColors = colours;
         burst.EndColor = colours[0].WithAlpha(0f);
         burst.TextureKey = SpriteArt.Circle(Color.White).Key;
-        burst.SortingLayer = "Foreground";
         return burst;
     }
 

@@ -36,25 +36,16 @@ internal static class TapToyScene
     /// <summary>A one-shot burst of bits that fly out, spin and fade; play it where something pops.</summary>
     public static ParticleSystem Burst(Scene scene, string name, Color[] colours, float gravity, int count = 14, float speed = 3.5f, float size = 0.16f)
     {
-        var burst = scene.Create(name).AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
+        var burst = ToyStage.Burst(scene.Create(name).AddComponent<ParticleSystem>(), count, new FloatRange(0.35f, 0.7f),
+            new FloatRange(speed * 0.4f, speed), new FloatRange(size * 0.5f, size), colours);
         burst.Duration = 0.2f;
-        burst.EmissionRate = 0f;
-        burst.BurstCount = count;
         burst.Shape = ParticleShape.Circle;
         burst.Radius = 0.3f;
-        burst.StartLifetime = new FloatRange(0.35f, 0.7f);
-        burst.StartSpeed = new FloatRange(speed * 0.4f, speed);
-        burst.StartSize = new FloatRange(size * 0.5f, size);
         burst.SizeOverLife = 0.3f;
         burst.StartRotation = new FloatRange(0f, 360f);
         burst.AngularVelocity = new FloatRange(-360f, 360f);
         burst.GravityModifier = gravity;
         burst.Drag = 2f;
-        burst.StartColors = colours;
-        burst.EndColor = Color.White.WithAlpha(0f);
-        burst.SortingLayer = "Foreground";
         return burst;
     }
 
