@@ -86,9 +86,8 @@ internal sealed class MaskLayer : IDisposable
         SetShaderValueTexture(_shader, _maskLocation, _target.Texture);
         SetShaderValue(_shader, _viewportLocation, _viewport, ShaderUniformDataType.Vec4);
         SetShaderValue(_shader, _insideLocation, renderer.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? 1f : 0f, ShaderUniformDataType.Float);
-        sprites.Draw(renderer, view);
-        sprites.Finish(); // the shader applies to this sprite alone
-        EndShaderMode();
+        sprites.DrawWithCurrentShader(renderer, view);
+        EndShaderMode(); // the shader applies to this sprite alone
     }
 
     private bool EnsureResources(int width, int height)

@@ -5,18 +5,24 @@ namespace Calmbox.Desktop;
 
 /// <summary>
 /// Draws a sprite renderer as a textured quad at its world corners, so rotation, scale and flips come from
-/// the transform. Sprites in a row that share a texture go into one batch; <see cref="Finish"/> closes it.
+/// the transform. Sprites in a row go into one vertex buffer upload; <see cref="Finish"/> draws them.
 /// </summary>
-internal sealed class SpriteDrawer
+internal sealed class SpriteDrawer : IDisposable
 {
     private readonly GpuTextures _textures;
-    private uint _open, _lastId;
+    private readonly QuadBuffer _buffer = new();
+    private uint _lastId;
     private Texture _lastTexture;
     private float _lastShrink;
 
     public SpriteDrawer(GpuTextures textures) => _textures = textures;
 
-    public void Draw(SpriteRenderer renderer, in ViewBasis view)
+    public void Draw(SpriteRenderer renderer, in ViewBasis view) => Draw(renderer, view, throughRaylib: false);
+
+    /// <summary>Draws at once through raylib's own batch, so a shader set with BeginShaderMode applies to it.</summary>
+    public void DrawWithCurrentShader(SpriteRenderer renderer, in ViewBasis view) => Draw(renderer, view, throughRaylib: true);
+
+    private void Draw(SpriteRenderer renderer, in ViewBasis view, bool throughRaylib)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         renderer.GetWorldCorners(c);
@@ -47,22 +53,15 @@ internal sealed class SpriteDrawer
         float u0 = region.Min.X, u1 = region.Max.X, vTop = region.Min.Y, vBottom = region.Max.Y;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
-        if (id != _open)
-        {
-            Finish();
-            QuadBatch.Begin(_open = id);
-        }
-        QuadBatch.Quad(c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, tint.ToRaylib());
+        if (throughRaylib) QuadBatch.Draw(id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, tint.ToRaylib());
+        else _buffer.Add(id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, tint.ToRaylib());
     }
 
     /// <summary>Forgets the last picture resolved, so the next frame checks every texture for changes again.</summary>
     public void BeginFrame() => _lastTexture = null;
 
-    /// <summary>Closes the open batch; call before drawing anything else.</summary>
-    public void Finish()
-    {
-        if (_open == 0) return;
-        QuadBatch.End();
-        _open = 0;
-    }
+    /// <summary>Draws the sprites added so far; call before drawing anything else.</summary>
+    public void Finish() => _buffer.Flush();
+
+    public void Dispose() => _buffer.Dispose();
 }

@@ -145,6 +145,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _sprites.Dispose();
         _meshes.Dispose();
         _masks.Dispose();
         _textures.Dispose();

@@ -10,7 +10,7 @@ public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<GameObject> _objects = new();
-    private readonly List<Component> _live = new();
+    private readonly FrameCallers _live = new();
     private readonly List<Component> _scratch = new();
     private readonly List<Component> _toStart = new();
     private readonly List<GameObject> _destroyQueue = new();
@@ -358,10 +358,10 @@ public sealed class Scene
         RunStarts();
         RunFixedSteps(dt);
         Pointer.Dispatch();
-        ForEachLive(static c => c.Update());
+        ForEachLive(_live.Update, static c => c.Update());
         Sequences.Tick();
         for (int i = 0; i < _modules.Count; i++) _modules[i].OnFrame(dt);
-        ForEachLive(static c => c.LateUpdate());
+        ForEachLive(_live.LateUpdate, static c => c.LateUpdate());
         for (int i = 0; i < _modules.Count; i++) _modules[i].OnLateFrame(dt);
         Sequences.TickEndOfFrame();
         FlushDestroys();
@@ -395,15 +395,15 @@ public sealed class Scene
             if (steps == 5) { _fixedAccumulator = 0; break; } // drop the debt after a long stall
             _fixedAccumulator -= GameTime.FixedStep;
             steps++;
-            ForEachLive(static c => c.FixedUpdate());
+            ForEachLive(_live.FixedUpdate, static c => c.FixedUpdate());
             for (int i = 0; i < _modules.Count; i++) _modules[i].OnFixedStep(GameTime.FixedStep);
         }
     }
 
-    private void ForEachLive(Action<Component> call)
+    private void ForEachLive(List<Component> live, Action<Component> call)
     {
         _scratch.Clear();
-        _scratch.AddRange(_live);
+        _scratch.AddRange(live);
         for (int i = 0; i < _scratch.Count; i++)
         {
             var c = _scratch[i];
