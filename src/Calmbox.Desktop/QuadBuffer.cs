@@ -6,7 +6,7 @@ using RlColor = Raylib_cs.Color;
 namespace Calmbox.Desktop;
 
 /// <summary>
-/// Textured quads written straight into a vertex buffer of our own and drawn with raylib's default shader,
+/// Textured quads written straight into a vertex buffer of our own and drawn with lean sprite shaders,
 /// one upload and one draw call per run of quads sharing a texture. Going through raylib's batch costs
 /// nine native calls a quad, which was most of the main thread's drawing time in a sprite-heavy frame.
 /// The quads draw in the order added; <see cref="Flush"/> draws them, after whatever raylib's batch holds.
@@ -24,10 +24,30 @@ internal sealed unsafe class QuadBuffer : IDisposable
         public RlColor Colour;
     }
 
+    // The default shader less its constant colour (always white here), and for runs of untinted quads (most
+    // sprites) less the vertex colour too: software GL pays for every multiply on every pixel.
+    private const string TintedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord) * fragColor; }
+        """;
+
+    private const string UntintedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
+    private readonly Shader _tinted, _untinted;
     private readonly Vertex* _vertices;
     private readonly uint _vao, _vbo, _ebo;
     private int _quads;
-    private (uint Texture, int First)[] _runs = new (uint, int)[64];
+    private (uint Texture, bool Tinted, int First)[] _runs = new (uint, bool, int)[64];
     private int _runCount;
 
     public QuadBuffer()
@@ -51,6 +71,14 @@ internal sealed unsafe class QuadBuffer : IDisposable
         _ebo = Rlgl.LoadVertexBufferElement(indices, MaxQuads * 6 * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
         NativeMemory.Free(indices);
+        _tinted = LoadOrDefault(TintedFragment, locs);
+        _untinted = LoadOrDefault(UntintedFragment, locs);
+    }
+
+    private static Shader LoadOrDefault(string fragment, int* defaultLocs)
+    {
+        var shader = Raylib.LoadShaderFromMemory(null, fragment);
+        return Raylib.IsShaderValid(shader) ? shader : new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = defaultLocs };
     }
 
     private static void Attribute(int location, int components, int type, bool normalised, int offset)
@@ -67,10 +95,11 @@ internal sealed unsafe class QuadBuffer : IDisposable
     public void Add(uint texture, Vector3 bl, Vector3 br, Vector3 tr, Vector3 tl, float u0, float vTop, float u1, float vBottom, RlColor tint)
     {
         if (_quads == MaxQuads) Flush();
-        if (_runCount == 0 || _runs[_runCount - 1].Texture != texture)
+        bool tinted = tint.R != 255 || tint.G != 255 || tint.B != 255 || tint.A != 255;
+        if (_runCount == 0 || _runs[_runCount - 1].Texture != texture || _runs[_runCount - 1].Tinted != tinted)
         {
             if (_runCount == _runs.Length) Array.Resize(ref _runs, _runCount * 2);
-            _runs[_runCount++] = (texture, _quads);
+            _runs[_runCount++] = (texture, tinted, _quads);
         }
         var v = _vertices + _quads * 4;
         v[0] = new Vertex { Position = tl, Uv = new Vector2(u0, vTop), Colour = tint };
@@ -86,19 +115,15 @@ internal sealed unsafe class QuadBuffer : IDisposable
         if (_quads == 0) return;
         Rlgl.DrawRenderBatchActive(); // drawn before these quads were added
 
-        var locs = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
-        var white = Vector4.One;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        int unit = 0;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
-
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.EnableVertexArray(_vao);
         Rlgl.UpdateVertexBuffer(_vbo, _vertices, _quads * 4 * sizeof(Vertex), 0);
         Rlgl.ActiveTextureSlot(0);
+        uint current = 0;
         for (int r = 0; r < _runCount; r++)
         {
+            var shader = _runs[r].Tinted ? _tinted : _untinted;
+            if (shader.Id != current) Use(current = shader.Id, shader.Locs, mvp);
             int first = _runs[r].First, end = r + 1 < _runCount ? _runs[r + 1].First : _quads;
             Rlgl.EnableTexture(_runs[r].Texture);
             Rlgl.DrawVertexArrayElements(first * 6, (end - first) * 6, null);
@@ -109,11 +134,28 @@ internal sealed unsafe class QuadBuffer : IDisposable
         _quads = _runCount = 0;
     }
 
+    private static void Use(uint shader, int* locs, Matrix4x4 mvp)
+    {
+        Rlgl.EnableShader(shader);
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        var white = Vector4.One; // the default shader's, when ours did not build
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        int unit = 0;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &unit, (int)ShaderUniformDataType.Int, 1);
+    }
+
     public void Dispose()
     {
+        Unload(_tinted);
+        Unload(_untinted);
         Rlgl.UnloadVertexArray(_vao);
         Rlgl.UnloadVertexBuffer(_vbo);
         Rlgl.UnloadVertexBuffer(_ebo);
         NativeMemory.Free(_vertices);
+    }
+
+    private static void Unload(Shader shader)
+    {
+        if (shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(shader);
     }
 }

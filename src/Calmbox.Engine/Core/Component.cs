@@ -39,7 +39,10 @@ public abstract class Component : EngineObject
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy && Awoken;
+    public bool IsActiveAndEnabled => IsEnabledAndAwake && GameObject.ActiveInHierarchy;
+
+    /// <summary>As <see cref="IsActiveAndEnabled"/> for a component whose object is known to be active.</summary>
+    internal bool IsEnabledAndAwake => _enabled && !IsDestroyed && Awoken;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

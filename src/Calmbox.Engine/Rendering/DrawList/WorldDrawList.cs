@@ -71,7 +71,8 @@ public sealed class WorldDrawList
         foreach (var go in AsSpan(scene.AllObjects))
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            foreach (var component in AsSpan(go.Components)) Gather(component);
+            foreach (var component in AsSpan(go.Components))
+                if (component.IsEnabledAndAwake) Gather(component); // the object is active: no second walk up its parents
         }
 
         // A cached delegate: the comparer overloads box or wrap their comparer on every call.
@@ -95,7 +96,7 @@ public sealed class WorldDrawList
 
     private void GatherMask(SpriteMask mask)
     {
-        if (!mask.IsActiveAndEnabled || mask.Sprite == null) return;
+        if (mask.Sprite == null) return;
         if (!QuadInView(mask.Sprite, mask.Transform, out _)) return;
         if (_maskCount == _masks.Length) Array.Resize(ref _masks, _masks.Length * 2);
         _masks[_maskCount++] = mask;
@@ -103,7 +104,7 @@ public sealed class WorldDrawList
 
     private void GatherMesh(MeshRenderer renderer)
     {
-        if (!renderer.IsActiveAndEnabled || !AnyVisible(renderer.SubmeshColors)) return;
+        if (!AnyVisible(renderer.SubmeshColors)) return;
         var filter = renderer.GameObject.GetComponent<MeshFilter>();
         var mesh = filter?.Mesh;
         if (mesh == null || mesh.VertexCount == 0 || mesh.SubMeshCount == 0) return;
@@ -114,14 +115,14 @@ public sealed class WorldDrawList
 
     private void GatherSprite(SpriteRenderer renderer)
     {
-        if (!renderer.IsActiveAndEnabled || renderer.Sprite == null || renderer.Color.A <= 0f) return;
+        if (renderer.Sprite == null || renderer.Color.A <= 0f) return;
         if (!QuadInView(renderer.Sprite, renderer.Transform, out float distance)) return;
         Add(DrawItemKind.Sprite, renderer, renderer.SortingLayer, renderer.SortingOrder, distance);
     }
 
     private void GatherSpriteMesh(SpriteMeshRenderer renderer)
     {
-        if (!renderer.IsActiveAndEnabled || renderer.TextureKey == null || renderer.Color.A <= 0f) return;
+        if (renderer.TextureKey == null || renderer.Color.A <= 0f) return;
         var (min, size) = renderer.LocalBounds;
         if (size == Vector2.Zero) return;
         var t = renderer.Transform;
@@ -147,21 +148,21 @@ public sealed class WorldDrawList
 
     private void GatherLine(LineRenderer line)
     {
-        if (!line.IsActiveAndEnabled || line.PositionCount < 2) return;
+        if (line.PositionCount < 2) return;
         if (line.StartColor.A <= 0f && line.EndColor.A <= 0f) return;
         Add(DrawItemKind.Line, line, line.SortingLayer, line.SortingOrder, DistanceTo(line.Transform.Position));
     }
 
     private void GatherText(TextLabel label)
     {
-        if (!label.IsActiveAndEnabled || string.IsNullOrEmpty(label.Text)) return;
+        if (string.IsNullOrEmpty(label.Text)) return;
         if (label.Color.A <= 0f && label.OutlineColor.A <= 0f) return;
         Add(DrawItemKind.Text, label, label.SortingLayer, label.SortingOrder, DistanceTo(label.Transform.Position));
     }
 
     private void GatherParticles(ParticleSystem system)
     {
-        if (!system.IsActiveAndEnabled || system.ParticleCount == 0) return;
+        if (system.ParticleCount == 0) return;
         Add(DrawItemKind.Particles, system, system.SortingLayer, system.SortingOrder, DistanceTo(system.Transform.Position));
     }
 
