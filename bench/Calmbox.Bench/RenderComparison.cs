@@ -65,8 +65,8 @@ public static class RenderComparison
                 Rlgl.DrawRenderBatchActive();
                 bareDraw.Stop();
             };
-            var (oursMs, bare, allocated) = Compare(frames, ours, bareFrame);
-            int timed = frames + WarmFrames;
+            var (oursMs, bare, allocated) = Compare(frames, ours, bareFrame, () => { step.Reset(); gather.Reset(); draw.Reset(); bareDraw.Reset(); });
+            int timed = frames;
             UnloadTexture(texture);
 
             Console.WriteLine($"Frames timed: {frames} each, 1,000 sprites, 480x720");
@@ -91,21 +91,23 @@ public static class RenderComparison
         return image;
     }
 
-    private const int WarmFrames = 30;
+    // Long enough for the tiered compiler to finish optimising both loops, so the figures are steady-state ones.
+    private const int WarmFrames = 300;
 
     private static string Ms(Stopwatch s, int frames) => (s.Elapsed.TotalMilliseconds / frames).ToString("0.000");
 
     private const int BlockFrames = 20;
 
     /// <summary>
-    /// Mean milliseconds per frame of each loop over the given frames, after a short warm-up of both; each
+    /// Mean milliseconds per frame of each loop over the given frames, after a warm-up of both; each
     /// frame ends with a buffer swap. The two run in alternating blocks of frames, so a change in the load
     /// of a shared machine weighs on both alike. Also returns the bytes this thread allocated in (a)'s frames.
     /// </summary>
-    private static (double A, double B, long AllocatedA) Compare(int frames, Action a, Action b)
+    private static (double A, double B, long AllocatedA) Compare(int frames, Action a, Action b, Action warmedUp)
     {
         for (int i = 0; i < WarmFrames; i++) Frame(a);
         for (int i = 0; i < WarmFrames; i++) Frame(b);
+        warmedUp();
         var clockA = new Stopwatch();
         var clockB = new Stopwatch();
         long allocated = 0;
