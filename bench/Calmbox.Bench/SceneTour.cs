@@ -71,11 +71,11 @@ public static class SceneTour
                 bool madeLastFrame = false;
                 for (int i = 0; i < measured; i++)
                 {
-                    int objects = game.ActiveScene?.AllObjects.Count ?? 0;
+                    int joined = game.ActiveScene?.JoinedCount ?? 0;
                     long before = GC.GetAllocatedBytesForCurrentThread();
                     Frame();
                     long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                    bool made = (game.ActiveScene?.AllObjects.Count ?? 0) > objects;
+                    bool made = (game.ActiveScene?.JoinedCount ?? 0) > joined; // also when one object goes as another comes
                     bytes += frameBytes;
                     if (!made && !madeLastFrame) (quiet, quietBytes) = (quiet + 1, quietBytes + frameBytes);
                     madeLastFrame = made;

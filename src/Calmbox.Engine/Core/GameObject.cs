@@ -165,6 +165,13 @@ public sealed class GameObject : EngineObject
 
     internal int RootIndex() => Scene?.RootIndexOf(this) ?? 0;
 
+    /// <summary>Adds this object and all below it, parents before children, as <see cref="SelfAndDescendants"/> lists them.</summary>
+    internal void CollectSelfAndDescendants(List<GameObject> into)
+    {
+        into.Add(this);
+        foreach (var c in Transform.Children) c.GameObject.CollectSelfAndDescendants(into);
+    }
+
     internal IEnumerable<GameObject> SelfAndDescendants()
     {
         yield return this;

@@ -40,6 +40,12 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => _roots;
     public IReadOnlyList<GameObject> AllObjects => _objects;
+
+    /// <summary>
+    /// How many objects have joined this scene so far (made here or moved in); it only grows, so a frame that
+    /// raised it made something even when another object went in the same frame.
+    /// </summary>
+    public int JoinedCount { get; private set; }
     public IReadOnlyList<SceneModule> Modules => _modules;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
@@ -73,6 +79,7 @@ public sealed class Scene
 
     internal void Register(GameObject go)
     {
+        JoinedCount++;
         _objects.Add(go);
         if (go.Transform.Parent == null) _roots.Add(go);
     }
@@ -199,14 +206,19 @@ public sealed class Scene
     private void DestroyObjectNow(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var d in go.SelfAndDescendants().ToList())
+        var all = ScratchList<GameObject>.Rent();
+        go.CollectSelfAndDescendants(all);
+        foreach (var d in all)
         {
             Sequences.StopAllOf(d);
-            foreach (var c in d.Components.ToList()) FinishComponent(c);
+            var components = ScratchList<Component>.RentCopyOf(d.Components);
+            foreach (var c in components) FinishComponent(c);
+            ScratchList<Component>.Return(components);
             d.IsDestroyed = true;
             _objects.Remove(d);
             _roots.Remove(d);
         }
+        ScratchList<GameObject>.Return(all);
         go.Transform.DetachFromParent();
     }
 
@@ -272,8 +284,12 @@ public sealed class Scene
     private void WakeTree(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components.ToArray()) WakeComponent(c);
-        foreach (var child in go.Transform.Children.ToArray()) WakeTree(child.GameObject);
+        var components = ScratchList<Component>.RentCopyOf(go.Components);
+        foreach (var c in components) WakeComponent(c);
+        ScratchList<Component>.Return(components);
+        var children = ScratchList<Transform>.RentCopyOf(go.Transform.Children);
+        foreach (var child in children) WakeTree(child.GameObject);
+        ScratchList<Transform>.Return(children);
     }
 
     private void WakeComponent(Component c)
@@ -295,10 +311,14 @@ public sealed class Scene
 
     private void Sleep(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
+        var components = ScratchList<Component>.RentCopyOf(go.Components);
+        foreach (var c in components)
             if (c.EnabledCalled) { c.EnabledCalled = false; Safe(c, static x => x.OnDisable()); }
-        foreach (var child in go.Transform.Children.ToArray())
+        ScratchList<Component>.Return(components);
+        var children = ScratchList<Transform>.RentCopyOf(go.Transform.Children);
+        foreach (var child in children)
             if (child.GameObject.ActiveSelf) Sleep(child.GameObject);
+        ScratchList<Transform>.Return(children);
     }
 
     /// <summary>Ends the build step: every object exists, now every active one wakes.</summary>
@@ -423,12 +443,14 @@ public sealed class Scene
         }
         while (_componentDestroyQueue.Count > 0 || _destroyQueue.Count > 0)
         {
-            var comps = _componentDestroyQueue.ToArray();
+            var comps = ScratchList<Component>.RentCopyOf(_componentDestroyQueue);
             _componentDestroyQueue.Clear();
             foreach (var c in comps) DestroyComponentNow(c);
-            var objs = _destroyQueue.ToArray();
+            ScratchList<Component>.Return(comps);
+            var objs = ScratchList<GameObject>.RentCopyOf(_destroyQueue);
             _destroyQueue.Clear();
             foreach (var go in objs) DestroyObjectNow(go);
+            ScratchList<GameObject>.Return(objs);
         }
     }
 

@@ -52,11 +52,11 @@ public class EverySceneAllocationTests
             bool madeLastFrame = false;
             for (int i = 0; i < FramesPerRun; i++)
             {
-                int objects = t.Scene.AllObjects.Count;
+                int joined = t.Scene.JoinedCount;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 Frames(1);
                 long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                bool made = t.Scene.AllObjects.Count > objects;
+                bool made = t.Scene.JoinedCount > joined; // also when one object goes as another comes
                 if (!made && !madeLastFrame) total += frameBytes;
                 madeLastFrame = made;
             }

@@ -61,4 +61,38 @@ public class FrameAllocationTests
         // The smallest per-frame allocation (24 bytes) would add up to 4,800; the slack absorbs one-off runtime noise.
         Assert.True(allocated < 2048, $"{allocated} bytes in 200 frames");
     }
+
+    [Fact]
+    public void DestroyingAnObjectAndWakingOneAgainAllocateNothingOnceWarm()
+    {
+        // A toy that lets its old pieces go while others come back from hiding, as the belt and spawn toys do.
+        var pieces = new List<GameObject>();
+        var t = TestGame.With(s =>
+        {
+            for (int i = 0; i < 900; i++) // enough for every measuring run (at most eight of 50 frames)
+            {
+                var piece = s.Create($"piece{i}");
+                piece.AddComponent<Busy>();
+                piece.CreateChild("shine").AddComponent<Busy>();
+                pieces.Add(piece);
+            }
+        });
+        int next = 0;
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                t.Scene.Destroy(pieces[next++]);
+                var hidden = pieces[next++];
+                hidden.SetActive(false);
+                hidden.SetActive(true);
+                t.Step();
+            }
+        }
+        Frames(20);
+
+        long allocated = Allocations.Measure(() => Frames(50));
+
+        Assert.Equal(0, allocated);
+    }
 }
