@@ -37,6 +37,7 @@ public static class SceneTour
         Console.WriteLine($"Game created: resident {ResidentMegabytes("VmRSS")} MB");
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(480, 720, "Calmbox scene tour");
+        memory.WindowOpened();
         Console.WriteLine($"Window open: resident {ResidentMegabytes("VmRSS")} MB");
         SetTargetFPS(0);
         try

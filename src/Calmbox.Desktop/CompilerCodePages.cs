@@ -1,4 +1,5 @@
-using System.Globalization;
+using System.Buffers;
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 
 namespace Calmbox.Desktop;
@@ -38,7 +39,8 @@ internal static partial class CompilerCodePages
     {
         try
         {
-            foreach (var (start, length) in CleanReadOnlyRanges(File.ReadLines("/proc/self/smaps"), Library))
+            using var smaps = File.OpenRead("/proc/self/smaps");
+            foreach (var (start, length) in CleanReadOnlyRanges(smaps, Library))
                 madvise((nint)start, (nuint)length, DontNeed);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException)
@@ -50,50 +52,77 @@ internal static partial class CompilerCodePages
     /// <summary>
     /// The address ranges of the library's mappings in /proc/PID/smaps text that can be dropped without losing
     /// anything: not writable, and no page of them changed from the file (neither private nor shared dirty).
+    /// Read in place, a line at a time: the map runs to thousands of lines, and strings for them would grow the
+    /// very heap this is trying to keep small.
     /// </summary>
-    internal static List<(ulong Start, ulong Length)> CleanReadOnlyRanges(IEnumerable<string> smaps, string library)
+    internal static List<(ulong Start, ulong Length)> CleanReadOnlyRanges(Stream smaps, string library, int bufferSize = 1 << 16)
     {
         var ranges = new List<(ulong, ulong)>();
-        (ulong start, ulong end) current = default;
+        var name = System.Text.Encoding.ASCII.GetBytes(library);
+        (ulong Start, ulong End) current = default;
         bool candidate = false, dirty = false;
-        foreach (var line in smaps)
+        var buffer = ArrayPool<byte>.Shared.Rent(bufferSize);
+        try
         {
-            if (TryParseMapping(line, out var range, out bool readOnly, out string path))
+            int filled = 0;
+            while (true)
             {
-                Close();
-                current = range;
-                candidate = readOnly && path.Contains(library, StringComparison.Ordinal);
-                dirty = false;
+                int read = smaps.Read(buffer, filled, buffer.Length - filled);
+                filled += read;
+                int start = 0;
+                for (int newline; (newline = Array.IndexOf(buffer, (byte)'\n', start, filled - start)) >= 0; start = newline + 1)
+                    Line(buffer.AsSpan(start, newline - start));
+                if (read == 0)
+                {
+                    if (start < filled) Line(buffer.AsSpan(start, filled - start));
+                    break;
+                }
+                if (start == 0 && filled == buffer.Length) start = filled; // no line is this long; skip it rather than stall
+                Buffer.BlockCopy(buffer, start, buffer, 0, filled - start);
+                filled -= start;
             }
-            else if (candidate && (line.StartsWith("Private_Dirty:", StringComparison.Ordinal) || line.StartsWith("Shared_Dirty:", StringComparison.Ordinal)))
-                dirty |= !line.AsSpan(line.IndexOf(':') + 1).Trim().StartsWith("0 ");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
         Close();
         return ranges;
 
+        void Line(ReadOnlySpan<byte> line)
+        {
+            if (TryParseMapping(line, out var range, out bool readOnly, out var path))
+            {
+                Close();
+                current = range;
+                candidate = readOnly && path.IndexOf(name) >= 0;
+                dirty = false;
+            }
+            else if (candidate && (line.StartsWith("Private_Dirty:"u8) || line.StartsWith("Shared_Dirty:"u8)))
+                dirty |= !line[(line.IndexOf((byte)':') + 1)..].Trim((byte)' ').StartsWith("0 "u8);
+        }
+
         void Close()
         {
-            if (candidate && !dirty) ranges.Add((current.start, current.end - current.start));
+            if (candidate && !dirty) ranges.Add((current.Start, current.End - current.Start));
             candidate = false;
         }
     }
 
     /// <summary>A mapping's header line: "start-end perms offset dev inode [path]".</summary>
-    private static bool TryParseMapping(string line, out (ulong Start, ulong End) range, out bool readOnly, out string path)
+    private static bool TryParseMapping(ReadOnlySpan<byte> line, out (ulong Start, ulong End) range, out bool readOnly, out ReadOnlySpan<byte> path)
     {
         range = default;
         readOnly = false;
-        path = "";
-        var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length < 5 || parts[1].Length != 4) return false;
-        int dash = parts[0].IndexOf('-');
-        if (dash < 0
-            || !ulong.TryParse(parts[0].AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong start)
-            || !ulong.TryParse(parts[0].AsSpan(dash + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong end))
+        path = default;
+        int dash = line.IndexOf((byte)'-'), space = line.IndexOf((byte)' ');
+        if (dash <= 0 || space < dash || line.Length < space + 5 || line[space + 5] != (byte)' '
+            || !Utf8Parser.TryParse(line[..dash], out ulong start, out int used, 'x') || used != dash
+            || !Utf8Parser.TryParse(line[(dash + 1)..space], out ulong end, out used, 'x') || used != space - dash - 1)
             return false;
         range = (start, end);
-        readOnly = parts[1][1] != 'w';
-        path = parts.Length > 5 ? parts[5].Trim() : "";
+        readOnly = line[space + 2] != (byte)'w';
+        path = line[(space + 5)..];
         return true;
     }
 

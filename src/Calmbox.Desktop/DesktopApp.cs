@@ -51,6 +51,7 @@ internal sealed class DesktopApp
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _memory.WindowOpened();
         _window = new WindowMemory(_game, _options, player: _script == null && _options.Frames == null);
         SetTargetFPS(_targetFps);
         StartupClock.Mark("window open");

@@ -5,14 +5,19 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// What a long session with one game lets go of as it moves between scenes: at each scene load, the pictures and
 /// sounds of scenes left a while ago (see TextureCache.ReleaseUnused and Synth.ReleaseUnused) and the old scene's
-/// garbage; once the new scene's first frames are drawn (so its shaders are compiled), the shader compiler's code.
+/// garbage; once the window is open and again as each new scene's first frames are drawn, the shader compiler's
+/// code, which only a scene's new shaders need.
 /// </summary>
 internal sealed class SceneMemory
 {
-    // Enough frames for a scene's first effects and overlays to have been drawn once.
-    private const int FramesBeforeCompilerRelease = 30;
+    // The first frame compiles most of a scene's shaders; by the thirtieth its first effects and overlays have
+    // been drawn too. The compiler's pages are handed back after each, so few of them are in memory at once.
+    private const int FirstFrame = 1, SettledFrame = 30;
 
-    private int _framesUntilCompilerRelease;
+    private int _framesSinceLoad = SettledFrame;
+
+    /// <summary>Call once the window is open: loading the compiler touched most of its code.</summary>
+    public void WindowOpened() => CompilerCodePages.ReleaseSoon();
 
     /// <summary>Call once each new scene is built (any thread).</summary>
     public void SceneLoaded()
@@ -22,12 +27,14 @@ internal sealed class SceneMemory
         // The scene just left is garbage now, and so are the pictures and sounds let go above; compacting and
         // giving the emptied heap back costs a few milliseconds on a frame that already builds a scene.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Volatile.Write(ref _framesUntilCompilerRelease, FramesBeforeCompilerRelease);
+        Volatile.Write(ref _framesSinceLoad, 0);
     }
 
     /// <summary>Call after each drawn frame, on the window's thread.</summary>
     public void FrameDrawn()
     {
-        if (_framesUntilCompilerRelease > 0 && --_framesUntilCompilerRelease == 0) CompilerCodePages.ReleaseSoon();
+        if (_framesSinceLoad >= SettledFrame) return;
+        int frame = Interlocked.Increment(ref _framesSinceLoad);
+        if (frame == FirstFrame || frame == SettledFrame) CompilerCodePages.ReleaseSoon();
     }
 }

@@ -32,10 +32,15 @@ public class CompilerCodePagesTests
         "Private_Dirty:         0 kB",
     ];
 
-    [Fact]
-    public void OnlyTheLibrarysUnchangedReadOnlyMappingsAreHandedBack()
+    // The map is read in buffer-sized pieces: lines cut at a piece's end must read the same as whole ones.
+    [Theory]
+    [InlineData(1 << 16)]
+    [InlineData(128)]
+    [InlineData(131)]
+    public void OnlyTheLibrarysUnchangedReadOnlyMappingsAreHandedBack(int bufferSize)
     {
-        var ranges = CompilerCodePages.CleanReadOnlyRanges(Smaps, "/libLLVM");
+        using var text = new MemoryStream(System.Text.Encoding.ASCII.GetBytes(string.Join("\n", Smaps)));
+        var ranges = CompilerCodePages.CleanReadOnlyRanges(text, "/libLLVM", bufferSize);
         Assert.Equal(new[] { (0x7fea78e00000UL, 0x7fea7f57c000UL - 0x7fea78e00000UL), (0x7fea91000000UL, 0x2000UL) }, ranges);
     }
 
