@@ -49,6 +49,7 @@ public static class SceneTour
             var services = new ServicesOverlay(fonts);
             var list = new WorldDrawList();
             var commands = new List<UiDrawCommand>();
+            var recorder = new MovingPictureRecorder(); // F9's last seconds, kept as the windowed game keeps them
             void Frame()
             {
                 game.Step(1f / 60f);
@@ -60,6 +61,7 @@ public static class SceneTour
                 world.Draw(list, picture);
                 ui.Draw(commands, picture);
                 services.Draw(game, picture);
+                recorder.Capture(picture);
                 EndDrawing();
                 memory.FrameDrawn();
             }
