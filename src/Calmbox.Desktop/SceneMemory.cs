@@ -5,19 +5,19 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// What a long session with one game lets go of as it moves between scenes: at each scene load, the pictures and
 /// sounds of scenes left a while ago (see TextureCache.ReleaseUnused and Synth.ReleaseUnused) and the old scene's
-/// garbage; once the window is open and again as each new scene's first frames are drawn, the shader compiler's
-/// code, which only a scene's new shaders need.
+/// garbage; once the window is open and again as each new scene's first frames are drawn, the libraries' code
+/// that only making a scene and its new shaders needs (see IdleCodePages).
 /// </summary>
 internal sealed class SceneMemory
 {
     // The first frame compiles most of a scene's shaders; by the thirtieth its first effects and overlays have
-    // been drawn too. The compiler's pages are handed back after each, so few of them are in memory at once.
+    // been drawn too. The idle pages are handed back after each, so few of them are in memory at once.
     private const int FirstFrame = 1, SettledFrame = 30;
 
     private int _framesSinceLoad = SettledFrame;
 
-    /// <summary>Call once the window is open: loading the compiler touched most of its code.</summary>
-    public void WindowOpened() => CompilerCodePages.ReleaseSoon();
+    /// <summary>Call once the window is open: loading the shader compiler touched most of its code.</summary>
+    public void WindowOpened() => IdleCodePages.ReleaseSoon();
 
     /// <summary>Call once each new scene is built (any thread).</summary>
     public void SceneLoaded()
@@ -35,6 +35,6 @@ internal sealed class SceneMemory
     {
         if (_framesSinceLoad >= SettledFrame) return;
         int frame = Interlocked.Increment(ref _framesSinceLoad);
-        if (frame == FirstFrame || frame == SettledFrame) CompilerCodePages.ReleaseSoon();
+        if (frame == FirstFrame || frame == SettledFrame) IdleCodePages.ReleaseSoon();
     }
 }

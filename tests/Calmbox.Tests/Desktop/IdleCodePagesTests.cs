@@ -2,11 +2,11 @@ using Calmbox.Desktop;
 
 namespace Calmbox.Tests.Desktop;
 
-/// <summary>Which of the shader compiler's mappings may be handed back: dropping a changed page would lose its contents.</summary>
-public class CompilerCodePagesTests
+/// <summary>Which mappings of the named libraries may be handed back: dropping a changed page would lose its contents.</summary>
+public class IdleCodePagesTests
 {
-    // A cut of a real memory map: the library's code, its relocated read-only data (dirty), its writable data,
-    // another library's clean code, and a shared mapping someone wrote to.
+    // A cut of a real memory map: a named library's code, its relocated read-only data (dirty), its writable data,
+    // an unnamed library's clean code, a shared mapping someone wrote to, and a second named library's code.
     private static readonly string[] Smaps =
     [
         "7fea78e00000-7fea7f57c000 r-xp 00400000 08:01 1234 /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
@@ -30,6 +30,9 @@ public class CompilerCodePagesTests
         "Private_Dirty:         0 kB",
         "7fea91000000-7fea91002000 r--p 07400000 08:01 1234 /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
         "Private_Dirty:         0 kB",
+        "7ff6842b1000-7ff684676000 r-xp 000b1000 08:01 77 /usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.12/libclrjit.so",
+        "Shared_Dirty:          0 kB",
+        "Private_Dirty:         0 kB",
     ];
 
     // The map is read in buffer-sized pieces: lines cut at a piece's end must read the same as whole ones.
@@ -37,11 +40,11 @@ public class CompilerCodePagesTests
     [InlineData(1 << 16)]
     [InlineData(128)]
     [InlineData(131)]
-    public void OnlyTheLibrarysUnchangedReadOnlyMappingsAreHandedBack(int bufferSize)
+    public void OnlyTheNamedLibrariesUnchangedReadOnlyMappingsAreHandedBack(int bufferSize)
     {
         using var text = new MemoryStream(System.Text.Encoding.ASCII.GetBytes(string.Join("\n", Smaps)));
-        var ranges = CompilerCodePages.CleanReadOnlyRanges(text, "/libLLVM", bufferSize);
-        Assert.Equal(new[] { (0x7fea78e00000UL, 0x7fea7f57c000UL - 0x7fea78e00000UL), (0x7fea91000000UL, 0x2000UL) }, ranges);
+        var ranges = IdleCodePages.CleanReadOnlyRanges(text, ["/libLLVM", "/libclrjit.so"], bufferSize);
+        Assert.Equal(new[] { (0x7fea78e00000UL, 0x7fea7f57c000UL - 0x7fea78e00000UL), (0x7fea91000000UL, 0x2000UL), (0x7ff6842b1000UL, 0x3c5000UL) }, ranges);
     }
 
 }

@@ -5,15 +5,17 @@ using System.Runtime.InteropServices;
 namespace Calmbox.Desktop;
 
 /// <summary>
-/// Software GL carries a shader compiler (LLVM) whose code is about a third of the game's resident memory, yet it
-/// only runs while a new shader variant is compiled. Once a scene is up, its pages are handed back to the system:
-/// only read-only mappings of the library with no private dirty page, so what goes is an unchanged copy of the
-/// file, and it comes back from the page cache the next time the compiler runs. Linux only; elsewhere, or where a
-/// call fails, it does nothing.
+/// Code and read-only data of the big libraries, most of which only runs while something new is made: software
+/// GL's shader compiler (LLVM, alone about a third of the game's resident memory) while a shader variant is
+/// compiled, the runtime's JIT and much of its own library while a scene is built. Once a scene is up, their pages
+/// are handed back to the system: only read-only mappings with no dirty page, so what goes is an unchanged copy of
+/// the file, and what is still used comes back from the page cache on its next touch (a few page faults, once).
+/// Linux only; elsewhere, or where a call fails, it does nothing.
 /// </summary>
-internal static partial class CompilerCodePages
+internal static partial class IdleCodePages
 {
-    private const string Library = "/libLLVM";
+    private static readonly string[] Libraries =
+        ["/libLLVM", "/swrast_dri.so", "/libclrjit.so", "/libcoreclr.so", "/System.Private.CoreLib.dll", "/libicu"];
     private const int DontNeed = 4; // MADV_DONTNEED: the next touch reads the page cache again
     private static bool _unavailable = !OperatingSystem.IsLinux();
     private static int _running;
@@ -40,7 +42,7 @@ internal static partial class CompilerCodePages
         try
         {
             using var smaps = File.OpenRead("/proc/self/smaps");
-            foreach (var (start, length) in CleanReadOnlyRanges(smaps, Library))
+            foreach (var (start, length) in CleanReadOnlyRanges(smaps, Libraries))
                 madvise((nint)start, (nuint)length, DontNeed);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException)
@@ -50,15 +52,15 @@ internal static partial class CompilerCodePages
     }
 
     /// <summary>
-    /// The address ranges of the library's mappings in /proc/PID/smaps text that can be dropped without losing
+    /// The address ranges of the libraries' mappings in /proc/PID/smaps text that can be dropped without losing
     /// anything: not writable, and no page of them changed from the file (neither private nor shared dirty).
     /// Read in place, a line at a time: the map runs to thousands of lines, and strings for them would grow the
     /// very heap this is trying to keep small.
     /// </summary>
-    internal static List<(ulong Start, ulong Length)> CleanReadOnlyRanges(Stream smaps, string library, int bufferSize = 1 << 16)
+    internal static List<(ulong Start, ulong Length)> CleanReadOnlyRanges(Stream smaps, IReadOnlyList<string> libraries, int bufferSize = 1 << 16)
     {
         var ranges = new List<(ulong, ulong)>();
-        var name = System.Text.Encoding.ASCII.GetBytes(library);
+        var names = libraries.Select(System.Text.Encoding.ASCII.GetBytes).ToArray();
         (ulong Start, ulong End) current = default;
         bool candidate = false, dirty = false;
         var buffer = ArrayPool<byte>.Shared.Rent(bufferSize);
@@ -95,7 +97,8 @@ internal static partial class CompilerCodePages
             {
                 Close();
                 current = range;
-                candidate = readOnly && path.IndexOf(name) >= 0;
+                candidate = false;
+                foreach (var n in names) candidate |= readOnly && path.IndexOf(n) >= 0;
                 dirty = false;
             }
             else if (candidate && (line.StartsWith("Private_Dirty:"u8) || line.StartsWith("Shared_Dirty:"u8)))
