@@ -5,8 +5,8 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// What a long session with one game lets go of as it moves between scenes: at each scene load, the pictures and
 /// sounds of scenes left a while ago (see TextureCache.ReleaseUnused and Synth.ReleaseUnused) and the old scene's
-/// garbage; once the window is open and again as each new scene's first frames are drawn, the libraries' code
-/// that only making a scene and its new shaders needs (see IdleCodePages).
+/// garbage; once the window is open, once a scene is built (before its shaders are compiled) and again as its first
+/// frames are drawn, the libraries' code that only making a scene and its new shaders needs (see IdleCodePages).
 /// </summary>
 internal sealed class SceneMemory
 {
@@ -28,6 +28,7 @@ internal sealed class SceneMemory
         // giving the emptied heap back costs a few milliseconds on a frame that already builds a scene.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Volatile.Write(ref _framesSinceLoad, 0);
+        IdleCodePages.ReleaseSoon();
     }
 
     /// <summary>Call after each drawn frame, on the window's thread.</summary>
