@@ -11,7 +11,7 @@ namespace Calmbox.Bench;
 /// (90 when not given), stepped and drawn as the windowed game does. For each scene it prints the bytes
 /// the main thread allocated per frame over the scene's last half of frames (and over those of them that made
 /// no object and did not follow one that did: a spawning toy's new objects allocate), the resident memory and the
-/// collector's committed heap, and at the end the
+/// collector's committed heap, the page faults per measured frame, and at the end the
 /// process's peak resident memory, so allocation in steady windowed frames and memory growth over a
 /// tour show up in one run.
 /// </summary>
@@ -27,7 +27,8 @@ public static class SceneTour
         }
         var game = new Game(GameBuild.Create(), Preferences.InMemory());
         GameBuild.Configure(game);
-        game.Scenes.SceneLoaded += _ => DesktopApp.ReleaseUnusedArt(); // as the windowed game does
+        var memory = new SceneMemory(); // as the windowed game does
+        game.Scenes.SceneLoaded += _ => memory.SceneLoaded();
         game.Screen.Width = 480;
         game.Screen.Height = 720;
         int first = args.Length > 2 && int.TryParse(args[2], out int f) ? Math.Clamp(f, 0, game.Scenes.Build.Count - 1) : 0;
@@ -36,6 +37,7 @@ public static class SceneTour
         Console.WriteLine($"Game created: resident {ResidentMegabytes("VmRSS")} MB");
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(480, 720, "Calmbox scene tour");
+        memory.WindowOpened();
         Console.WriteLine($"Window open: resident {ResidentMegabytes("VmRSS")} MB");
         SetTargetFPS(0);
         try
@@ -47,6 +49,7 @@ public static class SceneTour
             var services = new ServicesOverlay(fonts);
             var list = new WorldDrawList();
             var commands = new List<UiDrawCommand>();
+            var recorder = new MovingPictureRecorder(); // F9's last seconds, kept as the windowed game keeps them
             void Frame()
             {
                 game.Step(1f / 60f);
@@ -58,7 +61,9 @@ public static class SceneTour
                 world.Draw(list, picture);
                 ui.Draw(commands, picture);
                 services.Draw(game, picture);
+                recorder.Capture(picture);
                 EndDrawing();
+                memory.FrameDrawn();
             }
 
             Console.WriteLine($"Window and fonts open: resident {ResidentMegabytes("VmRSS")} MB");
@@ -69,6 +74,7 @@ public static class SceneTour
                 int measured = frames - frames / 2, quiet = 0;
                 long bytes = 0, quietBytes = 0;
                 bool madeLastFrame = false;
+                long faultsBefore = MinorFaults();
                 for (int i = 0; i < measured; i++)
                 {
                     int joined = game.ActiveScene?.JoinedCount ?? 0;
@@ -80,8 +86,10 @@ public static class SceneTour
                     if (!made && !madeLastFrame) (quiet, quietBytes) = (quiet + 1, quietBytes + frameBytes);
                     madeLastFrame = made;
                 }
+                double faults = (double)(MinorFaults() - faultsBefore) / measured;
                 Console.WriteLine($"{game.Scenes.Build.Entries[index].Name,-24} (showing {game.Scenes.ActiveName}): {(double)bytes / measured:0} B/frame" +
-                    $" ({(double)quietBytes / Math.Max(quiet, 1):0} in {quiet} frames making no object), resident {ResidentMegabytes("VmRSS")} MB, managed {ManagedMegabytes()} MB");
+                    $" ({(double)quietBytes / Math.Max(quiet, 1):0} in {quiet} frames making no object), {faults:0} page faults/frame," +
+                    $" resident {ResidentMegabytes("VmRSS")} MB, managed {ManagedMegabytes()} MB");
             }
             Console.WriteLine($"Peak resident memory: {ResidentMegabytes("VmHWM")} MB after {last - first + 1} scenes");
             return 0;
@@ -94,6 +102,19 @@ public static class SceneTour
 
     /// <summary>Memory the collector has committed for the managed heap, in megabytes (the rest of resident memory is native: GL, raylib, the runtime).</summary>
     public static long ManagedMegabytes() => GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024);
+
+    /// <summary>
+    /// Minor page faults of the whole process so far (/proc/self/stat's tenth field; -1 elsewhere): memory handed
+    /// back and touched again every frame would show up here.
+    /// </summary>
+    public static long MinorFaults()
+    {
+        const string path = "/proc/self/stat";
+        if (!File.Exists(path)) return -1;
+        var stat = File.ReadAllText(path);
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' '); // the name in brackets may hold spaces
+        return long.Parse(fields[7]);
+    }
 
     /// <summary>A memory line of /proc/self/status (VmRSS now, VmHWM the peak) in megabytes; -1 where there is no such file.</summary>
     public static long ResidentMegabytes(string field)

@@ -20,6 +20,7 @@ internal sealed class DesktopApp
     private readonly WorldDrawList _drawList = new();
     private readonly List<UiDrawCommand> _uiCommands = new();
     private readonly NoteOverlay _note = new();
+    private readonly SceneMemory _memory = new();
     private bool _screenshotRequested;
     private RaylibAudioBackend _audio;
     private WindowMemory _window;
@@ -39,7 +40,7 @@ internal sealed class DesktopApp
         // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
         if (_script == null && _options.Frames == null) _game.Services.Opener = new SystemUrlOpener(_game.Log);
         _targetFps = _game.Time.TargetFrameRate;
-        _game.Scenes.SceneLoaded += _ => ReleaseUnusedArt();
+        _game.Scenes.SceneLoaded += _ => _memory.SceneLoaded();
         // Neither the fonts' glyphs nor the first scene need the window: both get ready on workers while it opens.
         var glyphs = FontLibrary.Rasterise();
         var firstScene = Task.Run(_game.LoadPendingScene);
@@ -50,6 +51,7 @@ internal sealed class DesktopApp
         InitWindow(_options.Width, _options.Height, "Calmbox");
         SetWindowMinSize(160, 240);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        _memory.WindowOpened();
         _window = new WindowMemory(_game, _options, player: _script == null && _options.Frames == null);
         SetTargetFPS(_targetFps);
         StartupClock.Mark("window open");
@@ -77,16 +79,6 @@ internal sealed class DesktopApp
             _window.Save();
             CloseWindow();
         }
-    }
-
-    /// <summary>
-    /// One game per process: the pictures and sounds of scenes left a while ago may go (see
-    /// TextureCache.ReleaseUnused and Synth.ReleaseUnused). Called once each new scene is built.
-    /// </summary>
-    internal static void ReleaseUnusedArt()
-    {
-        TextureCache.Shared.ReleaseUnused();
-        Synth.ReleaseUnused();
     }
 
     private string _lastShareMessage;
@@ -139,6 +131,7 @@ internal sealed class DesktopApp
             SaveMovingPicture();
             _note.Draw(picture, fonts.Regular);
             EndDrawing();
+            _memory.FrameDrawn();
             if (frame == 1) StartupClock.Mark("first frame shown");
         }
         return 0;

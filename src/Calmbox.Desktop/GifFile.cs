@@ -4,19 +4,19 @@ using SixLabors.ImageSharp.PixelFormats;
 
 namespace Calmbox.Desktop;
 
-/// <summary>Writes frames of RGBA pixels as a looping animated GIF.</summary>
+/// <summary>Writes frames of RGB pixels as a looping animated GIF.</summary>
 internal static class GifFile
 {
     public static void Save(IReadOnlyList<byte[]> frames, int width, int height, float frameSeconds, string path)
     {
         if (frames.Count == 0) throw new ArgumentException("No frames to save.", nameof(frames));
         int delay = Math.Max(2, (int)MathF.Round(frameSeconds * 100f)); // hundredths of a second
-        using var gif = Image.LoadPixelData<Rgba32>(frames[0], width, height);
+        using var gif = Image.LoadPixelData<Rgb24>(frames[0], width, height);
         gif.Metadata.GetGifMetadata().RepeatCount = 0; // loop for ever
         gif.Frames.RootFrame.Metadata.GetGifMetadata().FrameDelay = delay;
         for (int i = 1; i < frames.Count; i++)
         {
-            using var frame = Image.LoadPixelData<Rgba32>(frames[i], width, height);
+            using var frame = Image.LoadPixelData<Rgb24>(frames[i], width, height);
             var added = gif.Frames.AddFrame(frame.Frames.RootFrame);
             added.Metadata.GetGifMetadata().FrameDelay = delay;
         }

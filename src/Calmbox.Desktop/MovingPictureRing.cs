@@ -3,6 +3,7 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// The last seconds of the picture, kept small: a ring of frames shrunk to <see cref="Width"/> x <see cref="Height"/>
 /// (a box filter over the picture, bars left out), allocated once, so keeping it costs no allocation per frame.
+/// Frames are RGB: the screen is opaque, and an alpha byte would be a quarter of the ring.
 /// </summary>
 internal sealed class MovingPictureRing
 {
@@ -14,12 +15,12 @@ internal sealed class MovingPictureRing
     public MovingPictureRing(int capacity)
     {
         _frames = new byte[capacity][];
-        for (int i = 0; i < capacity; i++) _frames[i] = new byte[Width * Height * 4];
+        for (int i = 0; i < capacity; i++) _frames[i] = new byte[BytesPerFrame];
     }
 
     public int Count => _count;
     public int Capacity => _frames.Length;
-    public static int BytesPerFrame => Width * Height * 4;
+    public const int BytesPerFrame = Width * Height * 3;
 
     /// <summary>
     /// Shrinks the picture's part of a screen image (RGBA rows top to bottom, <paramref name="screenWidth"/> wide)
@@ -40,11 +41,10 @@ internal sealed class MovingPictureRing
                 Sample(screen, screenWidth, x1 - 1, y0, ref r, ref g, ref b);
                 Sample(screen, screenWidth, x0, y1 - 1, ref r, ref g, ref b);
                 Sample(screen, screenWidth, x1 - 1, y1 - 1, ref r, ref g, ref b);
-                int o = (y * Width + x) * 4;
+                int o = (y * Width + x) * 3;
                 slot[o] = (byte)(r >> 2);
                 slot[o + 1] = (byte)(g >> 2);
                 slot[o + 2] = (byte)(b >> 2);
-                slot[o + 3] = 255;
             }
         }
         _next = (_next + 1) % _frames.Length;

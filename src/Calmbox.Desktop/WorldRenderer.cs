@@ -124,6 +124,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         _sprites.Finish();
         while (nextShadow < shadowCount) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
+        _shadowSlots.AsSpan(0, shadowCount).Clear(); // kept, the meshes would keep a scene left behind alive
     }
 
     /// <summary>Finds, for each shadow-casting mesh, the first 2D item nearer than it; returns how many shadows there are.</summary>

@@ -93,6 +93,7 @@ public sealed class AudioOutput
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
+        v.Forget();
         _spare.Push(v);
     }
 

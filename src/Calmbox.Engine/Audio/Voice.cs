@@ -34,6 +34,13 @@ public sealed class Voice
         Reset(clip, volume, pitch, loop, source);
     }
 
+    /// <summary>A finished voice waiting for reuse lets go of its clip and source (and through it, of the source's scene).</summary>
+    internal void Forget()
+    {
+        Clip = null;
+        Source = null;
+    }
+
     private void Reset(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
     {
         Clip = clip;

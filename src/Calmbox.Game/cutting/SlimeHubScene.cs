@@ -199,7 +199,7 @@ public static class SlimeHubScene
         raycaster.slimeSoundSlider = slimeVolume.volumeSlider;
 
         var mixer = controllerObject.AddComponent<AmbientManager>();
-        mixer.clips = new[] { Synth.RainBed(BedSeconds), Synth.WavesBed(BedSeconds), Synth.BirdsBed(BedSeconds), Synth.FireBed(BedSeconds), Synth.WindBed(BedSeconds) };
+        mixer.beds = new Func<AudioClip>[] { () => Synth.RainBed(BedSeconds), () => Synth.WavesBed(BedSeconds), () => Synth.BirdsBed(BedSeconds), () => Synth.FireBed(BedSeconds), () => Synth.WindBed(BedSeconds) };
         mixer.clipsNames = BedNames;
         mixer.soundSprites = Enumerable.Range(0, BedNames.Length).Select(SlimeArt.AmbientRow).ToArray();
         mixer.soundsParentContent = content.Transform;

@@ -57,6 +57,12 @@ public sealed class GamePlayManager : Component
         set => _totalSpawnKKnife = value;
     }
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void Awake()
     {
         GameManagerKnife.Bind(Game);

@@ -20,6 +20,12 @@ public sealed class GeneralFunction : Component
 
     public string LoadedSceneName => Scene.Name;
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (intance == this) intance = null;
+    }
+
     protected override void Awake()
     {
         GameManagerKnife.Bind(Game);

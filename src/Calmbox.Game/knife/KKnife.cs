@@ -20,6 +20,12 @@ public sealed class KKnife : Component, ICollisionEnter2D
     public AudioClip knifeHitsfx;
     public AudioClip ThrowKnifeSfx;
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (GameManagerKnife.selectedKnifeTemplate == this) GameManagerKnife.selectedKnifeTemplate = null;
+    }
+
     protected override void Awake()
     {
         rb = GetComponentInChildren<Rigidbody2D>(true);

@@ -11,6 +11,12 @@ public sealed class KnifeCounter : Component
     public static KnifeCounter intance;
     public List<GameObject> iconList;
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (intance == this) intance = null;
+    }
+
     protected override void Awake()
     {
         if (intance != null && intance != this)

@@ -28,6 +28,12 @@ public sealed class KnifeMainMenu : Component
 
     private TimeSpan GiftPeriod => TimeSpan.FromMinutes(timeForNextGift);
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (intance == this) intance = null;
+    }
+
     protected override void Awake()
     {
         GameManagerKnife.Bind(Game);

@@ -33,6 +33,12 @@ public sealed class KnifeShop : Component
     /// <summary>The cell whose marker is on (the knife the preview shows), or null.</summary>
     public ShopItem ShownItem => shopItems.FirstOrDefault(item => item.selected);
 
+    // Statics that outlived their scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (intance == this) intance = null;
+    }
+
     protected override void Awake() => GameManagerKnife.Bind(Game);
 
     protected override void Start()

@@ -11,6 +11,12 @@ public sealed class KnifeSoundManager : Component
     public AudioClip btnSfx;
     public AudioClip timeSfx;
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void Awake()
     {
         GameManagerKnife.Bind(Game);

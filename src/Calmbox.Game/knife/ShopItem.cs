@@ -50,6 +50,12 @@ public sealed class ShopItem : Component
         : null;
 
     // Bound here rather than on the template: a template's listener would call the template's item, not the clone's.
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (KnifeShop.selectedItem == this) KnifeShop.selectedItem = null;
+    }
+
     protected override void Awake()
     {
         var button = GetComponent<Button>();

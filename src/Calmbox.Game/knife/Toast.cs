@@ -25,6 +25,12 @@ public sealed class Toast : Component
 
     private Text Label => messageTransform != null ? messageTransform.GetComponent<Text>() : null;
 
+    // A static that outlived its scene would keep that whole scene alive.
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     protected override void Awake()
     {
         instance = this;

@@ -59,6 +59,21 @@ public sealed class WorldDrawList
     /// <summary>Gathers what the given camera sees of the scene.</summary>
     public void Build(Scene scene, Camera camera)
     {
+        int items = _itemCount, meshes = _meshCount, masks = _maskCount;
+        Gather(scene, camera);
+        // Slots the last build used and this one did not would keep their renderers, and through them a scene
+        // left behind, alive.
+        if (_itemCount < items)
+        {
+            Array.Clear(_items, _itemCount, items - _itemCount);
+            Array.Clear(_unsorted, _itemCount, items - _itemCount);
+        }
+        if (_meshCount < meshes) Array.Clear(_meshes, _meshCount, meshes - _meshCount);
+        if (_maskCount < masks) Array.Clear(_masks, _maskCount, masks - _maskCount);
+    }
+
+    private void Gather(Scene scene, Camera camera)
+    {
         _meshCount = _itemCount = _maskCount = 0;
         Camera = camera;
         if (scene == null || camera == null) return;

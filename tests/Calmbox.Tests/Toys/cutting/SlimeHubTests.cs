@@ -99,10 +99,17 @@ public class SlimeHubTests
         var t = Open();
         var mixer = t.Scene.FindObjectOfType<AmbientManager>();
         Assert.Equal(5, mixer.sources.Length);
-        Assert.All(mixer.sources, s => Assert.True(s.IsPlaying && s.Loop && s.Volume == 0f));
+        Assert.All(mixer.sources, s => Assert.True(s.Loop && s.Volume == 0f && s.Clip == null)); // no bed is made before it is asked for
         Assert.Equal(new[] { "Rain", "Waves", "Birds", "Fire", "Wind" }, mixer.volumeSliders.Select(s => s.GetComponentInParent<SoundContainer>().soundNameText.Value));
-        mixer.volumeSliders[3].Value = 0.7f;
+        mixer.volumeSliders[3].Value = 0.4f;
+        mixer.volumeSliders[3].Value = 0.7f; // raised further while its bed is being made: heard at the new volume
         Assert.Equal(0.7f, mixer.sources[3].Volume);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!mixer.sources[3].IsPlaying && waited.Elapsed.TotalSeconds < 10) t.Frames(1);
+        Assert.True(mixer.sources[3].IsPlaying && mixer.sources[3].Loop);
+        Assert.Same(Synth.FireBed(SlimeHubScene.BedSeconds), mixer.sources[3].Clip);
+        Assert.Equal(0.7f, t.Game.Audio.Voices.Single(v => v.Source == mixer.sources[3]).Volume);
+        Assert.All(mixer.sources.Where((_, i) => i != 3), s => Assert.Null(s.Clip));
 
         mixer.ClearSounds();
         t.Frames(40);
