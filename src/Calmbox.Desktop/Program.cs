@@ -1,3 +1,5 @@
+using Calmbox.Toys;
+
 namespace Calmbox.Desktop;
 
 /// <summary>Entry point: parse the command line, then run the game in a window or headless.</summary>
@@ -15,6 +17,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Calmbox {AppVersion.Text}");
             return 0;
         }
         // Opening a window without a display crashes the process, so refuse before touching raylib.
