@@ -14,9 +14,10 @@ applications=$data_home/applications
 
 [ -x "$here/Calmbox" ] || { echo "install.sh: no Calmbox program beside this script in $here" >&2; exit 1; }
 [ "$here" != "$program_dir" ] || { echo "install.sh: this is the installed copy already; run the one from the unpacked archive" >&2; exit 1; }
-# The menu entry quotes the program's path; these characters would need escapes a menu may not honour.
+# The menu entry quotes the program's path; these characters would need escapes a menu may not honour
+# (and & or | would also upset the sed that writes it).
 case "$program_dir" in
-    *'"'* | *'`'* | *'$'* | *'\'* | *'
+    *'"'* | *'`'* | *'$'* | *'\'* | *'%'* | *'&'* | *'|'* | *'
 '*) echo "install.sh: the home folder's path ($HOME) has a character a menu entry cannot hold" >&2; exit 1 ;;
 esac
 
@@ -27,7 +28,7 @@ if [ -e "$program_dir" ]; then
 fi
 mkdir -p "$program_dir" "$bin_dir" "$applications"
 cp -R "$here/." "$program_dir/"
-(cd "$program_dir" && find . -type f | sed "s|^\.|$program_dir|" | sort)
+find "$program_dir" -type f | sort
 
 for icon in "$here"/icons/hicolor/*/apps/calmbox.*; do
     theme_path=${icon#"$here/icons/"}

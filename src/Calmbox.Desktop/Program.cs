@@ -45,8 +45,17 @@ public static class Program
             return 1;
         }
 
-        return options.Headless
-            ? HeadlessRunner.Run(game, options.Frames.Value, script)
-            : new DesktopApp(game, options, script).Run();
+        if (options.Headless) return HeadlessRunner.Run(game, options.Frames.Value, script);
+        try
+        {
+            return new DesktopApp(game, options, script).Run();
+        }
+        catch (DllNotFoundException e) when (e.Message.Contains("raylib", StringComparison.OrdinalIgnoreCase))
+        {
+            // A build for a platform the raylib package has no library for (linux-arm64) needs the system's.
+            Console.Error.WriteLine($"Calmbox: the window library raylib 5.5 could not be loaded ({e.Message}). " +
+                "Install it (libraylib.so) or put it beside the program.");
+            return 3;
+        }
     }
 }
