@@ -63,6 +63,7 @@ class Pe:
         self.subsystem = struct.unpack_from("<H", data, optional + 68)[0]
         directories = optional + (112 if struct.unpack_from("<H", data, optional)[0] == 0x20B else 96)
         self.rsrc_rva = struct.unpack_from("<I", data, directories + 2 * 8)[0]
+        self.clr_rva = struct.unpack_from("<I", data, directories + 14 * 8)[0]
         self.sections = []
         table = optional + optional_size
         for i in range(sections):
@@ -74,6 +75,13 @@ class Pe:
             if start <= rva < start + size:
                 return raw + rva - start
         raise ValueError(f"address {rva:#x} in no section")
+
+    def ready_to_run(self):
+        """True when the assembly carries precompiled code: its CLR header points at a "RTR" header."""
+        if not self.clr_rva:
+            return False
+        native_rva = struct.unpack_from("<I", self.data, self.offset(self.clr_rva) + 64)[0]
+        return native_rva != 0 and self.data[self.offset(native_rva):self.offset(native_rva) + 4] == b"RTR\0"
 
     def resources(self):
         """{type id: [bytes of each resource of that type]}"""
@@ -104,6 +112,11 @@ class Pe:
 
 
 RT_ICON, RT_GROUP_ICON, RT_VERSION = 3, 14, 16
+
+
+def check_ready_to_run(folder, program_dir):
+    names = ("Calmbox.dll", "Calmbox.Engine.dll", "Calmbox.Game.dll")
+    check(all(Pe(program_dir / n).ready_to_run() for n in names), f"{folder.name}: the game's assemblies are ReadyToRun-compiled")
 
 
 def check_linux(folder, arch, version):
@@ -187,6 +200,7 @@ def main(argv):
             continue
         try:
             checks[platform](folder, arch, version)
+            check_ready_to_run(folder, folder / "Calmbox.app/Contents/MacOS" if platform == "osx" else folder)
             check_archive(folder, PROGRAMS[platform])
         except (OSError, ValueError, KeyError, struct.error, tarfile.TarError, zipfile.BadZipFile) as e:
             check(False, f"{folder.name}: {e}")
