@@ -13,7 +13,7 @@ public class TapTextContrastTests
     [Theory]
     [InlineData("19 Ballon", null)]
     [InlineData("20 BathTub", "#F2FFFD")]
-    [InlineData("BalloonsAir", "#F4FBFF")]
+    [InlineData("BalloonsAir", "#F4FBFF", "Tap a balloon to pop it", "#EDE2DA")]
     [InlineData("53 Brick", "#FFF7EC", "Tap a brick to crack it", "#EDE2DA")] // the hint's white pill over the wall
     [InlineData("56 Ants", "#FFF8F0", "Tap an ant to shoo it away", "#EDE2DA")]
     [InlineData("26 Switch", "#FFF6E8")]
