@@ -20,6 +20,6 @@ public static class BrickScene
             SpawnToyScene.Motion(templates[i], PresetTweenKind.Rotate, new Vector3(0f, 0f, i % 2 == 0 ? 90f : -90f), 2.5f + 0.4f * i, -1, LoopType.Incremental).Ease = Ease.Linear;
         var look = new SpawnToyScene.Look(BrickArt.Site(), Color.Hex("#FFE6C4"), Color.Hex("#8A3A1E"), Color.Hex("#FFF7EC"),
             Synth.Bricks(), 0.9f, [Color.Hex("#C9A27A"), Color.Hex("#E2C9A8"), Color.Hex("#B4472F")], 1.2f);
-        SpawnToyScene.Build<BrickGame>(scene, look, templates);
+        SpawnToyScene.Build<BrickGame>(scene, look, templates, "Tap a brick to crack it");
     }
 }
