@@ -1,3 +1,5 @@
+using Calmbox.Engine;
+
 namespace Calmbox.Desktop;
 
 /// <summary>Entry point: parse the command line, then run the game in a window or headless.</summary>
@@ -30,12 +32,14 @@ public static class Program
             Console.Error.WriteLine($"Calmbox: {error}");
             return 1;
         }
+        if (options.Seed is { } seed) GameRandom.SeedRun(seed); // before the first scene is built
         var game = GameFactory.Create(options, out error);
         if (game == null)
         {
             Console.Error.WriteLine($"Calmbox: {error}");
             return 1;
         }
+        if (options.TraceSounds) SoundTrace.Attach(game, Console.Out);
 
         return options.Headless
             ? HeadlessRunner.Run(game, options.Frames.Value, script)

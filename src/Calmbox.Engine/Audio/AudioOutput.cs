@@ -32,6 +32,9 @@ public sealed class AudioOutput
 
     public IReadOnlyList<Voice> Voices => _voices;
 
+    /// <summary>Told of every voice as it starts and as it stops (ended, stopped or its scene left), for a trace of the run.</summary>
+    public IVoiceWatcher Watcher { get; set; }
+
     private float _listenerVolume = 1f;
 
     /// <summary>The listener's volume, 0 to 1: scales everything the game outputs (a muted game outputs nothing).</summary>
@@ -84,6 +87,7 @@ public sealed class AudioOutput
         else v = new Voice(clip, volume, pitch, loop, source);
         _voices.Add(v);
         Backend?.Start(v);
+        Watcher?.Started(v);
         return v;
     }
 
@@ -93,6 +97,7 @@ public sealed class AudioOutput
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
+        Watcher?.Stopped(v);
         v.Forget();
         _spare.Push(v);
     }
