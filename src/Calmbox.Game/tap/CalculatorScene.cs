@@ -56,12 +56,11 @@ public static class CalculatorScene
             button.targetObject = key;
             button.targetMessage = nameof(CalculatorKey.PlaySound);
         }
-        var home = Key(scene, "HomeKey", new Vector2(0f, -4.1f), Color.Hex("#FF8FAB"), "⌂");
-        var homeButton = home.GetComponent<UIButton>();
-        homeButton.targetObject = calculator.GameObject;
-        homeButton.targetMessage = nameof(CalculatorScript.Home);
-        home.GetComponentInChildren<TextLabel>().Text = "Home";
-        home.GetComponentInChildren<TextLabel>().Size = 0.36f;
+        // The calculator's way home is the kit's home button, in the corner every toy has it.
+        var home = PlaceholderScene.HomePicture(Ui.CreateCanvas(scene).GameObject);
+        var homeButton = home.GameObject.AddComponent<Button>();
+        homeButton.TargetGraphic = home;
+        homeButton.OnClick.AddListener(calculator.Home);
     }
 
     private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label)
