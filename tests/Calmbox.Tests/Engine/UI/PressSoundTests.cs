@@ -52,4 +52,29 @@ public class PressSoundTests
         t.Release();
         Assert.Equal(0, Clicks(t));
     }
+
+    [Fact]
+    public void GrabbingASliderClicksOnceAndItsDragDoesNotRepeatIt()
+    {
+        Slider slider = null;
+        var t = TestGame.With(s =>
+        {
+            var track = Ui.CreateImage(Ui.CreateCanvas(s).GameObject, "Track", Color.Gray, 20);
+            track.RectTransform.SetRect(0, 0, 400, 40);
+            slider = track.GameObject.AddComponent<Slider>();
+        });
+        var centre = slider.RectTransform.GetScreenRect().Center;
+        var trace = new StringWriter();
+        SoundTrace.Attach(t.Game, trace);
+
+        t.Press(centre);
+        for (int i = 1; i <= 10; i++)
+        {
+            t.PointerAt(centre + new Vector2(i * 8, 0), true);
+            t.Step();
+        }
+        t.Release();
+
+        Assert.Single(trace.ToString().Split('\n'), l => l.StartsWith("Sound start") && l.Contains("clip \"click\""));
+    }
 }
