@@ -28,6 +28,7 @@ public sealed class AppOptions
     /// <summary>True when --size chose the window size, which then wins over the remembered one.</summary>
     public bool SizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
 
     /// <summary>Seed for every random draw of the run (--seed); null draws unseeded.</summary>
     public int? Seed { get; private set; }
@@ -50,6 +51,7 @@ public sealed class AppOptions
           --size WxH           window size in pixels (default 480x720)
           --seed N             seed every random draw, so a script replays the same run
           --trace-sounds       print a line for each sound started and stopped
+          --version            print the game's version
           --help               show this text
         """;
 
@@ -78,6 +80,7 @@ public sealed class AppOptions
                 case "--seed": o.Seed = ParseSeed(Value(), ref problem); break;
                 case "--trace-sounds": o.TraceSounds = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
                 default: problem = $"Unknown option \"{arg}\"."; break;
             }
         }
