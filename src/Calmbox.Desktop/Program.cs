@@ -1,3 +1,4 @@
+using Calmbox.Engine;
 using Calmbox.Toys;
 
 namespace Calmbox.Desktop;
@@ -38,12 +39,14 @@ public static class Program
             Console.Error.WriteLine($"Calmbox: {error}");
             return 1;
         }
+        if (options.Seed is { } seed) GameRandom.SeedRun(seed); // before the first scene is built
         var game = GameFactory.Create(options, out error);
         if (game == null)
         {
             Console.Error.WriteLine($"Calmbox: {error}");
             return 1;
         }
+        if (options.TraceSounds) SoundTrace.Attach(game, Console.Out);
 
         if (options.Headless) return HeadlessRunner.Run(game, options.Frames.Value, script);
         try

@@ -56,22 +56,20 @@ public static class CalculatorScene
             button.targetObject = key;
             button.targetMessage = nameof(CalculatorKey.PlaySound);
         }
-        var home = Key(scene, "HomeKey", new Vector2(0f, -4.1f), Color.Hex("#FF8FAB"), "⌂", new Vector2(2.4f, 1f));
-        var homeButton = home.GetComponent<UIButton>();
-        homeButton.targetObject = calculator.GameObject;
-        homeButton.targetMessage = nameof(CalculatorScript.Home);
-        home.GetComponentInChildren<TextLabel>().Text = "Home";
-        home.GetComponentInChildren<TextLabel>().Size = 0.42f;
+        // The calculator's way home is the kit's home button, in the corner every toy has it.
+        var home = PlaceholderScene.HomePicture(Ui.CreateCanvas(scene).GameObject);
+        var homeButton = home.GameObject.AddComponent<Button>();
+        homeButton.TargetGraphic = home;
+        homeButton.OnClick.AddListener(calculator.Home);
     }
 
-    private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label, Vector2? size = null)
+    private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label)
     {
-        var face = size ?? new Vector2(1.15f);
         var key = scene.Create(name).At(at.X, at.Y);
         var sprite = key.AddComponent<SpriteRenderer>();
-        sprite.Sprite = new Sprite(SpriteArt.RoundedPanel(color, (int)(160 * face.X / face.Y), 160, 40).Key, face);
+        sprite.Sprite = new Sprite(SpriteArt.RoundedPanel(color, 160, 160, 40).Key, new Vector2(1.15f));
         sprite.SortingOrder = 2;
-        key.AddComponent<BoxCollider>().Size = new Vector3(face.X - 0.1f, face.Y - 0.1f, 0.3f);
+        key.AddComponent<BoxCollider>().Size = new Vector3(1.05f, 1.05f, 0.3f);
         var button = key.AddComponent<UIButton>();
         button.highlightColor = Color.Hex("#F4F0FF");
         var text = key.CreateChild("Label").At(0, 0.04f).AddComponent<TextLabel>();

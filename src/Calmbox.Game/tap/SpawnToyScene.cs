@@ -30,6 +30,16 @@ internal static class SpawnToyScene
         return spawner;
     }
 
+    /// <summary>
+    /// Every tap on the templates' clones sounds: "Bal" when it is free, as its tap component plays it, else a voice of
+    /// the pool beside it. Call after <see cref="Build{T}"/>, once the templates have their tap-to-pop members.
+    /// </summary>
+    public static void AnswerEveryTap(Scene scene, GameObject[] templates)
+    {
+        PopVoicePool.On(scene.Find(TapToPop.SoundName).GetComponent<AudioSource>());
+        foreach (var template in templates) template.AddComponent<TapAnswer>();
+    }
+
     /// <summary>A template with its picture, a box collider of the given size, and its tap-to-pop member.</summary>
     public static GameObject Template<TPop>(string name, Sprite whole, Sprite popped, Vector2 colliderSize, int order = 2) where TPop : TapToPop, new()
     {

@@ -206,7 +206,7 @@ public class SmallScenesTests
     }
 
     [Fact]
-    public void CalculatorKeysClickAndTypeAndTheHomeKeyLeadsToTheHub()
+    public void CalculatorKeysClickAndTypeAndTheHomeButtonLeadsToTheHub()
     {
         var t = Open(CalculatorScene.Name);
         var display = t.Scene.Find("Display").GetComponent<TextLabel>();
@@ -216,7 +216,7 @@ public class SmallScenesTests
         t.Click(t.ScreenOf(t.Scene.Find("Key C").Transform.Position));
         t.Step();
         Assert.Equal("0", t.Scene.Find("Display").GetComponent<TextLabel>().Text);
-        t.Click(t.ScreenOf(t.Scene.Find("HomeKey").Transform.Position));
+        t.Click(t.Scene.Find("Home").GetComponent<RectTransform>().GetScreenRect().Center);
         t.Step();
         Assert.Equal("FullScreenScrollSnap", t.Game.Scenes.ActiveName);
     }
