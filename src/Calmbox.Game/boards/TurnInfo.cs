@@ -7,18 +7,18 @@ public sealed class TurnInfo : Component
 {
     public const string Yours = "Your turn", Theirs = "Thinking…";
 
-    public GameController Game;
+    public GameController Board;
     public Text Line, TagX, TagO;
 
     protected override void Update()
     {
-        if (Game == null) return;
-        bool playing = !string.IsNullOrEmpty(Game.playerSide) && Game.startInfo is { ActiveSelf: false }
-                       && (Game.gameOverPanel == null || Game.gameOverPanel.Transform.LocalScale.X == 0f);
-        Show(Line, playing, Game.playerMove ? Yours : Theirs);
-        bool chosen = playing || Game.gameOverPanel?.Transform.LocalScale.X > 0f;
-        Show(TagX, chosen, Game.playerSide == "X" ? "You" : "Computer");
-        Show(TagO, chosen, Game.playerSide == "O" ? "You" : "Computer");
+        if (Board == null) return;
+        bool playing = !string.IsNullOrEmpty(Board.playerSide) && Board.startInfo is { ActiveSelf: false }
+                       && (Board.gameOverPanel == null || Board.gameOverPanel.Transform.LocalScale.X == 0f);
+        Show(Line, playing, Board.playerMove ? Yours : Theirs);
+        bool chosen = playing || Board.gameOverPanel?.Transform.LocalScale.X > 0f;
+        Show(TagX, chosen, Board.playerSide == "X" ? "You" : "Computer");
+        Show(TagO, chosen, Board.playerSide == "O" ? "You" : "Computer");
     }
 
     private static void Show(Text text, bool shown, string value)
