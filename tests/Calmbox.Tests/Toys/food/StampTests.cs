@@ -78,4 +78,43 @@ public class StampTests
         f.Game.Release();
         Assert.True(f.Game.Game.Screen.CursorVisible); // the bin and the strip still need a visible pointer
     }
+
+    [Theory]
+    [InlineData(-3.3f, 0f)]
+    [InlineData(3.3f, 3.7f)]
+    [InlineData(0f, -4.95f)]
+    [InlineData(-3.3f, -4.95f)]
+    public void AStoneSetAtThePicturesEdgeSlidesInUntilAllOfItShows(float x, float y)
+    {
+        var f = new FoodFixture(StoneWallScene.Name);
+        f.Tap(new Vector2(x, y));
+        var stone = Stamps(f).GetChild(0);
+        var half = stone.GameObject.GetComponent<SpriteRenderer>().Sprite.WorldSize / 2f;
+        Assert.InRange(stone.Position.X - half.X, -ToyStage.HalfView.X - 0.001f, ToyStage.HalfView.X);
+        Assert.InRange(stone.Position.X + half.X, -ToyStage.HalfView.X, ToyStage.HalfView.X + 0.001f);
+        Assert.True(stone.Position.Y - half.Y >= -ToyStage.HalfView.Y - 0.001f);
+        Assert.True(stone.Position.Y + half.Y <= ToyStage.HalfView.Y + 0.001f);
+    }
+
+    [Fact]
+    public void TheWallStartsBegunWithAnOutlineForTheNextStoneThatGoesWithTheHintAndTheBinLeavesTheBegunWall()
+    {
+        var f = new FoodFixture(StoneWallScene.Name);
+        int laid = f.Find("Footing").Transform.ChildCount;
+        Assert.True(laid >= 5);
+        Assert.True(f.Find("Waiting").Transform.ChildCount >= 3);
+        var outline = f.Find("Next");
+        Assert.NotNull(outline);
+        Assert.Equal(StoneWallScene.NextStone.X, outline.Transform.Position.X, 3);
+
+        f.Tap(StoneWallScene.NextStone);
+        f.Game.Step();
+        Assert.Null(f.Find(StampToy.HintName));
+        Assert.True(outline.IsDestroyed);
+        var wall = f.Find("BG").GetComponent<HBXXXEatScript1>();
+        wall.Remove();
+        wall.Remove();
+        Assert.Equal(0, Stamps(f).ChildCount);
+        Assert.Equal(laid, f.Find("Footing").Transform.ChildCount);
+    }
 }
