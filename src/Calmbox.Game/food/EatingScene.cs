@@ -34,6 +34,7 @@ public static class EatingScene
         picture.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         food.AddComponent<CircleCollider2D>().Radius = FoodSize * 0.42f;
         food.AddComponent<EatScriptE>();
+        FoodEdgeMask.Follow(scene, picture);
 
         AddBiteTemplate(scene, Foods[0].Crumb);
         FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 40f), new[] { FoodArt.CookieDough, Color.Hex("#B8743A"), Color.Hex("#5A341E") });
@@ -41,7 +42,7 @@ public static class EatingScene
         ToyStage.Sound(scene, ChangeEat.SelectSoundName, Synth.Pop(1.3f), 0.6f);
 
         AddFace(scene);
-        FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f);
+        ToyHint.On(FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f).GameObject);
         for (int i = 0; i < Foods.Length; i++) AddButton(scene, i, food, eatSound.GameObject);
     }
 
@@ -54,6 +55,7 @@ public static class EatingScene
         var rim = bite.AddComponent<SpriteRenderer>();
         rim.Sprite = new Sprite(FoodArt.BiteEdge(food).Key, size);
         rim.SortingOrder = 3;
+        rim.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask; // cut like the food, so it shows on the food alone
     }
 
     private static void AddFace(Scene scene)
