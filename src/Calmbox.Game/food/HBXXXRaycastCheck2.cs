@@ -40,7 +40,11 @@ public sealed class HBXXXRaycastCheck2 : BeanKnocker
         hammer?.Transform.SetParent(Transform);
         chips?.Transform.SetParent(Transform);
         bean.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        // The crushed ice melts away rather than blinking out.
+        bean.Transform.TweenScale(new Vector3(0.5f, 0.5f, 1f), 0.3f).SetDelay(0.1f).SetEase(Ease.InQuad);
+        picture?.TweenAlpha(0f, 0.3f).SetDelay(0.1f);
         Destroy(bean, 0.4f);
+        ToyHint.Done(Scene);
     }
 
     private static IEnumerator<Wait> PutAway(Transform hammer)

@@ -62,6 +62,9 @@ public class KnockTests
         var ice = f.Scene.FindObjectOfType<HBXXXRaycastCheck2>();
         var cubes = Beans(f, ice);
         Assert.Equal(9, cubes.Count);
+        var hint = f.Find("Hint");
+        f.Game.Seconds(1f);
+        Assert.True(f.Find("Mist").GetComponent<ParticleSystem>().ParticleCount > 0, "cold air drifts off the tray while idle");
 
         Sweep(f, cubes.Take(1));
         Assert.Same(ice.New, cubes[0].GetComponent<SpriteRenderer>().Sprite);
@@ -69,9 +72,12 @@ public class KnockTests
         Assert.Same(ice.Transform, hammer.Parent);
         Assert.Equal(cubes[0].Transform.Position.X + HBXXXRaycastCheck2.HammerAt.X, hammer.Position.X, 2);
         Assert.True(f.Find(HBXXXRaycastCheck2.ChipsName).GetComponent<ParticleSystem>().IsPlaying);
-        f.Game.Seconds(0.6f);
+        f.Game.Seconds(0.3f);
+        Assert.True(cubes[0].GetComponent<SpriteRenderer>().Alpha < 0.6f, "the crushed ice fades as it goes");
+        f.Game.Seconds(0.3f);
         Assert.True(cubes[0].IsDestroyed);
         Assert.Equal(HBXXXRaycastCheck2.HammerAway, hammer.Position);
+        Assert.False(hint.ActiveSelf, "the hint went at the first whack");
 
         Sweep(f, cubes.Skip(1).Take(7));
         Assert.True(ice.raycastNow);
