@@ -56,9 +56,11 @@ public sealed class AudioSource : Component
         _oneShots.Clear();
     }
 
+    /// <summary>Plays the clip from its start; asked again on the frame it started, it is already at its start and plays on.</summary>
     public void Play()
     {
         if (Clip == null || Game == null) return;
+        if (_main.Voice is { } playing && playing.Clip == Clip && Output.StartedThisFrame(playing)) return;
         Output.Stop(_main.Voice);
         _main = new VoiceHandle(Output.Play(Clip, Mute ? 0 : _volume, _pitch, Loop, this));
     }
