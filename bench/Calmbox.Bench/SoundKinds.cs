@@ -3,41 +3,21 @@ using Calmbox.Engine;
 
 namespace Calmbox.Bench;
 
-/// <summary>Every kind of synthesised clip, and mixes of the kind that happen in play, mixed as the game mixes them.</summary>
+/// <summary>Every recipe of synthesised clip, and mixes of the kind that happen in play, mixed as the game mixes them.</summary>
 public static class SoundKinds
 {
-    /// <summary>
-    /// Every clip kind: the recipes that take a pitch, length or instrument at a few typical settings, then every other
-    /// public recipe of <see cref="Synth"/> (the families' files included) at its default or typical values.
-    /// </summary>
-    public static IEnumerable<(string Name, Func<AudioClip> Make)> Clips =>
-        Chosen.Concat(typeof(Synth).GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(m => m.ReturnType == typeof(AudioClip) && !ChosenRecipes.Contains(m.Name))
+    /// <summary>Every public recipe of <see cref="Synth"/> (the families' files included) at its default or a typical setting.</summary>
+    public static IEnumerable<(string Name, Func<AudioClip> Make)> Recipes =>
+        typeof(Synth).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(m => m.ReturnType == typeof(AudioClip))
             .OrderBy(m => m.Name)
-            .Select(m => (Words(m.Name), (Func<AudioClip>)(() => (AudioClip)m.Invoke(null, m.GetParameters().Select(Typical).ToArray())))));
+            .Select(m => (Words(m.Name), (Func<AudioClip>)(() => (AudioClip)m.Invoke(null, m.GetParameters().Select(Typical).ToArray()))));
 
-    private static readonly string[] ChosenRecipes = ["Pop", "Chime", "Note", "Hum", "Song", "Ambient"];
-
-    private static readonly (string Name, Func<AudioClip> Make)[] Chosen =
-    [
-        ("pop", () => Synth.Pop()),
-        ("pop small", () => Synth.Pop(1.8f)),
-        ("chime C6", () => Synth.Chime(Synth.NoteFrequency(84))),
-        ("mallet C5", () => Synth.Note(Synth.NoteFrequency(72), Instrument.Mallet, 0.8f)),
-        ("piano C4", () => Synth.Note(Synth.NoteFrequency(60), Instrument.Piano, 1.2f)),
-        ("bell E5", () => Synth.Note(Synth.NoteFrequency(76), Instrument.Bell, 2f)),
-        ("pluck C2", () => Synth.Note(Synth.NoteFrequency(36), Instrument.Pluck, 1.5f)),
-        ("pluck C4", () => Synth.Note(Synth.NoteFrequency(60), Instrument.Pluck, 1f)),
-        ("pluck C7", () => Synth.Note(Synth.NoteFrequency(96), Instrument.Pluck, 1f)),
-        ("pad C3", () => Synth.Note(Synth.NoteFrequency(48), Instrument.SoftPad, 1.5f)),
-        ("hum", () => Synth.Hum(2f)),
-        ("song", () => Synth.Song(32f)),
-        ("ambient", () => Synth.Ambient(12f)),
-    ];
-
-    // A parameter's default, or a value that suits its name.
+    // A parameter's default, or a value that suits its name and type.
     private static object Typical(ParameterInfo p) =>
         p.HasDefaultValue ? p.DefaultValue
+        : p.ParameterType == typeof(int) ? 0
+        : p.ParameterType == typeof(Instrument) ? Instrument.Mallet
         : p.ParameterType != typeof(float) ? throw new NotSupportedException($"no typical value for {p.Name}")
         : p.Name switch
         {

@@ -156,7 +156,7 @@ internal static class Dsp
         return envelope;
     }
 
-    /// <summary>Seconds until a set of decaying partials, struck together, has died 60 dB below its start.</summary>
+    /// <summary>Seconds until a set of decaying partials, struck together, has died 66 dB below its start.</summary>
     public static float RingOut(ReadOnlySpan<Partial> partials, float decayScale = 1f)
     {
         float start = 0f, longest = 0f;
@@ -170,10 +170,11 @@ internal static class Dsp
         {
             float left = 0f;
             foreach (var p in partials) left += p.Gain * Decay(t, p.Decay * decayScale);
-            if (left <= 0.001f * start) break;
+            if (left <= 0.0005f * start) break;
         }
-        // A little past, so the trimmed tail ends on the decay itself rather than on the buffer's end.
-        return t + 0.05f;
+        // Past -60 dB (strike noise and beating can hold a sound up a little), so the one-shot's trim ends the sound
+        // on its own decay rather than the buffer's end.
+        return t;
     }
 
     /// <summary>Scales so the loudest sample sits at the given peak (silence stays silent).</summary>

@@ -255,8 +255,32 @@ public static partial class Synth
     {
         string key = name + "|" + string.Join("|", parameters.Select(p => p.ToString("R", CultureInfo.InvariantCulture)));
         // Synthesised outside the cache's lock (a long song takes a while); if another thread won the race, its clip is kept.
-        return Cache.Get(key) ?? Cache.Add(key, make());
+        var clip = Cache.Get(key) ?? Cache.Add(key, make());
+        _listener?.Invoke(Setting(name, parameters), clip);
+        return clip;
     }
+
+    private static volatile Action<string, AudioClip> _listener;
+
+    /// <summary>
+    /// Until disposed, tells the listener of every clip asked for (on whichever thread asks) by its setting: the
+    /// kind and its parameters, e.g. "pop 1.3". Gathering the clips a game plays is what it is for; one at a time.
+    /// </summary>
+    public static IDisposable Listen(Action<string, AudioClip> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (Interlocked.CompareExchange(ref _listener, listener, null) != null)
+            throw new InvalidOperationException("Something is already listening to the synthesiser.");
+        return new Unlisten(listener);
+    }
+
+    private sealed class Unlisten(Action<string, AudioClip> listener) : IDisposable
+    {
+        public void Dispose() => Interlocked.CompareExchange(ref _listener, null, listener);
+    }
+
+    private static string Setting(string name, float[] parameters) =>
+        parameters.Length == 0 ? name : name + " " + string.Join(" ", parameters.Select(p => p.ToString("0.###", CultureInfo.InvariantCulture)));
 
     private static float Positive(float value, string name) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "Must be a positive number.");
