@@ -106,7 +106,11 @@ public sealed class AudioMixer : IAudioBackend
         lock (_gate)
         {
             int slot = Find(voice);
-            if (slot >= 0 && !_voices[slot].Stopping) Copy(voice, ref _voices[slot]);
+            if (slot < 0 || _voices[slot].Stopping) return;
+            ref var v = ref _voices[slot];
+            Copy(voice, ref v);
+            // Not heard yet: nothing to glide from (the same sound asked for again, louder, on its first frame).
+            if (v.Cursor == 0) v.Gain = v.TargetGain;
         }
     }
 

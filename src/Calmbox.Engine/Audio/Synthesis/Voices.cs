@@ -84,14 +84,16 @@ internal static class Voices
         const float stiffness = 0.0004f;
         const int harmonics = 12;
         float ring = Math.Clamp(0.55f * MathF.Sqrt(261.6f / frequency), 0.22f, 1.2f);
-        var partials = new List<Partial>(harmonics * 2);
+        var partials = new List<Partial>(harmonics * 3);
         for (int n = 1; n <= harmonics; n++)
         {
             float ratio = n * MathF.Sqrt(1f + stiffness * n * n);
             float gain = (n == 7 ? 0.25f : 1f) / MathF.Pow(n, 0.9f);
             float decay = ring / (1f + 0.35f * (n - 1));
             partials.Add(new Partial(ratio, 0.7f * gain, decay * 0.22f));
-            partials.Add(new Partial(ratio * 1.0009f, 0.3f * gain, decay));
+            // The two slower strings, a cent or so either side, keep the note in tune as they beat.
+            partials.Add(new Partial(ratio * 1.0007f, 0.15f * gain, decay));
+            partials.Add(new Partial(ratio / 1.0007f, 0.15f * gain, decay));
         }
         var spectrum = partials.ToArray();
         var samples = Dsp.Buffer(MathF.Max(duration, Dsp.RingOut(spectrum)));
