@@ -7,7 +7,7 @@ namespace Calmbox.Engine;
 internal static class Voices
 {
     // A xylophone bar: its first overtone tuned to the twelfth (3x) and strong, the next near 6x; bright and short.
-    private static readonly Partial[] Xylophone = [new(1f, 1f, 0.17f), new(3f, 0.55f, 0.08f), new(6.1f, 0.16f, 0.03f), new(9.3f, 0.05f, 0.015f)];
+    private static readonly Partial[] Xylophone = [new(1f, 1f, 0.17f), new(3f, 0.75f, 0.1f), new(6.1f, 0.2f, 0.035f), new(9.3f, 0.06f, 0.015f)];
 
     // A small hand bell: hum a octave down, strike note, minor third, fifth and nominal.
     private static readonly Partial[] Bell =
