@@ -147,6 +147,20 @@ public static class ToyUi
     }
 
     /// <summary>
+    /// The "Again" button every ending offers: it pops in where it is put and, pressed, plays the toy again
+    /// (reloads the scene unless <paramref name="again"/> says otherwise). Sizes are in a 480 x 720 canvas's units.
+    /// </summary>
+    public static Button AgainButton(GameObject parent, Vector2 anchor, Vector2 position, Action again = null)
+    {
+        var button = Button(parent, "Again", anchor, position, new Vector2(180, 64), Color.Hex("#3E8E5E"),
+            again ?? (() => parent.Scene.Game.Scenes.Reload()), caption: "Again", fontSize: 30f);
+        button.PressScale = 0.92f;
+        button.Transform.LocalScale = new Vector3(0.2f);
+        button.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
+        return button;
+    }
+
+    /// <summary>
     /// A panel over the whole screen: a dim backdrop that takes every press, and a centred white card
     /// of the given size. Returns the card; the panel is the card's parent.
     /// </summary>
