@@ -74,16 +74,15 @@ public class GameSoundsTests(PlayedSoundsFixture sounds) : IClassFixture<PlayedS
         Assert.All(sounds.Named("hum").Where(p => !p.Setting.StartsWith("hum 0.6")), p => Assert.Equal(ClipRole.Bed, p.Clip.Role));
     }
 
-    // The level of the 50 ms across the seam against the loop's typical (median) 50 ms.
+    // The level of the 20 ms across the seam against the 200 ms before and after it (a bed that breathes slowly
+    // changes little over that; a loop faded at its ends dips at the seam alone).
     private static float SeamLevel(float[] s)
     {
-        const int half = 1102;
-        float seam = MathF.Sqrt((MeanSquare(s.AsSpan(s.Length - half)) + MeanSquare(s.AsSpan(0, half))) / 2f);
-        var windows = new List<float>();
-        for (int at = 0; at + 2 * half <= s.Length; at += 2 * half) windows.Add(MathF.Sqrt(MeanSquare(s.AsSpan(at, 2 * half))));
-        windows.Sort();
-        float median = windows[windows.Count / 2];
-        return median <= 1e-6f ? 1f : seam / median;
+        const int half = 441, side = 8820;
+        if (s.Length < 2 * (half + side)) return 1f;
+        float seam = (MeanSquare(s.AsSpan(s.Length - half)) + MeanSquare(s.AsSpan(0, half))) / 2f;
+        float around = (MeanSquare(s.AsSpan(s.Length - half - side, side)) + MeanSquare(s.AsSpan(half, side))) / 2f;
+        return around <= 1e-12f ? 1f : MathF.Sqrt(seam / around);
     }
 
     private static float MeanSquare(ReadOnlySpan<float> x)
