@@ -40,7 +40,7 @@ public class GameSoundsTests(PlayedSoundsFixture sounds) : IClassFixture<PlayedS
             .Select(seam => $"{seam.Setting} at pitch {seam.pitch}: seam step {seam.Ratio:0.0}x its neighbours'")
             .ToList();
         // A loop faded at its ends would pass the step check with a hole in its sound at the seam.
-        var holes = loops.Where(p => SeamLevel(p.Clip.Samples) < 0.5f).Select(p => $"{p.Setting}: {SeamLevel(p.Clip.Samples):0.00} of its level at the seam").ToList();
+        var holes = loops.Where(p => SeamLevel(p.Clip.Samples) < 0.5f).Select(p => $"{p.Setting}: dips at the seam to {SeamLevel(p.Clip.Samples):0.00} of its lowest dip elsewhere").ToList();
 
         Assert.True(loops.Count >= 20, $"only {loops.Count} loops");
         Assert.Empty(clicks);
@@ -74,21 +74,28 @@ public class GameSoundsTests(PlayedSoundsFixture sounds) : IClassFixture<PlayedS
         Assert.All(sounds.Named("hum").Where(p => !p.Setting.StartsWith("hum 0.6")), p => Assert.Equal(ClipRole.Bed, p.Clip.Role));
     }
 
-    // The level of the 20 ms across the seam against the 200 ms before and after it (a bed that breathes slowly
-    // changes little over that; a loop faded at its ends dips at the seam alone).
+    // The typical level (median magnitude, which drops and chirps leave alone) of the 20 ms across a point against
+    // the 200 ms either side of it: at the seam, over the lowest the loop's own sound takes anywhere else. A bed that
+    // breathes changes little over that; a loop faded at its ends dips at the seam alone.
     private static float SeamLevel(float[] s)
     {
         const int half = 441, side = 8820;
-        if (s.Length < 2 * (half + side)) return 1f;
-        float seam = (MeanSquare(s.AsSpan(s.Length - half)) + MeanSquare(s.AsSpan(0, half))) / 2f;
-        float around = (MeanSquare(s.AsSpan(s.Length - half - side, side)) + MeanSquare(s.AsSpan(half, side))) / 2f;
-        return around <= 1e-12f ? 1f : MathF.Sqrt(seam / around);
+        if (s.Length < 4 * (half + side)) return 1f;
+        float Dip(int at)
+        {
+            float here = MedianMagnitude(s, at - half, 2 * half);
+            float around = MedianMagnitude(s, at - half - side, side) + MedianMagnitude(s, at + half, side);
+            return around <= 1e-9f ? 1f : 2f * here / around;
+        }
+        float lowestElsewhere = Enumerable.Range(1, 40).Min(k => Dip(k * s.Length / 41));
+        return lowestElsewhere <= 0f ? 1f : Dip(0) / lowestElsewhere;
     }
 
-    private static float MeanSquare(ReadOnlySpan<float> x)
+    private static float MedianMagnitude(float[] s, int from, int count)
     {
-        double sum = 0;
-        foreach (float v in x) sum += v * v;
-        return (float)(sum / x.Length);
+        var m = new float[count];
+        for (int i = 0; i < count; i++) m[i] = MathF.Abs(s[((from + i) % s.Length + s.Length) % s.Length]);
+        Array.Sort(m);
+        return m[count / 2];
     }
 }
