@@ -21,6 +21,8 @@ public static class PianoScene
 
     public static void Build(Scene scene)
     {
+        // The notes ring out for seconds and take a while to make: make them side by side while the rest is built.
+        var notes = Task.Run(() => Parallel.For(LowestNote, LowestNote + 12 * Octaves, midi => Note(midi)));
         var canvas = DrawingStage.Create(scene, Color.Hex("#3B2A4F"), Color.Hex("#1B1326"));
         ToyHint.On(ToyUi.Label(canvas, HintName, "Press a key to play", UiAnchor.Bottom, new Vector2(0, 150), new Vector2(420, 50), 30, Color.White).GameObject);
         var caseTop = scene.Create("Case").At(0, 0.1f, 0.5f).AddComponent<SpriteRenderer>();
@@ -40,6 +42,7 @@ public static class PianoScene
             resting.Transform.TweenPositionY(3.0f + 0.2f * i, 1.7f + 0.6f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
 
+        notes.Wait();
         var keyboard = scene.Create("Keyboard").At(0, -0.2f);
         int whites = WhiteSteps.Length * Octaves;
         float left = -(whites - 1) * WhiteWidth / 2f;
@@ -73,7 +76,9 @@ public static class PianoScene
         shade.SortingOrder = picture.SortingOrder + 1;
         shade.Color = Color.White.WithAlpha(0f);
         var note = key.AddComponent<AudioSource>();
-        note.Clip = Synth.Note(Synth.NoteFrequency(midi), Instrument.Piano, 1.6f);
+        note.Clip = Note(midi);
         key.AddComponent<PianoKeyScript>().midiNote = midi;
     }
+
+    private static AudioClip Note(int midi) => Synth.Note(Synth.NoteFrequency(midi), Instrument.Piano, 1.6f);
 }
