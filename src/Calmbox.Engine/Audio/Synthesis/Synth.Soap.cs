@@ -42,7 +42,7 @@ public static partial class Synth
     /// </summary>
     public static AudioClip WavesBed(float seconds) => Loop("waves-bed", () =>
     {
-        var surf = Dsp.Swells(Dsp.Samples(seconds), 520u, 0.35f, (4.5f, 7f), (3f, 4.5f), (0.75f, 1f));
+        var surf = Dsp.Swells(Dsp.Samples(seconds), 520u, 0.4f, (4.5f, 7f), (3f, 4.5f), (0.75f, 1f));
         return Dsp.SeamlessNoise(seconds, into =>
             Dsp.AddSweptNoise(into, 521u, t => 300f + 900f * Level(surf, t), t => Level(surf, t), 0.6f));
     }, Positive(seconds, nameof(seconds)));

@@ -72,7 +72,7 @@ public class SoundCharacterTests
     {
         var levels = Levels(Synth.WavesBed(12f).Samples, 0.4f);
         float swing = levels.Max() - levels.Min();
-        Assert.InRange(swing, 10f, 16f);
+        Assert.InRange(swing, 10f, 15f);
         // Whole seconds from trough to crest, not a flutter.
         Assert.True(Crests(levels, 5f).Count is >= 2 and <= 4, string.Join(" ", levels.Select(l => l.ToString("0"))));
     }
