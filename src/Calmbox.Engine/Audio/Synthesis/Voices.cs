@@ -90,17 +90,17 @@ internal static class Voices
             float ratio = n * MathF.Sqrt(1f + stiffness * n * n);
             float gain = (n == 7 ? 0.25f : 1f) / MathF.Pow(n, 0.9f);
             float decay = ring / (1f + 0.35f * (n - 1));
-            partials.Add(new Partial(ratio, 0.7f * gain, decay * 0.22f));
+            partials.Add(new Partial(ratio, 0.6f * gain, decay * 0.4f));
             // The two slower strings, a cent or so either side, keep the note in tune as they beat.
-            partials.Add(new Partial(ratio * 1.0007f, 0.15f * gain, decay));
-            partials.Add(new Partial(ratio / 1.0007f, 0.15f * gain, decay));
+            partials.Add(new Partial(ratio * 1.0007f, 0.2f * gain, decay));
+            partials.Add(new Partial(ratio / 1.0007f, 0.2f * gain, decay));
         }
         var spectrum = partials.ToArray();
         var samples = Dsp.Buffer(MathF.Max(duration, Dsp.RingOut(spectrum)));
         Dsp.AddPartials(samples, 0, frequency, spectrum, attack: 0.0015f);
         // The hammer: a short low knock of felt on string, brighter for higher notes.
-        Dsp.AddNoiseBurst(samples, 0, StrikeSeed + 1, MathF.Min(frequency * 5f, 6000f), 0.006f, 0.35f);
-        Dsp.AddNoiseBurst(samples, 0, StrikeSeed + 2, 400f, 0.015f, 0.25f);
+        Dsp.AddNoiseBurst(samples, 0, StrikeSeed + 1, MathF.Min(frequency * 5f, 6000f), 0.006f, 0.25f);
+        Dsp.AddNoiseBurst(samples, 0, StrikeSeed + 2, 400f, 0.015f, 0.1f);
         return Shaped(samples, 0.001f, MathF.Min(0.08f, duration * 0.25f));
     }
 
