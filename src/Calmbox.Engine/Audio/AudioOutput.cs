@@ -33,6 +33,15 @@ public sealed class AudioOutput
 
     public IReadOnlyList<Voice> Voices => _voices;
 
+    /// <summary>
+    /// How many sounds have started so far (one asked for again on the frame it started counts again, as it is heard):
+    /// a control tells by it whether its press was heard.
+    /// </summary>
+    public int StartedCount { get; private set; }
+
+    /// <summary>Told of every voice as it starts and as it stops (ended, stopped or its scene left), for a trace of the run.</summary>
+    public IVoiceWatcher Watcher { get; set; }
+
     private float _listenerVolume = 1f;
 
     /// <summary>The listener's volume, 0 to 1: scales everything the game outputs (a muted game outputs nothing).</summary>
@@ -83,6 +92,7 @@ public sealed class AudioOutput
     {
         if (!loop && StartedThisFrame(clip) is { } twin)
         {
+            StartedCount++; // asked for and sounding: a press that asked for it was heard
             if (volume > twin.Volume)
             {
                 twin.Volume = volume;
@@ -100,12 +110,26 @@ public sealed class AudioOutput
         v.StartFrame = _frame;
         if (clip.Role == ClipRole.Music) HoldSongs();
         _voices.Add(v);
+        StartedCount++;
         Backend?.Start(v);
+        Watcher?.Started(v);
         return v;
     }
 
-    /// <summary>True when the voice started its current sound on this frame.</summary>
-    internal bool StartedThisFrame(Voice v) => v is { Finished: false } && v.StartFrame == _frame;
+    /// <summary>
+    /// Plays a clip from its start in place of a voice, which stops, unless that voice started the same clip on this
+    /// frame: it is at its start already and plays on (a key pressed and slid onto at once sounds once).
+    /// </summary>
+    internal Voice Restart(Voice current, AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
+    {
+        if (current is { Finished: false } && current.Clip == clip && current.StartFrame == _frame)
+        {
+            StartedCount++;
+            return current;
+        }
+        Stop(current);
+        return Play(clip, volume, pitch, loop, source);
+    }
 
     private Voice StartedThisFrame(AudioClip clip)
     {
@@ -121,6 +145,7 @@ public sealed class AudioOutput
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
+        Watcher?.Stopped(v);
         v.Forget();
         _spare.Push(v);
         if (song) ResumeLastSong();

@@ -60,9 +60,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip == null || Game == null) return;
-        if (_main.Voice is { } playing && playing.Clip == Clip && Output.StartedThisFrame(playing)) return;
-        Output.Stop(_main.Voice);
-        _main = new VoiceHandle(Output.Play(Clip, Mute ? 0 : _volume, _pitch, Loop, this));
+        _main = new VoiceHandle(Output.Restart(_main.Voice, Clip, Mute ? 0 : _volume, _pitch, Loop, this));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
