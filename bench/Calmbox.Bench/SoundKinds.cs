@@ -43,15 +43,23 @@ public static class SoundKinds
             (0.8f, Synth.Whoosh(), 1f, false), (0.95f, Synth.Knock(), 1f, false),
             (1.4f, Synth.Whoosh(), 1f, false), (1.55f, Synth.Clang(), 1f, false),
             (2.2f, Synth.Burst(), 1f, false), (2.3f, Synth.Success(), 1f, false))),
+        // "21 Drag the stone": the stone dropped among five others, each knocking on the same frame.
+        ("mix five knocks at once", () => Mix(1f, [.. Enumerable.Range(0, 5).Select(_ => (0.1f, Synth.Knock(), 1f, false))])),
+        // A crowd past the voice limit: 64 chimes ringing, then one more takes the quietest one's place.
+        ("mix voice past the limit", () => Mix(2f, [.. Enumerable.Range(0, 65).Select(i => (i < 64 ? 0f : 1f, Synth.Chime(300f + 7f * i), 0.05f, false))])),
     ];
 
-    /// <summary>Plays the events through an <see cref="AudioMixer"/> in 10 ms blocks, as a device would pull them.</summary>
+    /// <summary>
+    /// Plays the events as the game does: started on the game's output a frame at a time (so what it does with sounds
+    /// started together applies), mixed by an <see cref="AudioMixer"/> pulled a frame's worth at a time.
+    /// </summary>
     public static (float[] Mixed, float[] PlainSum) Mix(float seconds, params (float At, AudioClip Clip, float Volume, bool Loop)[] events)
     {
-        int rate = AudioMixer.SampleRate, block = rate / 100;
+        int rate = AudioMixer.SampleRate, block = rate / 60;
         var mixed = new float[(int)(seconds * rate)];
         var plain = new float[mixed.Length];
         var mixer = new AudioMixer();
+        var output = new AudioOutput { Backend = mixer };
         var pending = events.OrderBy(e => e.At).ToList();
         for (int at = 0; at < mixed.Length; at += block)
         {
@@ -59,12 +67,13 @@ public static class SoundKinds
             {
                 var e = pending[0];
                 pending.RemoveAt(0);
-                mixer.Start(new Voice(e.Clip, e.Volume, 1f, e.Loop, null));
+                output.Play(e.Clip, e.Volume, 1f, e.Loop, null);
                 var s = e.Clip.Samples;
                 int end = e.Loop ? plain.Length : Math.Min(plain.Length, at + s.Length);
                 for (int i = at; i < end; i++) plain[i] += e.Volume * s[(i - at) % s.Length];
             }
             mixer.Render(mixed.AsSpan(at, Math.Min(block, mixed.Length - at)));
+            output.Advance(block / (float)rate);
         }
         return (mixed, plain);
     }
