@@ -6,7 +6,7 @@ namespace Calmbox.Tests.Bench;
 public class SoundReportTests
 {
     [Fact]
-    public void TheSoundReportRendersEveryClipOfTheScenesItShowsEveryRecipeAndTheMixes()
+    public async Task TheSoundReportRendersEveryClipOfTheScenesItShowsEveryRecipeAndTheMixes()
     {
         using var folder = new TempFolder();
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -19,10 +19,10 @@ public class SoundReportTests
         };
         using var process = Process.Start(start)!;
         Task<string> errors = process.StandardError.ReadToEndAsync();
-        string output = process.StandardOutput.ReadToEnd();
+        string output = await process.StandardOutput.ReadToEndAsync();
         Assert.True(process.WaitForExit(120_000), "the report did not finish");
 
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {errors.Result}");
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {await errors}");
         var rows = output.Split('\n').Skip(1).Where(l => l.Length > 0 && !l.Contains("WAV files")).ToList();
         foreach (string sound in new[] { "breath 0 ", "breath 2 ", "piano 261.626 ", "piano 987.767 ", "mix knife stage " })
             Assert.Contains(rows, r => r.StartsWith(sound));
