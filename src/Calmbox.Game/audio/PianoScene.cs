@@ -69,7 +69,8 @@ public static class PianoScene
         var picture = key.AddComponent<SpriteRenderer>();
         picture.Sprite = InstrumentArt.Key(black, size);
         picture.SortingOrder = black ? 3 : 1;
-        key.AddComponent<BoxCollider2D>().Size = size;
+        // A white key answers across the thin gap to its neighbour too, so no press between two keys goes unheard.
+        key.AddComponent<BoxCollider2D>().Size = black ? size : new Vector2(WhiteWidth, KeyLength);
         // The neighbours' shade falling over a key pressed down below them, shown while it is down.
         var shade = key.CreateChild(PianoKeyScript.ShadeName).At(0, size.Y / 2f - 0.25f, -0.01f).AddComponent<SpriteRenderer>();
         shade.Sprite = InstrumentArt.KeyShade(new Vector2(size.X, 0.5f));

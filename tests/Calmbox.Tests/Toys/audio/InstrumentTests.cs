@@ -81,6 +81,23 @@ public class InstrumentTests
     }
 
     [Fact]
+    public void APressAnywhereAlongTheWhiteKeysPlaysOne()
+    {
+        var game = Open(PianoScene.Name);
+        var first = game.Scene.Find("Key 60").Transform.Position;
+        var last = game.Scene.Find("Key 83").Transform.Position;
+        var silent = new List<float>();
+        // Every few pixels across the keyboard, below the black keys: the gaps between white keys included.
+        for (float x = first.X; x <= last.X; x += 0.02f)
+        {
+            game.Press(game.ScreenOf(new Vector3(x, first.Y - 1f, 0)));
+            if (!game.Scene.FindObjectsOfType<PianoKeyScript>().Any(k => k.IsDown)) silent.Add(x);
+            game.Release();
+        }
+        Assert.Empty(silent);
+    }
+
+    [Fact]
     public void APressInTheFrameThePointerEntersAKeyPlaysItOnce()
     {
         var backend = new RecordingBackend();
