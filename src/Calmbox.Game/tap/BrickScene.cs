@@ -23,6 +23,6 @@ public static class BrickScene
         }
         var look = new SpawnToyScene.Look(BrickArt.Site(), Color.Hex("#FFE6C4"), Color.Hex("#8A3A1E"), Color.Hex("#FFF7EC"),
             Synth.Bricks(), 0.9f, [Color.Hex("#C9A27A"), Color.Hex("#E2C9A8"), Color.Hex("#B4472F")], 1.2f);
-        SpawnToyScene.Build<BrickGame>(scene, look, templates);
+        SpawnToyScene.Build<BrickGame>(scene, look, templates, "Tap a brick to crack it");
     }
 }

@@ -16,8 +16,9 @@ public static class CalculatorScene
         // The calculator sets the 2:3 aspect itself.
         ToyStage.Open(scene, Color.Hex("#FFF1F6"), Color.Hex("#FFC9DC"), portrait: false);
 
-        var body = scene.Create("Body").At(0, -0.3f, 5).AddComponent<SpriteRenderer>();
-        body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 460, 48).Key, new Vector2(6.1f, 8.8f));
+        // The body ends under the last row of keys (the way home is the corner button).
+        var body = scene.Create("Body").At(0, 0.05f, 5).AddComponent<SpriteRenderer>();
+        body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 424, 48).Key, new Vector2(6.1f, 8.1f));
         body.SortingOrder = 0;
         var screen = scene.Create("Screen").At(0, 2.75f, 4).AddComponent<SpriteRenderer>();
         screen.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#D8F5E3"), 300, 90, 24).Key, new Vector2(5.1f, 1.5f));
@@ -52,7 +53,7 @@ public static class CalculatorScene
                 continue;
             }
             var echo = key.AddComponent<CalculatorKey>();
-            (echo.label, echo.calculator, echo.display) = (label == "=" ? "" : label, calculator, display);
+            (echo.label, echo.calculator, echo.display, echo.answers) = (label == "=" ? "" : label, calculator, display, label == "=");
             button.targetObject = key;
             button.targetMessage = nameof(CalculatorKey.PlaySound);
         }
@@ -63,13 +64,14 @@ public static class CalculatorScene
         homeButton.OnClick.AddListener(calculator.Home);
     }
 
-    private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label)
+    private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label, Vector2? size = null)
     {
+        var face = size ?? new Vector2(1.15f);
         var key = scene.Create(name).At(at.X, at.Y);
         var sprite = key.AddComponent<SpriteRenderer>();
-        sprite.Sprite = new Sprite(SpriteArt.RoundedPanel(color, 160, 160, 40).Key, new Vector2(1.15f));
+        sprite.Sprite = new Sprite(SpriteArt.RoundedPanel(color, (int)(160 * face.X / face.Y), 160, 40).Key, face);
         sprite.SortingOrder = 2;
-        key.AddComponent<BoxCollider>().Size = new Vector3(1.05f, 1.05f, 0.3f);
+        key.AddComponent<BoxCollider>().Size = new Vector3(face.X - 0.1f, face.Y - 0.1f, 0.3f);
         var button = key.AddComponent<UIButton>();
         button.highlightColor = Color.Hex("#F4F0FF");
         var text = key.CreateChild("Label").At(0, 0.04f).AddComponent<TextLabel>();

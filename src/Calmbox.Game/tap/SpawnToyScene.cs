@@ -12,8 +12,10 @@ internal static class SpawnToyScene
     /// <summary>What differs from toy to toy.</summary>
     public sealed record Look(Texture Backdrop, Color Edge, Color Ink, Color Pill, AudioClip Pop, float PopVolume, Color[] Bits, float BitGravity);
 
-    public static T Build<T>(Scene scene, Look look, GameObject[] templates) where T : Component, new()
+    /// <param name="hint">What to do, shown until the first tap lands.</param>
+    public static T Build<T>(Scene scene, Look look, GameObject[] templates, string hint = null) where T : Component, new()
     {
+        if (hint != null) ToyHint.On(FoodStage.Hint(scene, hint, -4.35f).GameObject);
         TapToyScene.Room(scene, look.Backdrop, look.Edge);
         TapToyScene.Counter(scene, look.Ink, look.Pill);
         ToyStage.Sound(scene, TapToPop.SoundName, look.Pop, look.PopVolume);

@@ -92,12 +92,16 @@ public class BulbAndTubeTests
         Assert.Same(flicker.animArray[4], sprite.Sprite); // the start's flicker has run, in the dark
         Assert.False(hum.IsPlaying);
 
+        var room = f.Scene.Find("FlickerVeil").GetComponent<SpriteRenderer>();
         f.Click(sw);
-        f.Game.Seconds(0.15f);
+        f.Game.Seconds(0.05f);
+        Assert.True(room.Color.A > 0.5f, "the room stays dark while the tube is still off");
+        f.Game.Seconds(0.1f);
         Assert.NotSame(flicker.animArray[4], sprite.Sprite);
         Assert.True(hum.IsPlaying);
         f.Game.Seconds(0.5f);
         Assert.Same(flicker.animArray[4], sprite.Sprite);
+        Assert.Equal(0f, room.Color.A); // lit once the flicker settles
 
         f.Click(sw);
         f.Game.Frames(2);
