@@ -54,8 +54,10 @@ public static partial class Synth
     {
         const float length = 0.7f;
         var s = Dsp.Buffer(length);
-        Dsp.AddSweptNoise(s, 97, t => 5200f, t => Dsp.Rise(t, 0.05f) * Dsp.Hann(t, length * 2f - 0.1f), 0.9f, 0.6f);
-        Dsp.AddSweptNoise(s, 98, t => 350f, t => Dsp.Rise(t, 0.08f) * Dsp.Hann(t, length * 2f - 0.1f), 2f, 0.5f);
+        // The can's valve closing: the spray dies over its last quarter second rather than stopping.
+        float Closing(float t) => 1f - Dsp.Rise(MathF.Max(0f, t - (length - 0.25f)), 0.25f);
+        Dsp.AddSweptNoise(s, 97, t => 5200f, t => Dsp.Rise(t, 0.05f) * Dsp.Hann(t, length * 2f - 0.1f) * Closing(t), 0.9f, 0.6f);
+        Dsp.AddSweptNoise(s, 98, t => 350f, t => Dsp.Rise(t, 0.08f) * Dsp.Hann(t, length * 2f - 0.1f) * Closing(t), 2f, 0.5f);
         return s;
     });
 
