@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Calmbox.Engine;
 
 /// <summary>
@@ -78,12 +80,10 @@ public sealed class Preferences : IDisposable
         _lock = null;
     }
 
-    private Preferences()
-    {
-    }
-
     /// <summary>A store that lives only in memory; <see cref="Save"/> just clears the dirty flag.</summary>
-    public static Preferences InMemory() => new();
+    public static Preferences InMemory(Action<string> log = null) => new(log);
+
+    private Preferences(Action<string> log) => _log = log;
 
     /// <summary>
     /// The file used when none is given: the CALMBOX_PREFS environment variable when set, otherwise
@@ -129,6 +129,23 @@ public sealed class Preferences : IDisposable
             PreferenceKind.Int => v.Bits,
             _ => Mistyped(key, v, "a number", defaultValue),
         };
+    }
+
+    /// <summary>
+    /// A stored whole number that must lie in <paramref name="min"/>..<paramref name="max"/>: one outside it no game
+    /// wrote, so it is dropped with one log line and the default is read.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        int value = GetInt(key, defaultValue);
+        return value >= min && value <= max ? value : Dropped(key, value.ToString(CultureInfo.InvariantCulture), defaultValue);
+    }
+
+    /// <summary>As the ranged <see cref="GetInt(string, int, int, int)"/>; NaN and the infinities lie in no range.</summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        float value = GetFloat(key, defaultValue);
+        return value >= min && value <= max ? value : Dropped(key, value.ToString(CultureInfo.InvariantCulture), defaultValue);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -192,6 +209,13 @@ public sealed class Preferences : IDisposable
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         IsDirty = true;
+    }
+
+    private T Dropped<T>(string key, string stored, T defaultValue)
+    {
+        _log?.Invoke($"Preference {LogText.Quote(key)} holds {stored}, which no game stores there; dropped it and using the default.");
+        DeleteKey(key);
+        return defaultValue;
     }
 
     /// <summary>The default for a read of the wrong type; the first such read of a key says so in the log.</summary>

@@ -71,19 +71,22 @@ public sealed class GameManagerKnife : Component
 
     public static int HighScore
     {
-        get => Store.GetInt(HighScoreKey, 0);
+        get => Store.GetInt(HighScoreKey, 0, 0, int.MaxValue);
         set => Store.SetInt(HighScoreKey, value);
     }
 
     public static int Apple
     {
-        get => Store.GetInt(AppleKey, 0);
+        get => Store.GetInt(AppleKey, 0, 0, int.MaxValue);
         set
         {
             Store.SetInt(AppleKey, value);
             if (GeneralFunction.intance != null) GeneralFunction.intance.ShowApples();
         }
     }
+
+    /// <summary>Apples won: the count stops at its maximum rather than wrapping to a debt.</summary>
+    public static void AddApples(int apples) => Apple = MathUtil.SaturatingAdd(Apple, apples);
 
     public static int SelectedKnifeIndex
     {
