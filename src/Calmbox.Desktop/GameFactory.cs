@@ -24,7 +24,7 @@ internal static class GameFactory
         else
         {
             var names = build.Entries.Select(e => e.Name).Concat(GameBuild.Extras.Keys);
-            error = $"Unknown scene \"{options.Scene}\". Scenes: {string.Join(", ", names.Select(n => $"\"{n}\""))}.";
+            error = $"Unknown scene {LogText.Quote(options.Scene)}. Scenes: {string.Join(", ", names.Select(n => $"\"{n}\""))}.";
             return null;
         }
         return game;
@@ -44,11 +44,11 @@ internal static class GameFactory
         try
         {
             // The game's log does not exist yet; its lines go to the console all the same.
-            return Preferences.OpenLocked(path, Console.WriteLine);
+            return Preferences.OpenLocked(path, line => Console.WriteLine(LogText.Safe(line)));
         }
         catch (IOException e)
         {
-            error = e.Message;
+            error = LogText.Safe(e.Message);
             return null;
         }
     }

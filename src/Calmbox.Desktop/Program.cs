@@ -1,3 +1,5 @@
+using Calmbox.Engine;
+
 namespace Calmbox.Desktop;
 
 /// <summary>Entry point: parse the command line, then run the game in a window or headless.</summary>
@@ -8,7 +10,7 @@ public static class Program
         var options = AppOptions.Parse(args, out var error);
         if (options == null)
         {
-            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             Console.Error.WriteLine(AppOptions.Usage);
             return 1;
         }
@@ -27,13 +29,13 @@ public static class Program
         InputScript script = null;
         if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out error)) == null)
         {
-            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
         var game = GameFactory.Create(options, out error);
         if (game == null)
         {
-            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
 

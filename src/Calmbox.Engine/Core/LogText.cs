@@ -37,8 +37,11 @@ public static class LogText
 
     private static bool HasControl(string text)
     {
-        foreach (char c in text)
-            if (IsEscaped(c)) return true;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (IsEscaped(text[i])) return true;
+        }
         return false;
     }
 

@@ -63,6 +63,23 @@ public class CommandLineTests
         Assert.Contains(message, r.Stderr);
     }
 
+    [Fact]
+    public void InputEchoedInAMessageCannotSteerTheTerminal()
+    {
+        const string hostile = "\u001b]0;owned\u0007\u001b[2J";
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("s.txt"), $"5 {hostile}\n");
+
+        foreach (var args in new[] { new[] { "--headless", "--scene", hostile }, new[] { "--headless", "--script", folder.File("s.txt") }, new[] { hostile } })
+        {
+            var r = DesktopProcess.Run(args);
+
+            Assert.Equal(1, r.ExitCode);
+            Assert.Contains("\\u001B]0;owned\\u0007", r.Stderr);
+            Assert.DoesNotContain(r.Stderr + r.Stdout, c => c is '\u001b' or '\u0007');
+        }
+    }
+
     [Theory]
     [InlineData("10 move 240 360\n12 down\n20 up\n30 key Escape\n31 keyup Escape\n40 drag 100 100 300 300 20\n", 0, "")]
     [InlineData("# a comment\n\n5 click 10 10\n6 text héllo\n7 scroll -2\n", 0, "")]
