@@ -32,7 +32,8 @@ public static class Program
             Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
-        var game = GameFactory.Create(options, out error);
+        var game = GameFactory.Create(options, out error, out bool inUse);
+        if (game == null && inUse) return SecondGame.Refuse(options, error);
         if (game == null)
         {
             Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");

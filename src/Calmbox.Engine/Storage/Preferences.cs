@@ -42,18 +42,21 @@ public sealed class Preferences : IDisposable
 
     /// <summary>
     /// Opens the store for this process alone, holding the lock file "&lt;file&gt;.lock" while the store lives
-    /// (until <see cref="Dispose"/> or the process ends). When another process holds it, the store is read
-    /// from the file but changes stay in memory, so neither instance overwrites the other's progress;
-    /// <paramref name="log"/> gets one line saying so.
+    /// (until <see cref="Dispose"/> or the process ends). When another process holds it, or it cannot be taken at
+    /// all, the store is read from the file but changes stay in memory (<see cref="IsReadOnly"/>), so neither
+    /// instance overwrites the other's progress; <paramref name="log"/> gets one line saying so.
     /// </summary>
     public static Preferences OpenLocked(string filePath, Action<string> log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         // Before the lock, so a refused path leaves no lock file beside it.
         ThrowUnlessUsable(filePath);
-        if (!PreferencesLock.TryTake(filePath, out var held))
+        var held = PreferencesLock.TryTake(filePath, out string problem);
+        if (held == null)
         {
-            log?.Invoke($"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing.");
+            log?.Invoke(problem == null
+                ? $"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing."
+                : $"The lock \"{PreferencesLock.PathFor(filePath)}\" of preferences file \"{filePath}\" cannot be taken ({problem}), so another Calmbox could save over this one; this one keeps its changes in memory and saves nothing.");
             return new Preferences(filePath, log, readOnly: true);
         }
         try
@@ -103,6 +106,12 @@ public sealed class Preferences : IDisposable
         if (string.IsNullOrEmpty(dataHome)) dataHome = AppContext.BaseDirectory;
         return Path.Combine(dataHome, "Calmbox", "preferences.txt");
     }
+
+    /// <summary>
+    /// True for a store <see cref="OpenLocked"/> could not lock (another game holds the file, or its lock cannot be
+    /// taken): it reads the file but never writes it.
+    /// </summary>
+    public bool IsReadOnly => _readOnly;
 
     /// <summary>The backing file, or null for an in-memory store.</summary>
     public string FilePath { get; }

@@ -23,9 +23,17 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120,
         IReadOnlyDictionary<string, string> environment = null)
     {
+        using var running = Start(args, withDisplay, underXvfb, environment);
+        return running.Finish(timeoutSeconds);
+    }
+
+    /// <summary>Starts the app as <see cref="Run"/> does, without waiting for it.</summary>
+    public static Running Start(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false,
+        IReadOnlyDictionary<string, string> environment = null)
+    {
         string dll = EnsureBuilt();
         // A folder of its own, so a relative path the app writes never meets another run's file.
-        using var workingFolder = new TempFolder();
+        var workingFolder = new TempFolder();
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
             RedirectStandardOutput = true,
@@ -45,15 +53,44 @@ internal static class DesktopProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
+        return new Running(Process.Start(start)!, workingFolder, string.Join(' ', args));
+    }
+
+    /// <summary>A started app: its output is read as it comes, and <see cref="Finish"/> waits for its end.</summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly Process _process;
+        private readonly TempFolder _workingFolder;
+        private readonly string _args;
+        private readonly Task<string> _stdout, _stderr;
+
+        internal Running(Process process, TempFolder workingFolder, string args)
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Calmbox {string.Join(' ', args)} ran longer than {timeoutSeconds} s");
+            (_process, _workingFolder, _args) = (process, workingFolder, args);
+            _stdout = process.StandardOutput.ReadToEndAsync();
+            _stderr = process.StandardError.ReadToEndAsync();
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+
+        public string WorkingFolder => _workingFolder.Path;
+
+        public bool HasExited => _process.HasExited;
+
+        public Result Finish(int timeoutSeconds = 120)
+        {
+            if (!_process.WaitForExit(timeoutSeconds * 1000))
+            {
+                _process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"Calmbox {_args} ran longer than {timeoutSeconds} s");
+            }
+            return new Result(_process.ExitCode, _stdout.Result, _stderr.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            _process.Dispose();
+            _workingFolder.Dispose();
+        }
     }
 
     public static bool HasXvfb() =>
