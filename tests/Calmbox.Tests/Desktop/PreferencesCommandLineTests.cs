@@ -16,7 +16,13 @@ public sealed class PreferencesCommandLineTests : IDisposable
     public void AnEmptyPathAFolderOrAPipeIsRefusedWithAReason()
     {
         Directory.CreateDirectory(_folder.File("folder"));
-        var cases = new List<(string Path, string Message)> { ("", "--prefs needs a file path"), (_folder.File("folder"), "it is a folder") };
+        File.WriteAllText(_folder.File("notes.txt"), "mine");
+        var cases = new List<(string Path, string Message)>
+        {
+            ("", "--prefs needs a file path"), (_folder.File("folder"), "it is a folder"),
+            (Path.Combine(_folder.File("notes.txt"), "p.txt"), "is a file, not a folder"),
+            (Path.Combine(_folder.File("notes.txt"), "deeper", "p.txt"), "is a file, not a folder"),
+        };
         if (UnixFiles.TryMakePipe(_folder.File("pipe"))) cases.Add((_folder.File("pipe"), "not an ordinary file"));
 
         foreach (var (path, message) in cases)
@@ -27,7 +33,8 @@ public sealed class PreferencesCommandLineTests : IDisposable
             Assert.Contains(message, r.Stderr);
             Assert.DoesNotContain("   at ", r.Stderr);
         }
-        Assert.Equal(cases.Count - 1, _folder.Names().Length); // nothing written beside them, not even a lock
+        Assert.Equal(cases.Count - 2, _folder.Names().Length); // nothing written beside them, not even a lock
+        Assert.Equal("mine", File.ReadAllText(_folder.File("notes.txt")));
     }
 
     /// <summary>Presses on "28 Squishy" at frames 20, 30, ...: each adds one to the stored "Total".</summary>

@@ -298,10 +298,10 @@ public sealed class PreferencesApiTests : IDisposable
     [Fact]
     public void AFailingSaveIsLoggedOnceAndRetriedLater()
     {
-        // A file where the folder should be makes every write fail.
+        // A file put where the folder should be (after the store opened: opening refuses it) makes every write fail.
         string blocker = _folder.File("blocker");
-        File.WriteAllText(blocker, "not a folder");
         var prefs = new Preferences(Path.Combine(blocker, "prefs.txt"), _log.Add);
+        File.WriteAllText(blocker, "not a folder");
         prefs.SetInt("a", 1);
 
         prefs.Save();
