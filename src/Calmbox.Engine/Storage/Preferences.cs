@@ -13,6 +13,8 @@ public sealed class Preferences : IDisposable
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
+    /// <summary>Where the store is read and written: <see cref="FilePath"/>, or the file it links to.</summary>
+    private readonly string _file;
     private readonly bool _readOnly;
     private FileStream _lock;
     private HashSet<string> _mistypedKeys;
@@ -35,6 +37,7 @@ public sealed class Preferences : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ThrowUnlessUsable(filePath);
         FilePath = filePath;
+        _file = SafeFile.FollowLinks(filePath);
         _log = log;
         _readOnly = readOnly;
         Load();
@@ -51,12 +54,14 @@ public sealed class Preferences : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         // Before the lock, so a refused path leaves no lock file beside it.
         ThrowUnlessUsable(filePath);
-        var held = PreferencesLock.TryTake(filePath, out string problem);
+        // The lock sits beside the file the store writes, so two links to one file share it.
+        string written = SafeFile.FollowLinks(filePath);
+        var held = PreferencesLock.TryTake(written, out string problem);
         if (held == null)
         {
             log?.Invoke(problem == null
                 ? $"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing."
-                : $"The lock \"{PreferencesLock.PathFor(filePath)}\" of preferences file \"{filePath}\" cannot be taken ({problem}), so another Calmbox could save over this one; this one keeps its changes in memory and saves nothing.");
+                : $"The lock \"{PreferencesLock.PathFor(written)}\" of preferences file \"{filePath}\" cannot be taken ({problem}), so another Calmbox could save over this one; this one keeps its changes in memory and saves nothing.");
             return new Preferences(filePath, log, readOnly: true);
         }
         try
@@ -200,7 +205,7 @@ public sealed class Preferences : IDisposable
 
         try
         {
-            SafeFile.WriteAtomically(FilePath, PreferencesFormat.Serialize(_values));
+            SafeFile.WriteAtomically(_file, PreferencesFormat.Serialize(_values));
             IsDirty = false;
             _saveFailing = false;
         }
@@ -250,7 +255,7 @@ public sealed class Preferences : IDisposable
         string problem;
         try
         {
-            byte[] content = File.ReadAllBytes(FilePath);
+            byte[] content = File.ReadAllBytes(_file);
             if (PreferencesFormat.TryParse(content, _values, out problem)) return;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -273,7 +278,7 @@ public sealed class Preferences : IDisposable
     /// </summary>
     private void ClearTemporary()
     {
-        string temporary = SafeFile.TemporaryPath(FilePath);
+        string temporary = SafeFile.TemporaryPath(_file);
         if (!Directory.Exists(temporary))
         {
             SafeFile.TryDelete(temporary);
@@ -306,7 +311,7 @@ public sealed class Preferences : IDisposable
     {
         try
         {
-            string backup = SafeFile.MoveAside(FilePath, DateTime.Now);
+            string backup = SafeFile.MoveAside(_file, DateTime.Now);
             _log?.Invoke($"Preferences file \"{FilePath}\" is unusable: {problem}. Moved it to \"{backup}\" and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

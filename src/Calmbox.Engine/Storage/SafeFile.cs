@@ -5,6 +5,28 @@ namespace Calmbox.Engine;
 /// <summary>File operations that never leave a half-written file under the real name.</summary>
 internal static class SafeFile
 {
+    /// <summary>
+    /// The file a symbolic link at <paramref name="path"/> ends at (through links to links), or the path itself when it
+    /// is no link. Renaming over the link would replace it with a plain file and leave its target with old content.
+    /// </summary>
+    public static string FollowLinks(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (file.LinkTarget == null) return path;
+            return file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path; // a loop of links: any write fails and says so
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
+
     /// <summary>The temporary file a write goes through; it sits next to the target so the rename stays on one volume.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
 

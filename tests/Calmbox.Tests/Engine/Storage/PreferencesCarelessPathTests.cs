@@ -118,6 +118,36 @@ public sealed class PreferencesCarelessPathTests : IDisposable
         Assert.Contains(_folder.PrefsFile + ".lock", line);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APreferencesFileThatIsALinkIsSavedWhereItPoints(bool targetMissing)
+    {
+        Directory.CreateDirectory(_folder.File("real"));
+        string target = _folder.File(Path.Combine("real", "prefs.txt"));
+        if (!targetMissing)
+        {
+            var before = new Preferences(target);
+            before.SetInt("Total", 1);
+            before.Save();
+        }
+        // A relative link, through a second link: both are followed to the end.
+        File.CreateSymbolicLink(_folder.File("middle.txt"), Path.Combine("real", "prefs.txt"));
+        File.CreateSymbolicLink(_folder.PrefsFile, "middle.txt");
+
+        using (var prefs = Preferences.OpenLocked(_folder.PrefsFile, _log.Add))
+        {
+            Assert.Equal(targetMissing ? 0 : 1, prefs.GetInt("Total"));
+            prefs.SetInt("Total", 2);
+            prefs.Save();
+        }
+
+        Assert.Equal("middle.txt", new FileInfo(_folder.PrefsFile).LinkTarget);
+        Assert.Equal(2, new Preferences(target).GetInt("Total"));
+        Assert.Equal(2, new Preferences(_folder.PrefsFile).GetInt("Total"));
+        Assert.Empty(_log);
+    }
+
     [Fact]
     public void TheLockGoesWithItsStore()
     {
