@@ -185,7 +185,7 @@ internal sealed class DesktopApp
     {
         _screenshotRequested = false;
         var path = Screenshot.NextPicturePath();
-        if (Screenshot.Save(picture, path, out var error))
+        if (Screenshot.Save(picture, path, out var error, replace: false))
         {
             Console.WriteLine($"Saved screenshot {path}");
             _note.Show($"Picture saved to {ShortPath(path)}");

@@ -32,9 +32,10 @@ internal static class SafeFile
 
     /// <summary>
     /// Writes the whole content to a temporary file, forces it to disk, then renames it over
-    /// <paramref name="path"/>, so a crash at any moment leaves either the old or the new file.
+    /// <paramref name="path"/>, so a crash or a full disk at any moment leaves either the old or the new file.
+    /// Without <paramref name="replace"/> an existing file at the path is an error and is left as it is.
     /// </summary>
-    public static void WriteAtomically(string path, byte[] content)
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> content, bool replace = true)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path));
         Directory.CreateDirectory(folder);
@@ -47,7 +48,7 @@ internal static class SafeFile
                 // Without this the rename can reach the disk before the data does.
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: replace);
         }
         catch
         {

@@ -80,6 +80,21 @@ public class CommandLineTests
         }
     }
 
+    [Fact]
+    public void AScreenshotThatDoesNotFitOnTheDiskFailsAndLeavesNoCutFile()
+    {
+        if (!DesktopProcess.HasXvfb()) return;
+        using var disk = SmallDisk.TryMount(kilobytes: 32);
+        if (disk == null) return;
+
+        var r = DesktopProcess.Run(["--scene", "Demo Engine", "--frames", "5", "--screenshot", disk.File("demo.png")], underXvfb: true);
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("Could not write the picture", r.Stderr);
+        Assert.DoesNotContain("Saved screenshot", r.Stdout);
+        Assert.Empty(disk.Names());
+    }
+
     [Theory]
     [InlineData("10 move 240 360\n12 down\n20 up\n30 key Escape\n31 keyup Escape\n40 drag 100 100 300 300 20\n", 0, "")]
     [InlineData("# a comment\n\n5 click 10 10\n6 text héllo\n7 scroll -2\n", 0, "")]
