@@ -20,9 +20,9 @@ public static class Program
             return 0;
         }
         // Opening a window without a display crashes the process, so refuse before touching raylib.
-        if (!options.Headless && !Display.IsAvailable())
+        if (!options.Headless && Display.Problem() is { } noWindow)
         {
-            Console.Error.WriteLine(Display.MissingMessage);
+            Console.Error.WriteLine(noWindow);
             return 2;
         }
 

@@ -28,6 +28,21 @@ public class CommandLineTests
         Assert.Equal(none.Stderr, r.Stderr);
     }
 
+    [Theory]
+    [InlineData("-extension", "GLX", "-screen", "0", "480x720x24")] // an X server without OpenGL
+    [InlineData("-screen", "0", "480x720x8")]                        // an 8-bit screen: no visual OpenGL can draw in
+    public void ADisplayWithoutAUsableGlVisualIsRefusedBeforeTheWindowOpens(params string[] server)
+    {
+        using var display = VirtualDisplay.TryStart(server);
+        if (display == null) return;
+
+        var r = DesktopProcess.Run(["--frames", "1"], withDisplay: true, environment: display.Environment);
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("OpenGL", r.Stderr);
+        Assert.Contains("--headless", r.Stderr);
+    }
+
     [Fact]
     public void HeadlessRunsTheFramesAndEchoesTheLog()
     {
