@@ -105,10 +105,12 @@ public sealed class Preferences : IDisposable
         if (!string.IsNullOrEmpty(overridden)) return overridden;
 
         string dataHome = OperatingSystem.IsLinux() ? environment("XDG_DATA_HOME") : null;
+        // Not verified: a new account may have no data folder yet, and the first save makes it.
         if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        // No home folder at all (some service accounts): keep the file beside the program.
-        if (string.IsNullOrEmpty(dataHome)) dataHome = AppContext.BaseDirectory;
+            dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        // No home folder at all (some service accounts): keep the file beside the program, whose own file is
+        // named Calmbox, so not in a folder of that name.
+        if (string.IsNullOrEmpty(dataHome)) return Path.Combine(AppContext.BaseDirectory, "Calmbox-preferences.txt");
         return Path.Combine(dataHome, "Calmbox", "preferences.txt");
     }
 

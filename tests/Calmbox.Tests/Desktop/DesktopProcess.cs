@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Desktop;
@@ -62,16 +63,37 @@ internal static class DesktopProcess
         private readonly Process _process;
         private readonly TempFolder _workingFolder;
         private readonly string _args;
-        private readonly Task<string> _stdout, _stderr;
+        private readonly Task<string> _stderr;
+        private readonly StringBuilder _stdout = new();
+        private readonly TaskCompletionSource _stdoutEnded = new();
 
         internal Running(Process process, TempFolder workingFolder, string args)
         {
             (_process, _workingFolder, _args) = (process, workingFolder, args);
-            _stdout = process.StandardOutput.ReadToEndAsync();
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data == null) _stdoutEnded.TrySetResult();
+                else lock (_stdout) _stdout.Append(line.Data).Append('\n');
+            };
+            process.BeginOutputReadLine();
             _stderr = process.StandardError.ReadToEndAsync();
         }
 
         public string WorkingFolder => _workingFolder.Path;
+
+        /// <summary>Waits until standard output holds <paramref name="text"/>; false when the app ended or time ran out first.</summary>
+        public bool WaitForOutput(string text, int timeoutSeconds = 60)
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(timeoutSeconds))
+            {
+                lock (_stdout)
+                    if (_stdout.ToString().Contains(text, StringComparison.Ordinal)) return true;
+                if (_process.HasExited) return false;
+                Thread.Sleep(10);
+            }
+            return false;
+        }
 
         public bool HasExited => _process.HasExited;
 
@@ -82,7 +104,8 @@ internal static class DesktopProcess
                 _process.Kill(entireProcessTree: true);
                 throw new TimeoutException($"Calmbox {_args} ran longer than {timeoutSeconds} s");
             }
-            return new Result(_process.ExitCode, _stdout.Result, _stderr.Result);
+            _stdoutEnded.Task.Wait(TimeSpan.FromSeconds(10));
+            lock (_stdout) return new Result(_process.ExitCode, _stdout.ToString(), _stderr.Result);
         }
 
         public void Dispose()
