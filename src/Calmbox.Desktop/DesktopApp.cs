@@ -179,7 +179,7 @@ internal sealed class DesktopApp
     {
         if (Screenshot.Save(picture, _options.ScreenshotPath, out var error))
         {
-            Console.WriteLine($"Saved screenshot {_options.ScreenshotPath}");
+            ConsoleOutput.Standard.WriteLine($"Saved screenshot {_options.ScreenshotPath}");
             return true;
         }
         Console.Error.WriteLine(error);
@@ -192,7 +192,7 @@ internal sealed class DesktopApp
         var path = Screenshot.NextPicturePath();
         if (Screenshot.Save(picture, path, out var error, replace: false))
         {
-            Console.WriteLine($"Saved screenshot {path}");
+            ConsoleOutput.Standard.WriteLine($"Saved screenshot {path}");
             _note.Show($"Picture saved to {ShortPath(path)}");
         }
         else
@@ -214,7 +214,7 @@ internal sealed class DesktopApp
         if (!_recorder.TryFinished(out var path, out var error)) return;
         if (path != null)
         {
-            Console.WriteLine($"Saved moving picture {path}");
+            ConsoleOutput.Standard.WriteLine($"Saved moving picture {path}");
             _note.Show($"Moving picture saved to {ShortPath(path)}");
         }
         else

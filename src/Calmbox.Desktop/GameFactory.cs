@@ -47,7 +47,7 @@ internal static class GameFactory
         try
         {
             // The game's log does not exist yet; its lines go to the console all the same.
-            var prefs = Preferences.OpenLocked(path, line => Console.WriteLine(LogText.Safe(line)));
+            var prefs = Preferences.OpenLocked(path, line => ConsoleOutput.Standard.WriteLine(LogText.Safe(line)));
             if (!prefs.IsReadOnly) return prefs;
             inUse = true;
             error = LogText.Safe($"Another Calmbox is using the preferences file \"{path}\".");

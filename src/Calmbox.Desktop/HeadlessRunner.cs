@@ -13,7 +13,7 @@ internal static class HeadlessRunner
             script?.Apply(frame, game.Input, picture);
             game.Step(AppOptions.FixedFrameSeconds);
         }
-        Console.WriteLine($"Ran {game.Time.FrameCount} frames headless");
+        ConsoleOutput.Standard.WriteLine($"Ran {game.Time.FrameCount} frames headless");
         return 0;
     }
 }

@@ -29,8 +29,9 @@ internal static class DesktopProcess
     }
 
     /// <summary>Starts the app as <see cref="Run"/> does, without waiting for it.</summary>
+    /// <param name="readsOutput">False leaves standard output unread, like a terminal that is not being read.</param>
     public static Running Start(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false,
-        IReadOnlyDictionary<string, string> environment = null)
+        IReadOnlyDictionary<string, string> environment = null, bool readsOutput = true)
     {
         string dll = EnsureBuilt();
         // A folder of its own, so a relative path the app writes never meets another run's file.
@@ -54,7 +55,7 @@ internal static class DesktopProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        return new Running(Process.Start(start)!, workingFolder, string.Join(' ', args));
+        return new Running(Process.Start(start)!, workingFolder, string.Join(' ', args), readsOutput);
     }
 
     /// <summary>A started app: its output is read as it comes, and <see cref="Finish"/> waits for its end.</summary>
@@ -67,7 +68,7 @@ internal static class DesktopProcess
         private readonly StringBuilder _stdout = new();
         private readonly TaskCompletionSource _stdoutEnded = new();
 
-        internal Running(Process process, TempFolder workingFolder, string args)
+        internal Running(Process process, TempFolder workingFolder, string args, bool readsOutput)
         {
             (_process, _workingFolder, _args) = (process, workingFolder, args);
             process.OutputDataReceived += (_, line) =>
@@ -75,7 +76,8 @@ internal static class DesktopProcess
                 if (line.Data == null) _stdoutEnded.TrySetResult();
                 else lock (_stdout) _stdout.Append(line.Data).Append('\n');
             };
-            process.BeginOutputReadLine();
+            if (readsOutput) process.BeginOutputReadLine();
+            else _stdoutEnded.TrySetResult();
             _stderr = process.StandardError.ReadToEndAsync();
         }
 

@@ -37,6 +37,36 @@ internal sealed class FakeX : IDisposable
         XTestFakeButtonEvent(_display, 1, 0, 0);
     });
 
+    /// <summary>How many windows the screen's root holds (the game's, once it has opened).</summary>
+    public int WindowCount()
+    {
+        XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out IntPtr children, out uint count);
+        if (children != IntPtr.Zero) XFree(children);
+        return (int)count;
+    }
+
+    /// <summary>Asks every top-level window to close, as a window manager's close button does (WM_DELETE_WINDOW).</summary>
+    public unsafe void CloseWindows()
+    {
+        IntPtr root = XDefaultRootWindow(_display);
+        XQueryTree(_display, root, out _, out _, out IntPtr children, out uint count);
+        nuint protocols = XInternAtom(_display, "WM_PROTOCOLS", 0), delete = XInternAtom(_display, "WM_DELETE_WINDOW", 0);
+        byte* message = stackalloc byte[192];
+        for (int i = 0; i < count; i++)
+        {
+            nuint window = ((nuint*)children)[i];
+            new Span<byte>(message, 192).Clear();
+            *(int*)message = 33;                // ClientMessage
+            *(nuint*)(message + 32) = window;
+            *(nuint*)(message + 40) = protocols;
+            *(int*)(message + 48) = 32;         // format: longs
+            *(nuint*)(message + 56) = delete;
+            XSendEvent(_display, window, 0, 0, (IntPtr)message);
+        }
+        if (children != IntPtr.Zero) XFree(children);
+        XSync(_display, 0);
+    }
+
     private void Send(Action events)
     {
         events();
@@ -56,6 +86,21 @@ internal sealed class FakeX : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern byte XKeysymToKeycode(IntPtr display, nuint keysym);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(IntPtr display, nuint window, int propagate, nint mask, IntPtr xevent);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(IntPtr data);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, nuint delay);

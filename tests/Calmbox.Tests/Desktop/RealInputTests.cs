@@ -54,6 +54,30 @@ public sealed class RealInputTests : IDisposable
     }
 
     [Fact]
+    public void ClosingTheWindowEndsTheGameAlsoWhenNobodyReadsItsOutput()
+    {
+        using var display = VirtualDisplay.TryStart("-screen", "0", "1280x1024x24");
+        if (display == null) return;
+        string prefs = _home.File("prefs.txt");
+        var stored = new Preferences(prefs);
+        stored.SetString(WindowPlacement.Key, "100," + new string('9', 100_000)); // a place no one can read, echoed in the log
+        stored.Save();
+        var environment = new Dictionary<string, string>(display.Environment) { ["HOME"] = _home.Path };
+        // A player's run (no --frames): it restores the window's place and runs until the window is closed.
+        using var app = DesktopProcess.Start(["--prefs", prefs], withDisplay: true, environment: environment, readsOutput: false);
+        using var x = new FakeX(display.Name);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (x.WindowCount() == 0 && clock.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(20);
+        Thread.Sleep(1500); // into the loop
+
+        x.CloseWindows();
+
+        Assert.Equal(0, app.Finish(timeoutSeconds: 15).ExitCode);
+        // The unreadable place was dropped and the window's own saved as the game closed.
+        Assert.Matches(@"^-?\d+,-?\d+,\d+,\d+,\d+,[01]$", new Preferences(prefs).GetString(WindowPlacement.Key));
+    }
+
+    [Fact]
     public void EveryQuickClickIsAPress()
     {
         using var display = VirtualDisplay.TryStart("-screen", "0", "480x720x24");
