@@ -29,12 +29,16 @@ public class ConsoleOutputTests
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"writing took {clock.Elapsed}");
 
         stuck.Reading.Set();
-        output.WriteLine("after");
+        clock.Restart();
+        while (!stuck.Written.ToString().Contains("line 1000\n") && clock.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(5);
+        output.WriteLine("after"); // the queue has room again
         Assert.True(output.Drain(TimeSpan.FromSeconds(10)));
 
-        string written = stuck.Written.ToString();
-        Assert.Contains("line 0\nline 1\n", written); // the first lines, in order
-        Assert.Contains("log lines were not printed: the output was not being read", written);
-        Assert.EndsWith("after\n", written);
+        var lines = stuck.Written.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, l => l.EndsWith("log lines were not printed: the output was not being read)"));
+        var kept = lines.Where(l => l.StartsWith("line ")).Select(l => int.Parse(l[5..])).ToArray();
+        Assert.Equal(Enumerable.Range(0, 1000), kept.Take(1000)); // the first lines, whole and in order
+        Assert.Equal(kept.Order(), kept); // and never out of order
+        Assert.Equal("after", lines[^1]);
     }
 }
