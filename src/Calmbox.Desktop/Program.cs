@@ -1,4 +1,5 @@
 using Calmbox.Engine;
+using Calmbox.Toys;
 
 namespace Calmbox.Desktop;
 
@@ -7,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var options = AppOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -17,6 +19,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Calmbox {AppVersion.Text}");
             return 0;
         }
         // Opening a window without a display crashes the process, so refuse before touching raylib.
@@ -32,6 +39,7 @@ public static class Program
             Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
+        if (options.Seed is { } seed) GameRandom.SeedRun(seed); // before the first scene is built
         var game = GameFactory.Create(options, out error, out bool inUse);
         if (game == null && inUse) return SecondGame.Refuse(options, error);
         if (game == null)
@@ -39,9 +47,19 @@ public static class Program
             Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
+        if (options.TraceSounds) SoundTrace.Attach(game, Console.Out);
 
-        return options.Headless
-            ? HeadlessRunner.Run(game, options.Frames.Value, script)
-            : new DesktopApp(game, options, script).Run();
+        if (options.Headless) return HeadlessRunner.Run(game, options.Frames.Value, script);
+        try
+        {
+            return new DesktopApp(game, options, script).Run();
+        }
+        catch (DllNotFoundException e) when (e.Message.Contains("raylib", StringComparison.OrdinalIgnoreCase))
+        {
+            // A build for a platform the raylib package has no library for (linux-arm64) needs the system's.
+            Console.Error.WriteLine($"Calmbox: the window library raylib 5.5 could not be loaded ({e.Message}). " +
+                "Install it (libraylib.so) or put it beside the program.");
+            return 3;
+        }
     }
 }

@@ -22,6 +22,19 @@ public static class ToyUi
     /// <summary>The veil behind a modal card.</summary>
     public static readonly Color Dim = new(0.16f, 0.12f, 0.26f, 0.45f);
 
+    /// <summary>The one home button of every toy: its size and its margin from the picture's top-left corner, in a 480 x 720 picture's pixels.</summary>
+    public const float HomeSize = 62f, HomeMargin = 14f;
+
+    /// <summary>
+    /// Puts a home button in its one place and size, top left, whatever reference size its canvas is laid out for
+    /// (toys have canvases for 480 x 720 and for 800 x 1200 pictures).
+    /// </summary>
+    public static RectTransform PlaceHome(RectTransform home)
+    {
+        float scale = (home.GetComponentInParent<Canvas>()?.ReferenceResolution.Y ?? Reference.Y) / Reference.Y;
+        return home.SetRect(UiAnchor.TopLeft, HomeMargin * scale, -HomeMargin * scale, HomeSize * scale, HomeSize * scale);
+    }
+
     /// <summary>A canvas laid out for a 480 x 720 picture, drawn in <paramref name="order"/>.</summary>
     public static GameObject Canvas(Scene scene, string name, int order)
     {
@@ -143,6 +156,20 @@ public static class ToyUi
         button.RectTransform.SetRect(UiAnchor.Bottom, x, y, width, 72);
         button.PressScale = 0.94f;
         Localized(button.GameObject, "Text", key, 32, Color.White, bold: true);
+        return button;
+    }
+
+    /// <summary>
+    /// The "Again" button every ending offers: it pops in where it is put and, pressed, plays the toy again
+    /// (reloads the scene unless <paramref name="again"/> says otherwise). Sizes are in a 480 x 720 canvas's units.
+    /// </summary>
+    public static Button AgainButton(GameObject parent, Vector2 anchor, Vector2 position, Action again = null)
+    {
+        var button = Button(parent, "Again", anchor, position, new Vector2(180, 64), Color.Hex("#3E8E5E"),
+            again ?? (() => parent.Scene.Game.Scenes.Reload()), caption: "Again", fontSize: 30f);
+        button.PressScale = 0.92f;
+        button.Transform.LocalScale = new Vector3(0.2f);
+        button.Transform.TweenScale(1f, 0.35f).SetEase(Ease.OutBack);
         return button;
     }
 
