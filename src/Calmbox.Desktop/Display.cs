@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Calmbox.Desktop.XLib;
 
 namespace Calmbox.Desktop;
 
@@ -79,18 +80,6 @@ public static class Display
             return false; // no GL library: the window library could not draw either
         }
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XDefaultScreen(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFree(IntPtr data);
 
     /// <summary>An X Bool (an int): nonzero when the server has GLX.</summary>
     [DllImport("libGL.so.1", EntryPoint = "glXQueryExtension")]

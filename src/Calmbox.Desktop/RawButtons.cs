@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Calmbox.Desktop.XLib;
 
 namespace Calmbox.Desktop;
 
@@ -88,33 +89,6 @@ internal sealed unsafe class RawButtons : IDisposable
         public int MaskLength;
         public byte* Mask;
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFlush(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XPending(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XNextEvent(IntPtr display, IntPtr xevent);
-
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XDefaultRootWindow(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, out int opcode, out int firstEvent, out int firstError);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XGetEventData(IntPtr display, IntPtr cookie);
-
-    [DllImport("libX11.so.6")]
-    private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [DllImport("libXi.so.6")]
     private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
