@@ -32,18 +32,19 @@ internal sealed class KeyPresses
     }
 
     /// <summary>
-    /// Keeps the window library from acting on F12 itself: when it sees F12 pressed this frame it writes its own
-    /// "screenshotNNN.png" into the current folder, counting from 000 at each launch, over whatever has that name.
-    /// Marking the key up before the frame ends hides the press from it; the game reads F12 from the queue.
+    /// Keeps the window library from acting on F12 itself: when, reading the new events at the end of a frame, it
+    /// sees F12 go down, it writes its own "screenshotNNN.png" into the current folder, counting from 000 at each
+    /// launch, over whatever has that name. Marked down just before the frame ends, the key was already down when
+    /// the events come, so it never sees it go down. The game reads F12 from the queue of presses, which the
+    /// library fills from the events themselves. Call it every frame, just before EndDrawing.
     /// </summary>
     public static void HideF12FromTheLibrary()
     {
-        if (!IsKeyDown(KeyboardKey.F12)) return;
-        var up = new AutomationEvent { Type = KeyUpEvent };
-        unsafe { up.Params[0] = (int)KeyboardKey.F12; }
-        PlayAutomationEvent(up);
+        var down = new AutomationEvent { Type = KeyDownEvent };
+        unsafe { down.Params[0] = (int)KeyboardKey.F12; }
+        PlayAutomationEvent(down);
     }
 
-    /// <summary>The library's automation event "INPUT_KEY_UP".</summary>
-    private const uint KeyUpEvent = 1;
+    /// <summary>The library's automation event "INPUT_KEY_DOWN".</summary>
+    private const uint KeyDownEvent = 2;
 }

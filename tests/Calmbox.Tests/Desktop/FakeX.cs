@@ -19,15 +19,13 @@ internal sealed class FakeX : IDisposable
 
     public void MoveTo(int x, int y) => Send(() => XTestFakeMotionEvent(_display, -1, x, y, 0));
 
-    /// <summary>Down and up of a key (by its keysym) in one burst, as a tap shorter than a frame.</summary>
-    public void TapKey(uint keysym)
+    /// <summary>Down and up of a key (by its keysym): in one burst, as a tap shorter than a frame, unless held a while.</summary>
+    public void TapKey(uint keysym, int holdMilliseconds = 0)
     {
         uint code = XKeysymToKeycode(_display, keysym);
-        Send(() =>
-        {
-            XTestFakeKeyEvent(_display, code, 1, 0);
-            XTestFakeKeyEvent(_display, code, 0, 0);
-        });
+        Send(() => XTestFakeKeyEvent(_display, code, 1, 0));
+        if (holdMilliseconds > 0) Thread.Sleep(holdMilliseconds);
+        Send(() => XTestFakeKeyEvent(_display, code, 0, 0));
     }
 
     /// <summary>Down and up of the left button in one burst.</summary>

@@ -40,7 +40,7 @@ public sealed class RealInputTests : IDisposable
             x.MoveTo(240, 360);
             for (int i = 0; i < Taps; i++)
             {
-                x.TapKey(FakeX.KeyF12);
+                x.TapKey(FakeX.KeyF12, holdMilliseconds: i % 2 == 0 ? 0 : 80); // quick ones, and ones held over frames
                 Thread.Sleep(120);
             }
         }
