@@ -90,7 +90,7 @@ public sealed class GameManagerKnife : Component
 
     public static int SelectedKnifeIndex
     {
-        get => Store.GetInt(SelectedKnifeKey, 0);
+        get => Store.GetInt(SelectedKnifeKey, 0, 0, int.MaxValue); // the shop also checks the knife exists and is owned
         set => Store.SetInt(SelectedKnifeKey, value);
     }
 
