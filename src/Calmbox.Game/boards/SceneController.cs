@@ -45,7 +45,7 @@ public sealed class SceneController : Component
     protected override void Start()
     {
         Deal();
-        _bestTime = Prefs.GetFloat(BestTimeKey);
+        _bestTime = Prefs.GetFloat(BestTimeKey, 0f, 0f, float.MaxValue); // 0: no game finished yet
         ShowBestTime();
         _elapsedTime = 0f;
     }
