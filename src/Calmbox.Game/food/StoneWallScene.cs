@@ -39,7 +39,7 @@ public static class StoneWallScene
 
     private static void BegunWall(Scene scene, Sprite[] stones)
     {
-        var footing = scene.Create("Footing");
+        var footing = scene.Create(HBXXXEatScript1.FootingName);
         foreach (var (x, y, stone) in Laid) Stone(footing, x, y, stones[stone], 1f, 2);
         var pile = scene.Create("Waiting");
         SpriteRenderer top = null;
