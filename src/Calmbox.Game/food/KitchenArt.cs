@@ -67,6 +67,19 @@ internal static class KitchenArt
         p.Fill(Shape.Ellipse(new Vector2(75, 46), new Vector2(40, 9)), Paint.Vertical(37, 55, Color.Hex("#B8456A"), Color.Hex("#FFD3DF")));
     });
 
+    /// <summary>A small wooden wall shelf with two brackets, for the cup to stand on.</summary>
+    public static Texture WallShelf() => Cached("wall-shelf", 256, 64, p =>
+    {
+        var plank = Shape.RoundedRect(6, 6, 244, 18, 5);
+        Shadow(p, plank, 6f, 0.3f);
+        foreach (float x in new[] { 44f, 196f })
+        {
+            var bracket = Shape.Polygon([new(x - 8, 22), new(x + 8, 22), new(x + 8, 56), new(x - 8, 30)]);
+            Outlined(p, bracket, Color.Hex("#A8744A"), Color.Hex("#6E4526"), 2.5f);
+        }
+        Outlined(p, plank, TopLit(plank, Color.Hex("#C98F5A")), Color.Hex("#6E4526"), 2.5f);
+    });
+
     /// <summary>What each ingredient turns the mix towards, in the order of <see cref="Ingredients"/>.</summary>
     public static readonly Color[] MixColours =
     {

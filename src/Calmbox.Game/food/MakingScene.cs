@@ -19,6 +19,8 @@ public static class MakingScene
         var bowl = scene.Create(MixingBowl.BowlName).At(-0.05f, -1.55f);
         FoodStage.Picture(bowl, KitchenArt.Bowl(), 5.2f, 1);
         MixingBowl.On(bowl, new Vector2(0f, 0.42f), new Vector2(2.21f, 0.29f), 2); // the opening as the bowl's picture paints it
+        // The cup stands on a wall shelf rather than hanging in the air.
+        FoodStage.Picture(scene.Create("Shelf").At(1.55f, -0.2f), KitchenArt.WallShelf(), 2.2f, 0);
         var cup = scene.Create(MixingBowl.CupName).At(1.55f, 0.5f);
         FoodStage.Picture(cup, KitchenArt.Cup(), 1.6f, 1);
         MixingBowl.On(cup, new Vector2(-0.05f, 0.34f), new Vector2(0.4f, 0.09f), 2);

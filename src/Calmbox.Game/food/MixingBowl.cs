@@ -13,13 +13,15 @@ public sealed class MixingBowl : Component
     /// <summary>Drops that fill a vessel to the rim; later ones still change the colour.</summary>
     public const int FullAfter = 4;
     public const float DunkSeconds = 0.28f, SwirlSeconds = 1.1f, BlendSeconds = 0.5f;
+    /// <summary>How strongly the swirl still shows once the stirring has settled.</summary>
+    private const float RestingSwirl = 0.22f;
 
     private Vector2 _rim, _rimHalf;
     private SpriteRenderer _surface, _swirl, _dunk;
     private Transform _swirlFlat;
     private Vector3 _dunkFrom;
     private float _dunkT = -1f, _swirlT = -1f, _blendT = -1f;
-    private float _level, _levelFrom;
+    private float _level, _levelFrom, _swirlAngle;
     private Color _colour, _colourFrom, _colourTo, _swirlTint;
     private int _pending = -1;
 
@@ -88,12 +90,14 @@ public sealed class MixingBowl : Component
         if (_swirlT >= 0f)
         {
             _swirlT += dt / SwirlSeconds;
+            _swirlAngle -= dt * 5f / SwirlSeconds;
             float left = MathF.Max(0f, 1f - _swirlT);
-            _swirl.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -_swirlT * 5f);
-            _swirl.Transform.LocalScale = new Vector3(0.6f + 0.4f * _swirlT);
-            _swirl.Color = _swirlTint.WithAlpha(0.8f * left * MathF.Min(1f, _swirlT * 6f));
-            if (_swirlT >= 1f) { _swirlT = -1f; _swirl.Color = Color.Clear; }
+            _swirl.Transform.LocalScale = new Vector3(0.6f + 0.4f * MathF.Min(1f, _swirlT));
+            _swirl.Color = _swirlTint.WithAlpha(MathF.Max(RestingSwirl, 0.8f * left) * MathF.Min(1f, _swirlT * 6f));
+            if (_swirlT >= 1f) _swirlT = -1f;
         }
+        else if (Drops > 0) _swirlAngle -= dt * 0.35f; // a stirred mix keeps turning slowly
+        _swirl.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, _swirlAngle);
     }
 
     /// <summary>Along a short arc from where it was let go to the middle of the opening, shrinking as it goes in.</summary>
@@ -121,7 +125,6 @@ public sealed class MixingBowl : Component
         Drops++;
         _blendT = 0f;
         _swirlT = 0f;
-        _swirl.Transform.LocalRotation = Quaternion.Identity;
         Scene.Find(PlopSoundName)?.GetComponent<AudioSource>()?.Play();
         Transform.PunchScale(new Vector3(0.04f, -0.05f, 0f), 0.3f, 4);
     }

@@ -73,6 +73,7 @@ public static class SeedsScene
             bean.AddComponent<BoxCollider>().Size = new Vector3(0.42f, 0.36f, 0.3f);
         }
         pod.AddComponent<T>();
+        pod.AddComponent<SeedRipple>();
         pod.SetActive(false);
         return pod;
     }
