@@ -133,4 +133,19 @@ public class BiteToyTests
         Assert.True(list.ShowsAt(food, new Vector2(-edge.X + 0.4f, edge.Y)));
         Assert.True(list.ShowsAt(food, new Vector2(-edge.X + 0.4f, edge.Y + 0.3f)));
     }
+
+    [Fact]
+    public void AnotherFoodsBitesCrumbAndRimInItsOwnColours()
+    {
+        var f = new FoodFixture(EatingScene.Name);
+        f.Tap(new Vector2(f.Find("Food 3").Transform.Position.X, f.Find("Food 3").Transform.Position.Y)); // the donut
+        f.Game.Seconds(0.5f);
+        f.Find(EatScriptE.FoodName).GetComponent<EatScriptE>().AddMask(1.2f, 0.5f);
+        f.Game.Step();
+        var crumbs = f.Scene.FindObjectsOfType<ParticleSystem>().Single(p => p.Transform.Position.Y < 10f);
+        Assert.Contains(FoodArt.DonutIcing, crumbs.StartColors);
+        Assert.DoesNotContain(FoodArt.CookieDough, crumbs.StartColors);
+        var rim = f.Find(EatScriptE.FoodName).Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        Assert.Equal(FoodArt.BiteEdge(FoodArt.DonutIcing).Key, rim.Sprite.TextureKey);
+    }
 }
