@@ -36,6 +36,7 @@ public static class MakingScene
         var refill = scroll.Transform.Parent.GameObject.AddComponent<ShelfRefill>();
         refill.Shelf = scroll;
         refill.Stock = Stock;
+        scroll.Transform.Parent.GameObject.AddComponent<ShelfNudge>().Shelf = scroll;
         // Shows what the shelf holds: it scrolls once from end to end as the toy opens.
         scene.Create("Fridge").AddComponent<Fridge>();
     }

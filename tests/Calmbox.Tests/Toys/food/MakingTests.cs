@@ -159,4 +159,24 @@ public class MakingTests
         f.Game.Seconds(3f);
         Assert.Equal(1, refill.Refills);
     }
+
+    [Fact]
+    public void LeftAloneTheShelfsEntriesSwellInTurnAndAPressSetsThemBackAtOnce()
+    {
+        var f = new FoodFixture(MakingScene.Name);
+        f.Game.Seconds(ShelfNudge.IdleSeconds * 0.8f);
+        Assert.All(Shelf(f).Children, e => Assert.Equal(1f, e.LocalScale.X));
+        float biggest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Game.Step();
+            biggest = MathF.Max(biggest, Shelf(f).GetChild(0).LocalScale.X);
+        }
+        Assert.True(biggest > 1f + ShelfNudge.Swell * 0.8f, $"the first entry swelled to {biggest}");
+
+        f.Game.PointerAt(new Vector2(240, 300), true);
+        f.Game.Step();
+        Assert.All(Shelf(f).Children, e => Assert.Equal(1f, e.LocalScale.X));
+        f.Game.Release();
+    }
 }
