@@ -23,6 +23,7 @@ public static class IceCubScene
         knocker.myObj1 = scene.Instantiate(template, new Vector3(BeanKnocker.RisesFrom.X, BeanKnocker.RestY, 0f), Quaternion.Identity);
         knocker.New = new Sprite(KnockArt.Crushed().Key, new Vector2(Cell, Cell));
         knocker.Sound = ToyStage.Sound(scene, "Crack", Synth.IceCrack(), 0.8f);
+        ToyStage.Sound(scene, HBXXXRaycastCheck2.DoneSoundName, Synth.Chime(Synth.NoteFrequency(88)), 0.5f);
 
         var hammer = scene.Create(HBXXXRaycastCheck2.HammerName).At(HBXXXRaycastCheck2.HammerAway.X, HBXXXRaycastCheck2.HammerAway.Y);
         hammer.Transform.SetParent(knocker.Transform);

@@ -83,6 +83,13 @@ public class KnockTests
         Assert.True(ice.raycastNow);
         Sweep(f, cubes.Skip(8));
         Assert.False(ice.raycastNow);
+        Assert.True(f.Sound(HBXXXRaycastCheck2.DoneSoundName).IsPlaying, "a cleared tray chimes");
+        var spent = f.Find("Spent tray");
+        float y = spent.Transform.Position.Y;
+        f.Game.Seconds(0.5f); // after a little lift
+        Assert.True(spent.Transform.Position.Y < y - 1f, "the cleared tray drops away");
+        f.Game.Seconds(0.2f);
+        Assert.True(spent.IsDestroyed);
     }
 
     [Fact]
