@@ -23,7 +23,7 @@ public static class MakingScene
         FoodStage.Picture(scene.Create("Shelf").At(1.55f, -0.2f), KitchenArt.WallShelf(), 2.2f, 0);
         var cup = scene.Create(MixingBowl.CupName).At(1.55f, 0.5f);
         FoodStage.Picture(cup, KitchenArt.Cup(), 1.6f, 1);
-        MixingBowl.On(cup, new Vector2(-0.05f, 0.34f), new Vector2(0.4f, 0.09f), 2);
+        MixingBowl.On(cup, new Vector2(-0.05f, 0.34f), new Vector2(0.4f, 0.09f), 2).Steam = Steam(cup);
         ToyStage.Sound(scene, HB_Drag_Item.FallSoundName, Synth.Whoosh(), 0.6f);
         ToyStage.Sound(scene, HB_Drag_Item.PullSoundName, Synth.Pop(1.2f), 0.7f);
         ToyStage.Sound(scene, HB_Drag_Item.InSoundName, Synth.Splash(), 0.6f);
@@ -39,6 +39,27 @@ public static class MakingScene
         scroll.Transform.Parent.GameObject.AddComponent<ShelfNudge>().Shelf = scroll;
         // Shows what the shelf holds: it scrolls once from end to end as the toy opens.
         scene.Create("Fridge").AddComponent<Fridge>();
+    }
+
+    /// <summary>Wisps over the cup's rim, still until a drink is made in it.</summary>
+    private static ParticleSystem Steam(GameObject cup)
+    {
+        var steam = cup.CreateChild("Steam").At(-0.05f, 0.7f).AddComponent<ParticleSystem>();
+        steam.Shape = ParticleShape.Circle;
+        steam.Radius = 0.14f;
+        steam.Direction = Vector3.UnitY;
+        steam.ConeAngle = 12f;
+        steam.EmissionRate = 0f;
+        steam.StartLifetime = new FloatRange(1.4f, 2.2f);
+        steam.StartSpeed = new FloatRange(0.3f, 0.5f);
+        steam.StartSize = new FloatRange(0.25f, 0.4f);
+        steam.SizeOverLife = 2.2f;
+        steam.StartColor = Color.White.WithAlpha(0.8f);
+        steam.EndColor = Color.White.WithAlpha(0f);
+        steam.MaxParticles = 16;
+        steam.TextureKey = KnockArt.Mist().Key;
+        steam.SortingOrder = 5;
+        return steam;
     }
 
     /// <summary>One entry for each ingredient, in order.</summary>

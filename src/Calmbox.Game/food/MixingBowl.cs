@@ -14,7 +14,7 @@ public sealed class MixingBowl : Component
     public const int FullAfter = 4;
     public const float DunkSeconds = 0.28f, SwirlSeconds = 1.1f, BlendSeconds = 0.5f;
     /// <summary>How strongly the swirl still shows once the stirring has settled.</summary>
-    private const float RestingSwirl = 0.22f;
+    private const float RestingSwirl = 0.22f, SteamRate = 2.2f;
 
     private Vector2 _rim, _rimHalf;
     private SpriteRenderer _surface, _swirl, _dunk;
@@ -24,6 +24,9 @@ public sealed class MixingBowl : Component
     private float _level, _levelFrom, _swirlAngle;
     private Color _colour, _colourFrom, _colourTo, _swirlTint;
     private int _pending = -1;
+
+    /// <summary>Optional: wisps that start rising once something hot is in (the cup's tea or cocoa).</summary>
+    public ParticleSystem Steam;
 
     public int Drops { get; private set; }
     /// <summary>How full it is, 0 (empty) to 1 (at the rim), as drawn.</summary>
@@ -123,6 +126,7 @@ public sealed class MixingBowl : Component
         _levelFrom = _level;
         _swirlTint = ToyPaint.Darken(_colourTo, 0.28f); // the ingredient stirring in shows darker than the mix
         Drops++;
+        if (Steam != null) Steam.EmissionRate = SteamRate;
         _blendT = 0f;
         _swirlT = 0f;
         Scene.Find(PlopSoundName)?.GetComponent<AudioSource>()?.Play();

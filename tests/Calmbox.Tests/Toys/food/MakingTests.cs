@@ -91,8 +91,14 @@ public class MakingTests
         var tea = Shelf(f).GetChild(4);
         f.Find("Viewport").GetComponent<ScrollRect>().HorizontalNormalizedPosition = 1f;
         f.Game.Frames(2);
+        var steam = f.Find("Steam").GetComponent<ParticleSystem>();
+        f.Game.Seconds(1f);
+        Assert.Equal(0, steam.ParticleCount); // an empty cup is cold
         PullOut(f, tea, new Vector2(1.5f, 0.5f));
         Assert.Equal(5, GameManager.Instance.Bunty_Val);
+        f.Game.Seconds(1f);
+        Assert.Equal(1, f.Find(MixingBowl.CupName).GetComponent<MixingBowl>().Drops);
+        Assert.True(steam.ParticleCount > 0, "the tea steams");
     }
 
     [Fact]
