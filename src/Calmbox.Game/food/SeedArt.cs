@@ -61,11 +61,14 @@ internal static class SeedArt
     private static void Sunflower(TexturePainter p, Vector2 c, float k)
     {
         Vector2 At(float x, float y) => c + new Vector2(x, y) * k;
-        var seed = Shape.Polygon([At(-34, 0), At(-10, -20), At(20, -22), At(36, 0), At(20, 22), At(-10, 20)]).Inflate(-3f * k).Inflate(3f * k);
+        // A plump oval back narrowing to a blunt point, lying with the point to the left.
+        var seed = Shape.Ellipse(At(6, 0), new Vector2(28, 19) * k)
+            .Union(Shape.Polygon([At(-34, 0), At(-6, -15), At(-6, 15)]).Inflate(-3f * k).Inflate(3f * k), 8f * k);
         Shadow(p, seed, 4f * k, 0.3f);
-        Outlined(p, seed, SideLit(seed, Color.Hex("#3A3530")), Color.Hex("#17130F"), 2f);
-        foreach (float y in new[] { -10f, 0f, 10f })
-            p.Fill(Shape.Capsule(At(-22, y * 0.5f), At(28, y), 2.2f * k).Intersect(seed), Color.Hex("#E8E2D4").WithAlpha(0.9f));
+        Outlined(p, seed, BallLit(At(2, -8), 40 * k, Color.Hex("#3C3833")), Color.Hex("#17130F"), 2f);
+        foreach (float y in new[] { -11f, 0f, 11f })
+            p.Fill(Shape.Capsule(At(-24, y * 0.3f), At(28, y), 2.4f * k).Intersect(seed.Inflate(-3f * k)), Color.Hex("#E8E2D4").WithAlpha(0.85f));
+        p.FillEllipse(c.X + 10 * k, c.Y - 10 * k, 10 * k, 3f * k, Color.White.WithAlpha(0.3f));
     }
 
     /// <summary>A kitchen table top of pale wood.</summary>
