@@ -45,24 +45,9 @@ public static class IceCubScene
     }
 
     /// <summary>Cold air drifting up off the tray, so the ice looks cold even while nobody touches it.</summary>
-    private static void Mist(Scene scene)
-    {
-        var mist = scene.Create("Mist").At(TrayCentre.X, TrayCentre.Y + 0.6f).AddComponent<ParticleSystem>();
-        mist.Shape = ParticleShape.Circle;
-        mist.Radius = Cell * 1.3f;
-        mist.Direction = Vector3.UnitY;
-        mist.ConeAngle = 20f;
-        mist.EmissionRate = 3f;
-        mist.StartLifetime = new FloatRange(2.6f, 4f);
-        mist.StartSpeed = new FloatRange(0.12f, 0.3f);
-        mist.StartSize = new FloatRange(0.8f, 1.5f);
-        mist.SizeOverLife = 1.8f;
-        mist.StartColor = Color.White.WithAlpha(0.6f);
-        mist.EndColor = Color.White.WithAlpha(0f);
-        mist.MaxParticles = 24;
-        mist.TextureKey = KnockArt.Mist().Key;
-        mist.SortingOrder = 6;
-    }
+    private static void Mist(Scene scene) =>
+        FoodStage.Wisps(scene.Create("Mist").At(TrayCentre.X, TrayCentre.Y + 0.6f), Cell * 1.3f, 3f, 0.6f,
+            new FloatRange(2.6f, 4f), new FloatRange(0.12f, 0.3f), new FloatRange(0.8f, 1.5f), 6);
 
     private static GameObject Tray()
     {

@@ -42,25 +42,9 @@ public static class MakingScene
     }
 
     /// <summary>Wisps over the cup's rim, still until a drink is made in it.</summary>
-    private static ParticleSystem Steam(GameObject cup)
-    {
-        var steam = cup.CreateChild("Steam").At(-0.05f, 0.7f).AddComponent<ParticleSystem>();
-        steam.Shape = ParticleShape.Circle;
-        steam.Radius = 0.14f;
-        steam.Direction = Vector3.UnitY;
-        steam.ConeAngle = 12f;
-        steam.EmissionRate = 0f;
-        steam.StartLifetime = new FloatRange(1.4f, 2.2f);
-        steam.StartSpeed = new FloatRange(0.3f, 0.5f);
-        steam.StartSize = new FloatRange(0.25f, 0.4f);
-        steam.SizeOverLife = 2.2f;
-        steam.StartColor = Color.White.WithAlpha(0.8f);
-        steam.EndColor = Color.White.WithAlpha(0f);
-        steam.MaxParticles = 16;
-        steam.TextureKey = KnockArt.Mist().Key;
-        steam.SortingOrder = 5;
-        return steam;
-    }
+    private static ParticleSystem Steam(GameObject cup) =>
+        FoodStage.Wisps(cup.CreateChild("Steam").At(-0.05f, 0.7f), 0.14f, 0f, 0.8f,
+            new FloatRange(1.4f, 2.2f), new FloatRange(0.3f, 0.5f), new FloatRange(0.25f, 0.4f), 5);
 
     /// <summary>One entry for each ingredient, in order.</summary>
     private static void Stock(ScrollRect scroll)

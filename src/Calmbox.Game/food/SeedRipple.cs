@@ -1,13 +1,15 @@
-using System.Numerics;
 using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>A swell that runs down a pod's seeds every few seconds, so a pod left alone still looks plump and fresh.</summary>
+/// <summary>
+/// A gleam that runs down a pod's seeds every few seconds, so a pod left alone still looks fresh. It lights
+/// the seeds' pictures rather than swelling them: a seed's scale is its collider's, and resizing that every frame costs.
+/// </summary>
 public sealed class SeedRipple : Component
 {
-    public const float Period = 3.2f, Swell = 0.07f;
-    private const float SeedDelay = 0.07f, SwellSeconds = 0.35f;
+    public const float Period = 3.2f, Rest = 0.88f;
+    private const float SeedDelay = 0.07f, GleamSeconds = 0.35f;
     private float _time;
 
     protected override void Start() => _time = Transform.Position.X * 0.4f; // the two pods out of step
@@ -15,14 +17,14 @@ public sealed class SeedRipple : Component
     protected override void Update()
     {
         _time += Time.DeltaTime;
-        float cycle = _time % Period;
+        float cycle = ((_time % Period) + Period) % Period;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var seed = Transform.GetChild(i);
-            if (seed.GameObject.GetComponent<BoxCollider>() == null) continue; // popped: it slides away as it is
-            float t = (cycle - i * SeedDelay) / SwellSeconds;
-            float k = t > 0f && t < 1f ? MathF.Sin(t * MathF.PI) : 0f;
-            seed.LocalScale = new Vector3(1f + Swell * k, 1f + Swell * k, 1f);
+            var seed = Transform.GetChild(i).GameObject.GetComponent<SpriteRenderer>();
+            if (seed == null) continue;
+            float t = (cycle - i * SeedDelay) / GleamSeconds;
+            float light = Rest + (1f - Rest) * (t > 0f && t < 1f ? MathF.Sin(t * MathF.PI) : 0f);
+            seed.Color = new Color(light, light, light, seed.Color.A);
         }
     }
 }
