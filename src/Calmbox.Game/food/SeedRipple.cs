@@ -8,7 +8,7 @@ namespace Calmbox.Toys;
 /// </summary>
 public sealed class SeedRipple : Component
 {
-    public const float Period = 3.2f, Rest = 0.88f;
+    public const float Period = 3.2f, Rest = 0.93f;
     private const float SeedDelay = 0.07f, GleamSeconds = 0.35f;
     private float _time;
 
