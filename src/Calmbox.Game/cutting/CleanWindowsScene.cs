@@ -58,7 +58,7 @@ public static class CleanWindowsScene
         tool.lineDrawArea = area;
         DrawingStage.PressAnywhere(tool);
         tool.startWidth = tool.endWidth = 1.1f;
-        var reveal = tool.GameObject.AddComponent<LineReveal>();
+        var reveal = tool.GameObject.AddComponent<LineMarks>();
         reveal.mask = grime.GameObject.AddComponent<RevealMask>();
     }
 }

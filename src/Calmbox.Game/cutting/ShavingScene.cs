@@ -13,6 +13,9 @@ public static class ShavingScene
     public const int Uncounted = 8;
     /// <summary>How far above the razor's middle its blades are.</summary>
     public const float BladeReach = 0.68f;
+    /// <summary>How wide a path the blades shave, in world units.</summary>
+    public const float BladeWidth = 0.8f;
+    public const string ShavedName = "Shaved skin", DoneSoundName = "Shaved";
 
     public static void Build(Scene scene)
     {
@@ -25,15 +28,20 @@ public static class ShavingScene
         shaving.myObj1.SetActive(true);
 
         scene.Create(LineTool.LinesName);
-        // The area holds the tool's own position, which is the blades' reach below the blades.
-        var area = DrawingStage.DrawArea(scene, new Vector2(-1.7f, -2.3f - BladeReach), new Vector2(1.7f, 0.5f - BladeReach));
+        // The area holds the tool's own position, which is the blades' reach below the blades. It spans the whole
+        // face, so a row of strokes never leaves it (and restarts the buzz); the paint keeps to the stubble anyway.
+        var area = DrawingStage.DrawArea(scene, new Vector2(-2.7f, -2.9f - BladeReach), new Vector2(2.7f, 0.7f - BladeReach));
         var checks = CheckPoints(scene);
 
         var buzz = ToyStage.Sound(scene, LineTool.SoundName, Synth.RazorBuzz(), 0.5f);
         buzz.Loop = true;
-        RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, -0.5f), 30);
+        ToyStage.Sound(scene, DoneSoundName, Synth.Success(), 0.7f);
+        var sparkles = RubStage.Sparkles(scene, "TaskParticle", new Vector2(0, -0.9f), 80).GetComponent<ParticleSystem>();
+        sparkles.StartSize = new FloatRange(0.2f, 0.55f);
+        // Warm and bright, to read against the pale backdrop and the skin.
+        sparkles.StartColors = [Color.Hex("#FFD23F"), Color.Hex("#FF8FAB"), Color.Hex("#7FDBFF"), Color.White];
         Razor(scene, shaving.GameObject, checks, area);
-        FoodStage.Hint(scene, "Drag the razor over the stubble", -4.3f);
+        ToyHint.On(FoodStage.Hint(scene, "Drag the razor over the stubble", -4.3f).GameObject);
     }
 
     /// <summary>A face with its three stubble layers as its first three children.</summary>
@@ -50,6 +58,10 @@ public static class ShavingScene
         var smile = scene.Create("Smile", face).AddComponent<SpriteRenderer>();
         smile.Sprite = new Sprite(ShaveArt.Smile().Key, picture.Sprite.WorldSize);
         smile.SortingOrder = 7;
+        // Fresh skin laid over the stubble (and only there), under the smile.
+        var shaved = ClippedPaint.Over(face, ShavedName, ShaveArt.ShavedArea(), picture.Sprite.WorldSize, 5, ShaveArt.Smile());
+        shaved.Colour = ShaveArt.Skin;
+        (shaved.Flow, shaved.Softness) = (0.97f, 0.45f);
         return face;
     }
 
@@ -77,9 +89,15 @@ public static class ShavingScene
         var tool = DrawingStage.Tool<DragDrop2D>(scene, razor, Vector2.Zero, new Vector2(1.1f, 2f), 1.9f, -2.8f);
         tool.startingPoint.Transform.LocalPosition = new Vector3(0, BladeReach, 0);
         RubStage.Zone<CompleteCheck>(tool.startingPoint, new Vector2(0.9f, 0.3f), checks, shaving);
-        tool.line = DrawingStage.LineTemplate("Shaved", ShaveArt.Skin, ShaveArt.Skin, 6);
+        // The line only keeps the stroke's points; the shaved skin is laid on the face itself.
+        tool.line = DrawingStage.LineTemplate("Shaved", ShaveArt.Skin.WithAlpha(0f), ShaveArt.Skin.WithAlpha(0f), 6);
         tool.lineDrawArea = area;
         DrawingStage.PressAnywhere(tool);
-        tool.startWidth = tool.endWidth = 0.45f;
+        tool.restPosition = tool.Transform.Position;
+        tool.startWidth = tool.endWidth = BladeWidth;
+        tool.GameObject.AddComponent<LineMarks>().paint = ShavedSkin(shaving.GetComponent<Shaving>().myObj1);
+        shaving.GetComponent<Shaving>().FaceChanged += face => tool.GetComponent<LineMarks>().paint = ShavedSkin(face);
     }
+
+    private static ClippedPaint ShavedSkin(GameObject face) => face?.Transform.Find(ShavedName)?.GameObject.GetComponent<ClippedPaint>();
 }

@@ -35,7 +35,7 @@ public static class ScratchpadScene
         DrawingStage.PressAnywhere(tool);
         tool.startWidth = 0.11f;
         tool.endWidth = 0.1f;
-        var reveal = tool.GameObject.AddComponent<LineReveal>();
+        var reveal = tool.GameObject.AddComponent<LineMarks>();
         reveal.mask = mask;
         ToyStage.Sound(scene, LineTool.SoundName, Synth.Scratch(), 0.7f);
 
