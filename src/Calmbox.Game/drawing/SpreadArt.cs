@@ -172,18 +172,6 @@ internal static class SpreadArt
         ToyPaint.Gloss(p, case_, 0.4f);
     });
 
-    public static Sprite Mug(Vector2 size) => ToyPaint.Sprite("spread/mug", 256, 256, size, p =>
-    {
-        var body = Shape.RoundedRect(30, 40, 170, 200, 30);
-        var handle = ToyPaint.Ring(new Vector2(204, 130), 46, 26);
-        ToyPaint.Shadow(p, body.Union(handle), 10);
-        p.Fill(handle, ToyPaint.SideLit(handle, Color.Hex("#E76F51")));
-        p.Fill(body, ToyPaint.SideLit(body, Color.Hex("#E76F51")));
-        p.Fill(Shape.Ellipse(new Vector2(115, 44), new Vector2(85, 22)), Color.Hex("#F4A261"));
-        p.Fill(Shape.Ellipse(new Vector2(115, 47), new Vector2(76, 17)), Paint.Radial(new Vector2(110, 44), 80, Color.Hex("#8B5A3C"), Color.Hex("#4E2C1A")));
-        for (int i = 0; i < 5; i++) p.FillCircle(60 + i * 30, 150 + (i % 2) * 30, 9, Color.White.WithAlpha(0.5f));
-    });
-
     public static Sprite CreamCan(Vector2 size) => ToyPaint.Sprite("spread/cream-can", 128, 128, size, p =>
     {
         var can = Shape.Capsule(new Vector2(56, 72), new Vector2(112, 16), 34);

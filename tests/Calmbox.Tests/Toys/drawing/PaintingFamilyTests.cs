@@ -1,0 +1,127 @@
+using System.Numerics;
+using Calmbox.Engine;
+using Calmbox.Tests.Support;
+using Calmbox.Toys;
+
+namespace Calmbox.Tests.Toys.Drawing;
+
+/// <summary>The painting toys keep their paint on what they paint, their hint goes with the first pick, and their tools come to rest where they should.</summary>
+[Collection("Process statics")]
+public class PaintingFamilyTests
+{
+    private static TestGame Open(string scene)
+    {
+        var game = new TestGame(GameBuild.Create());
+        game.Game.Scenes.Load(scene);
+        game.PointerAt(new Vector2(2, 2), false);
+        game.Frames(3);
+        return game;
+    }
+
+    private static void Drag(TestGame game, Vector3 from, Vector3 to, int frames)
+    {
+        game.Press(game.ScreenOf(from));
+        for (int i = 1; i <= frames; i++)
+        {
+            game.PointerAt(game.ScreenOf(Vector3.Lerp(from, to, i / (float)frames)), true);
+            game.Step();
+        }
+        game.Release();
+    }
+
+    private static void Pick(TestGame game, string choice)
+    {
+        game.Click(game.ScreenOf(game.Scene.Find(choice).Transform.Position));
+        game.Seconds(0.6f);
+    }
+
+    /// <summary>The paint's picture pixel under a world point.</summary>
+    private static (int X, int Y) PixelOf(ClippedPaint paint, Vector3 world)
+    {
+        var sprite = paint.GetComponent<SpriteRenderer>().Sprite;
+        var local = paint.Transform.InverseTransformPoint(world);
+        var (min, size) = sprite.LocalBounds;
+        return ((int)((local.X - min.X) / size.X * paint.Texture.Width), (int)((1f - (local.Y - min.Y) / size.Y) * paint.Texture.Height));
+    }
+
+    private static float PaintAt(ClippedPaint paint, Vector3 world)
+    {
+        var (x, y) = PixelOf(paint, world);
+        return paint.AmountAt(x, y);
+    }
+
+    [Fact]
+    public void LipstickGoesOnTheLipsNeverOnTheSkinAboveThemNorOverTheSmileLine()
+    {
+        var game = Open(LipstickScene.Name);
+        var paint = game.Scene.FindObjectOfType<ClippedPaint>();
+        Pick(game, "Choice 1");
+        // The chosen lipstick rests with its tip on the lips.
+        var nib = game.Scene.Find("Nib").Transform.Position;
+        var (nx, ny) = PixelOf(paint, nib);
+        Assert.True(SpreadArt.LipsArea().GetPixel(nx, ny).A > 0.5f, $"tip at pixel ({nx}, {ny})");
+
+        var face = LipstickScene.FaceSize;
+        float PixelY(float py) => LipstickScene.FaceAt.Y + (150f - py) / 300f * face.Y;
+        var aboveLips = PixelY(190);
+        Drag(game, new Vector3(-0.9f, aboveLips, 0), new Vector3(0.9f, aboveLips, 0), 20);   // over the skin: the area's top, not the lips
+        Assert.Equal(0f, paint.PaintedFraction);
+
+        for (int pass = 0; pass < 3; pass++)
+            foreach (float py in new[] { 210f, 222f, 232f })
+                Drag(game, new Vector3(-0.8f, PixelY(py), 0), new Vector3(0.8f, PixelY(py), 0), 16);
+        Assert.True(paint.PaintedFraction > 0.6f, $"{paint.PaintedFraction:0.00} of the lips painted");
+        Assert.Equal(0f, paint.AmountAt(128, 222));   // the smile line in the middle stays visible above the colour
+    }
+
+    [Fact]
+    public void ADragAcrossTheFingersPaintsTheNailsOnlyNotTheSkinBetweenThem()
+    {
+        var game = Open(NailsScene.Name);
+        var paint = game.Scene.FindObjectOfType<ClippedPaint>();
+        Pick(game, "Choice 2");
+        var picture = game.Scene.Find("Picture").Transform.Position;
+        // The nails' row: pixel y 45 of the hand picture (5.25 high, 320 pixels).
+        float y = picture.Y + (160f - 45f) / 320f * 5.25f;
+        Drag(game, new Vector3(-1.4f, y, 0), new Vector3(1.1f, y, 0), 30);
+
+        int row = 45;
+        Assert.True(paint.AmountAt(102, row) > 0.3f && paint.AmountAt(140, row) > 0.3f);   // on the middle nails
+        Assert.Equal(0f, paint.AmountAt(121, row));   // between them, on the skin
+        Assert.Equal(0f, paint.AmountAt(83, row));
+        var polish = game.Scene.Find("Choice 2").GetComponent<LineColourChoice>().colour;
+        int i = (row * paint.Texture.Width + 102) * 4;
+        Assert.InRange(paint.Texture.Rgba[i] / 255f, polish.R - 0.1f, polish.R + 0.3f);   // the chosen polish, lit
+    }
+
+    [Theory]
+    [InlineData(JamScene.Name, "Pick a jam")]
+    [InlineData(NailsScene.Name, "Pick a polish")]
+    [InlineData(LipstickScene.Name, "Pick a lipstick")]
+    public void TheHintGoesOnceAColourIsPicked(string scene, string text)
+    {
+        var game = Open(scene);
+        var hint = game.Scene.FindObjectOfType<ToyHint>();
+        Assert.Equal(text, hint.GetComponent<Text>().Value);
+        Assert.False(hint.IsDone);
+        Pick(game, "Choice 2");
+        Assert.True(hint.IsDone);
+        game.Seconds(ToyHint.FadeSeconds + 0.1f);
+        Assert.False(hint.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void JamSpreadsOnTheToastNotItsCrustAndPickingAnotherJamWipesIt()
+    {
+        var game = Open(JamScene.Name);
+        var paint = game.Scene.FindObjectOfType<ClippedPaint>();
+        Pick(game, "Choice 1");
+        Drag(game, new Vector3(-2.0f, 1.0f, 0), new Vector3(2.0f, 1.0f, 0), 30);
+        Assert.True(PaintAt(paint, new Vector3(0f, 1.0f, 0)) > 0.5f);
+        var crust = new Vector3(-2.1f, 1.0f, 0);   // the toast's left crust, within the stroke's reach
+        Assert.Equal(0f, PaintAt(paint, crust));
+        Pick(game, "Choice 3");
+        game.Step();
+        Assert.Equal(0f, paint.PaintedFraction);
+    }
+}
