@@ -8,7 +8,7 @@ namespace Calmbox.Tests.Toys.Drawing;
 [Collection("Process statics")]
 public class LineDrawingTests
 {
-    private static TestGame Open(string scene)
+    internal static TestGame Open(string scene)
     {
         var game = new TestGame(GameBuild.Create());
         game.Game.Scenes.Load(scene);
@@ -29,7 +29,7 @@ public class LineDrawingTests
     }
 
     /// <summary>Drags from one world point to another in the given number of frames, then releases.</summary>
-    private static void Drag(TestGame game, Vector3 from, Vector3 to, int frames, bool release = true)
+    internal static void Drag(TestGame game, Vector3 from, Vector3 to, int frames, bool release = true)
     {
         game.Press(game.ScreenOf(from));
         for (int i = 1; i <= frames; i++)

@@ -9,25 +9,9 @@ namespace Calmbox.Tests.Toys.Drawing;
 [Collection("Process statics")]
 public class PaintingFamilyTests
 {
-    private static TestGame Open(string scene)
-    {
-        var game = new TestGame(GameBuild.Create());
-        game.Game.Scenes.Load(scene);
-        game.PointerAt(new Vector2(2, 2), false);
-        game.Frames(3);
-        return game;
-    }
+    private static TestGame Open(string scene) => LineDrawingTests.Open(scene);
 
-    private static void Drag(TestGame game, Vector3 from, Vector3 to, int frames)
-    {
-        game.Press(game.ScreenOf(from));
-        for (int i = 1; i <= frames; i++)
-        {
-            game.PointerAt(game.ScreenOf(Vector3.Lerp(from, to, i / (float)frames)), true);
-            game.Step();
-        }
-        game.Release();
-    }
+    private static void Drag(TestGame game, Vector3 from, Vector3 to, int frames) => LineDrawingTests.Drag(game, from, to, frames);
 
     private static void Pick(TestGame game, string choice)
     {
