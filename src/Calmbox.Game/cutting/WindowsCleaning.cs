@@ -25,8 +25,6 @@ public sealed class WindowsCleaning : Component
         if (wind != null) wind.Sprite = windowsSp[Shown];
         if (blur == null) return;
         blur.Sprite = blurSp[Shown];
-        // A wipe-away layer on the dirt starts again from the dirt just chosen.
-        blur.GetComponent<RevealMask>()?.Restore();
     }
 
     public void MaskingComplete()

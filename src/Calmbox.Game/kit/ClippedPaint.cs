@@ -20,6 +20,11 @@ public sealed class ClippedPaint : Component
     /// <summary>How strongly the paint's rims catch the light (0 for a flat, matt layer).</summary>
     public float Sheen;
     public Color Colour = Color.White;
+    /// <summary>
+    /// When set, each pixel is painted the colour this renderer's picture has there (a picture of the layer's own
+    /// pixel size), instead of <see cref="Colour"/>: a wiped window paints its clear view back over the grime.
+    /// </summary>
+    public SpriteRenderer Source;
 
     private Texture _texture, _target;
     private Texture[] _above;
@@ -140,6 +145,7 @@ public sealed class ClippedPaint : Component
         if (x0 > x1 || y0 > y1) return;
         float soft = MathF.Max(r * Math.Clamp(Softness, 0f, 1f), 0.75f);
         var colour = new Vector3(Colour.R, Colour.G, Colour.B);
+        var source = SourcePixels();
         bool changed = false;
         for (int y = y0; y <= y1; y++)
         {
@@ -169,6 +175,7 @@ public sealed class ClippedPaint : Component
                 _amount[i] = amount;
                 // The new paint's share of what lies here sets how far the colour turns to it.
                 float share = amount <= 0f ? 1f : (amount - before) / amount;
+                if (source != null) colour = new Vector3(source[i * 4], source[i * 4 + 1], source[i * 4 + 2]) / 255f;
                 for (int c = 0; c < 3; c++) _pigment[i * 3 + c] = _basePigment[i * 3 + c] + (colour[c] - _basePigment[i * 3 + c]) * share;
                 changed = true;
             }
@@ -211,6 +218,13 @@ public sealed class ClippedPaint : Component
                 rgba[i * 4 + 3] = ToByte(amount);
             }
         }
+    }
+
+    private byte[] SourcePixels()
+    {
+        var key = Source?.Sprite?.TextureKey;
+        if (key == null || !TextureCache.Shared.TryGet(key, out var picture)) return null;
+        return picture.Width == _width && picture.Height == _height ? picture.Rgba : null;
     }
 
     private float Amount(int x, int y) => _amount[Math.Clamp(y, 0, _height - 1) * _width + Math.Clamp(x, 0, _width - 1)];

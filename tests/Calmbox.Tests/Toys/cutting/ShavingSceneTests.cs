@@ -75,19 +75,19 @@ public sealed class ShavingSceneTests
         t.PointerAt(t.ScreenOf(sponge.Position), true);
         t.Step();
         var sparkles = t.Scene.FindIncludingInactive("SetParticles");
-        var grime = t.Scene.FindObjectOfType<RevealMask>();
+        var grime = t.Scene.Find(CleanWindowsScene.WipedName).GetComponent<ClippedPaint>();
         for (float y = 2.9f; y >= -2.1f && !sparkles.ActiveSelf; y -= 0.35f)
             for (int k = 0; k <= 30; k++)
             {
-                float before = grime.RevealedFraction;
+                float before = grime.PaintedFraction;
                 t.PointerAt(t.ScreenOf(new Vector3(-2.1f + 4.2f * k / 30f, y, 0)), true);
                 t.Step();
-                Assert.True(grime.RevealedFraction >= before); // the wiping only ever clears more
+                Assert.True(grime.PaintedFraction >= before); // the wiping only ever clears more
             }
         t.Release();
         var zone = t.Scene.FindObjectOfType<CompleteCheck1>();
-        Assert.True(sparkles.ActiveSelf, $"counted {zone.triggeredObjs}, armed {t.Scene.Find("CompleteCheck").Transform.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true })}, revealed {grime.RevealedFraction:0.00}");
-        Assert.True(grime.RevealedFraction > 0.5f, $"{grime.RevealedFraction:0.00} of the grime wiped");
+        Assert.True(sparkles.ActiveSelf, $"counted {zone.triggeredObjs}, armed {t.Scene.Find("CompleteCheck").Transform.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true })}, revealed {grime.PaintedFraction:0.00}");
+        Assert.True(grime.PaintedFraction > 0.5f, $"{grime.PaintedFraction:0.00} of the grime wiped");
         Assert.Same(first, t.Scene);
         t.Seconds(2.1f);
         Assert.NotSame(first, t.Scene); // a fresh dirty window
