@@ -13,8 +13,10 @@ public sealed class LineMarks : Component
 {
     public RevealMask mask;
     public ClippedPaint paint;
-    /// <summary>The band's width in world units; 0 uses the line's own start width.</summary>
+    /// <summary>The band's width in world units; 0 uses the line's own start width, scaled as below.</summary>
     public float width;
+    /// <summary>A band as wide as the start width times this, plus <see cref="widthOffset"/>: the line's widths spread wider apart.</summary>
+    public float widthScale = 1f, widthOffset;
 
     private LineBuilding _tool;
     private Vector3 _last;
@@ -33,7 +35,7 @@ public sealed class LineMarks : Component
     private void OnPoint(Vector3 p)
     {
         bool newLine = _tool.currLine != _lastLine;
-        float radius = (width > 0f ? width : _tool.startWidth) * 0.5f;
+        float radius = (width > 0f ? width : MathF.Max(_tool.startWidth * widthScale + widthOffset, 0.01f)) * 0.5f;
         if (mask != null && !mask.IsDestroyed)
             // A new line starts its band afresh instead of joining it to where the last one ended.
             mask.Wipe(newLine ? p : _last, p, radius);
