@@ -132,6 +132,9 @@ public sealed class Shape
     /// <summary>The band of this shape within <paramref name="width"/> pixels inside its edge.</summary>
     public Shape InnerBand(float width) => Subtract(Inflate(-width));
 
+    /// <summary>The shape grown or shrunk by a factor about the origin (a thumbnail of a picture).</summary>
+    public Shape Scale(float factor) => new(p => Distance(p / factor) * factor, Min * factor, Max * factor);
+
     public Shape Translate(Vector2 offset) => new(p => Distance(p - offset), Min + offset, Max + offset);
 
     /// <summary>Rotates the shape by <paramref name="radians"/> (clockwise on screen, since y points down) about a pivot.</summary>
