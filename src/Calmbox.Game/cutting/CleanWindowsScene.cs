@@ -10,7 +10,7 @@ public static class CleanWindowsScene
     public const string Name = "05 CleanWindows";
     public static readonly Vector2 Glass = new(4.3f, 5.6f);
     public const float GlassY = 0.5f;
-    public const string WipedName = "Wiped";
+    public const string WipedName = "Wiped", DoneSoundName = "Sparkling";
 
     public static void Build(Scene scene)
     {
@@ -47,6 +47,7 @@ public static class CleanWindowsScene
 
         var squeak = ToyStage.Sound(scene, LineTool.SoundName, Synth.Squeak(), 0.45f);
         squeak.Loop = true;
+        ToyStage.Sound(scene, DoneSoundName, Synth.Success(), 0.7f);
         Sponge(scene, cleaning.GameObject, checks, area, wiped);
         ToyHint.On(FoodStage.Hint(scene, "Wipe the window clean", -4.3f).GameObject);
     }

@@ -7,7 +7,7 @@ namespace Calmbox.Toys;
 /// How the colour mosaic starts. After a finished mosaic (the shared pop count still equals the tiles, as the
 /// scene reloads) the finish is celebrated: the chime rings, sparkles burst, and the new tiles grow in one after
 /// another. Either way the tiles wait to be popped until the pointer has moved away from where it was when the
-/// mosaic opened (or has been let go), so a held pointer does not pop a fresh tile at once.
+/// mosaic opened: tiles pop under a resting pointer too, so one left over a tile would pop a fresh one at once.
 /// </summary>
 public sealed class MosaicArrival : Component
 {
@@ -24,12 +24,16 @@ public sealed class MosaicArrival : Component
 
     private Vector2 _openedAt;
 
-    protected override void Awake() => Celebrating = sheet != null && GameManager.Instance.CountBubbleWraps == sheet.Transform.ChildCount;
+    protected override void Awake()
+    {
+        Celebrating = sheet != null && GameManager.Instance.CountBubbleWraps == sheet.Transform.ChildCount;
+        // At once, before any pop step of the first frame can find a tile under the pointer.
+        _openedAt = Input.PointerPosition;
+        SetColliders(false);
+    }
 
     protected override void Start()
     {
-        _openedAt = Input.PointerPosition;
-        SetColliders(false);
         if (!Celebrating) return;
         chime?.Play();
         sparkles?.Play();
@@ -45,7 +49,7 @@ public sealed class MosaicArrival : Component
     protected override void Update()
     {
         if (Armed) return;
-        if (Input.GetMouseButton(0) && Vector2.Distance(Input.PointerPosition, _openedAt) < MoveToArm) return;
+        if (Vector2.Distance(Input.PointerPosition, _openedAt) < MoveToArm) return;
         Armed = true;
         SetColliders(true);
     }

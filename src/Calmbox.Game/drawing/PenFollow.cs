@@ -5,8 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// Makes the pen write: while a stroke is drawn, the pen is held at a slant with the end of its tip on the newest
-/// ink, and once the stroke ends it goes back to lie where it was. A press on the pen itself (its cap) is a
-/// click, not writing: the pen stays put.
+/// ink, with the soft scratch of <see cref="writingSound"/>, and once the stroke ends it goes back to lie where it
+/// was. A press on the pen itself (its cap) is a click, not writing: the pen stays put.
 /// </summary>
 public sealed class PenFollow : Component
 {
@@ -16,6 +16,7 @@ public sealed class PenFollow : Component
     public float pointReach = 0.3f;
     /// <summary>The slant the pen is held at while writing, degrees.</summary>
     public float writingTilt = 38f;
+    public AudioSource writingSound;
 
     /// <summary>The slant the pen lies at when put down, degrees.</summary>
     public float restTilt;
@@ -41,6 +42,7 @@ public sealed class PenFollow : Component
             _writing = true;
             Transform.KillTweens();
             Transform.LocalRotation = Rotations.Z(writingTilt);
+            writingSound?.Play();
         }
         // The pen moves so the point of its tip sits on the ink just laid.
         var local = tip.LocalPosition - new Vector3(pointReach, 0f, 0f);
@@ -52,6 +54,7 @@ public sealed class PenFollow : Component
     {
         if (!_writing || Input.GetMouseButton(0)) return;
         _writing = false;
+        writingSound?.Stop();
         Transform.TweenPosition(_restPosition, 0.35f).SetEase(Ease.OutCubic);
         Transform.TweenRotation(new Vector3(0f, 0f, restTilt), 0.35f).SetEase(Ease.OutCubic);
     }

@@ -12,6 +12,7 @@ public static class PenPlayScene
 {
     public const string Name = "32 PenPlay";
     public const float InkWidth = 0.06f;
+    public const string WritingSoundName = "Writing";
 
     public static void Build(Scene scene)
     {
@@ -43,5 +44,7 @@ public static class PenPlayScene
 
         var follow = body.AddComponent<PenFollow>();
         (follow.ink, follow.tip, follow.restTilt) = (pen, tip.Transform, 4f);
+        follow.writingSound = ToyStage.Sound(scene, WritingSoundName, Synth.Scratch(), 0.3f, loop: true);
+        follow.writingSound.Pitch = 1.35f;
     }
 }

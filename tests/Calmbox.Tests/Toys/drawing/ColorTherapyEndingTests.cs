@@ -30,15 +30,14 @@ public class ColorTherapyEndingTests
         var arrival = t.Scene.FindObjectOfType<MosaicArrival>();
         Assert.True(arrival.Celebrating);
         Assert.True(t.Scene.Find(BubbleWrapManager.ChimeName).GetComponent<AudioSource>().IsPlaying);
-        Assert.Equal(0, GameManager.Instance.CountBubbleWraps);   // the held pointer popped nothing new
-
-        t.Seconds(1f);
-        Assert.Equal(0, GameManager.Instance.CountBubbleWraps);
         var sheet = t.Scene.Find(ColorScript.SheetName).Transform;
+        // A popped tile fades to a ghost (the shared pop count is no witness: other games share it).
+        int Popped() => sheet.Children.Count(c => c.GameObject.GetComponent<SpriteRenderer>().Color.A < 0.5f);
+        t.Seconds(1f);
+        Assert.Equal(0, Popped());   // the pointer left over a tile popped nothing new
         t.PointerAt(t.ScreenOf(sheet.GetChild(0).Position), true);   // moved on: popping again
-        t.Step();
-        t.Step();
+        t.Seconds(0.5f);
         Assert.True(arrival.Armed);
-        Assert.Equal(1, GameManager.Instance.CountBubbleWraps);
+        Assert.Equal(1, Popped());
     }
 }

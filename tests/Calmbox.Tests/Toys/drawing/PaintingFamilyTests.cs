@@ -108,4 +108,70 @@ public class PaintingFamilyTests
         game.Step();
         Assert.Equal(0f, paint.PaintedFraction);
     }
+
+    [Fact]
+    public void ThePenWritesWithItsTipOnTheInkAndLiesBackDownAfterwards()
+    {
+        var game = Open(PenPlayScene.Name);
+        var pen = game.Scene.Find("Pen").Transform;
+        var rest = pen.Position;
+        var follow = pen.GameObject.GetComponent<PenFollow>();
+        var from = new Vector3(-1.5f, 2f, 0);
+        game.Press(game.ScreenOf(from));
+        for (int i = 1; i <= 20; i++)
+        {
+            var at = Vector3.Lerp(from, new Vector3(1.5f, 0.5f, 0), i / 20f);
+            game.PointerAt(game.ScreenOf(at), true);
+            game.Step();
+            var nib = pen.TransformPoint(follow.tip.LocalPosition - new Vector3(follow.pointReach, 0, 0));
+            Assert.InRange(Vector2.Distance(new Vector2(nib.X, nib.Y), new Vector2(at.X, at.Y)), 0f, 0.05f);
+        }
+        Assert.True(game.Scene.Find(PenPlayScene.WritingSoundName).GetComponent<AudioSource>().IsPlaying);
+        game.Release();
+        game.Seconds(0.5f);
+        Assert.InRange(Vector3.Distance(rest, pen.Position), 0f, 1e-3f);
+        Assert.False(game.Scene.Find(PenPlayScene.WritingSoundName).GetComponent<AudioSource>().IsPlaying);
+    }
+
+    [Fact]
+    public void TheScratchpadsWidthsReadThinThenStartThenThick()
+    {
+        var game = Open(ScratchpadScene.Name);
+        var swatch = game.Scene.Find("Pad 1").Transform.GetChild(0).GameObject.GetComponent<RectTransform>();
+        game.Click(swatch.GetScreenRect().Center);
+        game.Frames(40);
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var mask = game.Scene.Find(ScratchpadScene.CoatName).GetComponent<RevealMask>();
+        float Scratch(float y)
+        {
+            float before = mask.RevealedFraction;
+            Drag(game, new Vector3(-2f, y, 0), new Vector3(2f, y, 0), 20);
+            return mask.RevealedFraction - before;
+        }
+        float start = Scratch(1.8f);
+        tool.Twox();
+        float thin = Scratch(0.6f);
+        tool.Threex();
+        float thick = Scratch(-0.6f);
+        Assert.True(thin < start * 0.9f && start < thick * 0.9f, $"thin {thin:0.000}, start {start:0.000}, thick {thick:0.000}");
+        Assert.Equal((0.04f, 0.03f), (tool.startWidth, tool.endWidth));   // the button's own values stay
+    }
+
+    [Fact]
+    public void APressOnAColouringPageFillsTheRegionUnderItNotTheOnesAroundIt()
+    {
+        var game = Open(PaintScene.Name);
+        game.Seconds(4f);
+        var page = game.Scene.Find(ColouringPage.Pages[0]).Transform;
+        var regions = page.Children.Select(c => c.GameObject.GetComponent<Image>()).ToList();
+        var colour = game.Scene.Find("Colour 3").GetComponent<RectTransform>();
+        game.Click(colour.GetScreenRect().Center);
+        game.Step();
+        // The flower's pot, in the middle of the page's lower part (page pixel 96, 168 of 192).
+        var rect = regions[0].GetComponent<RectTransform>().GetScreenRect();
+        game.Click(new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * (1f - 168f / 192f)));
+        game.Step();
+        Assert.Equal(PixelArtScene.Palette[3], regions[0].Color);
+        Assert.All(regions.Skip(1), r => Assert.Equal(Color.White, r.Color));
+    }
 }
