@@ -32,7 +32,9 @@ public sealed class ClippedPaint : Component
     private SpriteRenderer _renderer;
     private int _width, _height;
     private byte[] _limit;
-    private float[] _amount, _base, _deposit, _pigment, _basePigment;
+    private float[] _amount, _base, _deposit;
+    // Colours as bytes, 0 to 255: a quarter of the memory of floats, and no finer than the picture they end in.
+    private byte[] _pigment, _basePigment;
     private int[] _pass;
     private int _currentPass = 1;
     private float _limitTotal, _paintedTotal;
@@ -58,7 +60,9 @@ public sealed class ClippedPaint : Component
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = order;
         var paint = go.AddComponent<ClippedPaint>();
-        paint.Prepare(target, worldSize, above);
+        (paint._target, paint._worldSize, paint._above) = (target, worldSize, above);
+        // Its pixels come when it wakes, so a template that never does (a face to clone) costs none.
+        if (paint.IsActiveAndEnabled) paint.Prepare(target, worldSize, above);
         return paint;
     }
 
@@ -83,8 +87,8 @@ public sealed class ClippedPaint : Component
         _base = new float[n];
         _deposit = new float[n];
         _pass = new int[n];
-        _pigment = new float[n * 3];
-        _basePigment = new float[n * 3];
+        _pigment = new byte[n * 3];
+        _basePigment = new byte[n * 3];
         // One picture per layer name and size: reopening the scene paints on the same one instead of piling up copies.
         _texture = TextureCache.Shared.GetOrCreate($"paint:{GameObject.Name}:{target.Key}", _width, _height, _ => { });
         _renderer.Sprite = new Sprite(_texture.Key, worldSize);
@@ -144,7 +148,7 @@ public sealed class ClippedPaint : Component
         int y0 = Math.Max((int)MathF.Floor(MathF.Min(a.Y, b.Y) - r), 0), y1 = Math.Min((int)MathF.Ceiling(MathF.Max(a.Y, b.Y) + r), _height - 1);
         if (x0 > x1 || y0 > y1) return;
         float soft = MathF.Max(r * Math.Clamp(Softness, 0f, 1f), 0.75f);
-        var colour = new Vector3(Colour.R, Colour.G, Colour.B);
+        var colour = new Vector3(Colour.R, Colour.G, Colour.B) * 255f;
         var source = SourcePixels();
         bool changed = false;
         for (int y = y0; y <= y1; y++)
@@ -175,8 +179,9 @@ public sealed class ClippedPaint : Component
                 _amount[i] = amount;
                 // The new paint's share of what lies here sets how far the colour turns to it.
                 float share = amount <= 0f ? 1f : (amount - before) / amount;
-                if (source != null) colour = new Vector3(source[i * 4], source[i * 4 + 1], source[i * 4 + 2]) / 255f;
-                for (int c = 0; c < 3; c++) _pigment[i * 3 + c] = _basePigment[i * 3 + c] + (colour[c] - _basePigment[i * 3 + c]) * share;
+                if (source != null) colour = new Vector3(source[i * 4], source[i * 4 + 1], source[i * 4 + 2]);
+                for (int c = 0; c < 3; c++)
+                    _pigment[i * 3 + c] = (byte)MathF.Round(_basePigment[i * 3 + c] + (colour[c] - _basePigment[i * 3 + c]) * share);
                 changed = true;
             }
         }
@@ -212,7 +217,7 @@ public sealed class ClippedPaint : Component
                 }
                 for (int c = 0; c < 3; c++)
                 {
-                    float p = _pigment[i * 3 + c];
+                    float p = _pigment[i * 3 + c] / 255f;
                     rgba[i * 4 + c] = ToByte(light >= 0f ? p + (1f - p) * light : p * (1f + light));
                 }
                 rgba[i * 4 + 3] = ToByte(amount);
