@@ -24,7 +24,7 @@ internal static class SpreadScene
         var canvas = DrawingStage.Create(scene, look.Top, look.Bottom);
         var picture = DrawingStage.Picture(scene, "Picture", look.Picture, look.PictureAt.X, look.PictureAt.Y, 0);
         var paint = ClippedPaint.Over(picture.GameObject, PaintName, look.Target, look.Picture.WorldSize, 1, look.Above);
-        (paint.Sheen, paint.Flow, paint.Softness) = (look.Sheen, 0.82f, 0.4f);
+        (paint.Sheen, paint.Flow, paint.Softness, paint.Mottle) = (look.Sheen, 0.85f, 0.3f, look.Sheen * 0.16f);
         foreach (var feature in look.Above)
             DrawingStage.Picture(scene, "Feature", new Sprite(feature.Key, look.Picture.WorldSize), 0, 0, 2, picture.GameObject);
         // Just above the choices it names, clear of the picture.

@@ -19,6 +19,8 @@ public sealed class ClippedPaint : Component
     public float Softness = 0.6f;
     /// <summary>How strongly the paint's rims catch the light (0 for a flat, matt layer).</summary>
     public float Sheen;
+    /// <summary>How much the paint's tone swells and dips across it (jam's jelly, not a flat marker ink).</summary>
+    public float Mottle;
     public Color Colour = Color.White;
     /// <summary>
     /// When set, each pixel is painted the colour this renderer's picture has there (a picture of the layer's own
@@ -192,6 +194,7 @@ public sealed class ClippedPaint : Component
 
     /// <summary>How far (pixels) the slope of the paint is measured across; its rims shine this wide.</summary>
     private const int Reach = 2;
+    private const float GentleSlope = 0.3f;
 
     /// <summary>Writes the layer's pixels in a box: the pigment, lit by the slope of the paint's rims.</summary>
     private void Shade(int x0, int y0, int x1, int y1)
@@ -209,11 +212,19 @@ public sealed class ClippedPaint : Component
                 float light = 0f;
                 if (Sheen > 0f)
                 {
-                    // Light from the upper left: a rim facing it shines, one facing away darkens a little.
+                    // Light from the upper left: a rim facing it shines, one facing away darkens a little. The gentle
+                    // slopes where one stroke overlaps the last stay unlit, so strokes never read as stripes.
                     float dx = Amount(x + Reach, y) - Amount(x - Reach, y), dy = Amount(x, y + Reach) - Amount(x, y - Reach);
                     float facing = -(dx + dy) * 1.6f;
-                    light = facing > 0f ? facing * facing * Sheen * 4f : facing * Sheen * 0.7f;
+                    facing = MathF.Sign(facing) * MathF.Max(0f, MathF.Abs(facing) - GentleSlope);
+                    light = facing > 0f ? facing * facing * Sheen * 5f : facing * Sheen * 0.7f;
                     light = Math.Clamp(light, -0.25f, 0.75f);
+                }
+                if (Mottle > 0f)
+                {
+                    // Slow, crossing waves: a smooth rise and fall of tone with no grain or stripes.
+                    float wave = MathF.Sin(x * 0.11f + MathF.Sin(y * 0.07f) * 2f) * MathF.Sin(y * 0.09f + MathF.Sin(x * 0.05f) * 2f);
+                    light += wave * Mottle;
                 }
                 for (int c = 0; c < 3; c++)
                 {
