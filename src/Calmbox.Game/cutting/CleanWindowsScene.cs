@@ -66,7 +66,6 @@ public static class CleanWindowsScene
         tool.startWidth = tool.endWidth = 1.1f;
         tool.GameObject.AddComponent<LineMarks>().paint = wiped;
         // A sponge at rest still squishes softly, waiting to be picked up.
-        var squish = tool.Transform.GetChild(0).GameObject.AddComponent<PresetTween>();
-        (squish.Kind, squish.To, squish.Duration, squish.Loops, squish.LoopType) = (PresetTweenKind.Scale, new Vector3(1.06f, 0.94f, 1f), 0.9f, -1, LoopType.Yoyo);
+        ToyStage.Breathe(tool.Transform.GetChild(0).GameObject, new Vector3(1.06f, 0.94f, 1f), 0.9f);
     }
 }

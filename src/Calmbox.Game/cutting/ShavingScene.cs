@@ -94,6 +94,7 @@ public static class ShavingScene
         tool.lineDrawArea = area;
         DrawingStage.PressAnywhere(tool);
         tool.restPosition = tool.Transform.Position;
+        ToyStage.Breathe(tool.Transform.GetChild(0).GameObject, new Vector3(1.05f), 1.1f);
         tool.startWidth = tool.endWidth = BladeWidth;
         tool.GameObject.AddComponent<LineMarks>().paint = ShavedSkin(shaving.GetComponent<Shaving>().myObj1);
         shaving.GetComponent<Shaving>().FaceChanged += face => tool.GetComponent<LineMarks>().paint = ShavedSkin(face);

@@ -23,6 +23,7 @@ internal static class SpreadScene
     {
         var canvas = DrawingStage.Create(scene, look.Top, look.Bottom);
         var picture = DrawingStage.Picture(scene, "Picture", look.Picture, look.PictureAt.X, look.PictureAt.Y, 0);
+        ToyStage.Breathe(picture.GameObject, new Vector3(1.015f), 1.8f);
         var paint = ClippedPaint.Over(picture.GameObject, PaintName, look.Target, look.Picture.WorldSize, 1, look.Above);
         (paint.Sheen, paint.Flow, paint.Softness, paint.Mottle) = (look.Sheen, 0.85f, 0.3f, look.Sheen * 0.16f);
         foreach (var feature in look.Above)

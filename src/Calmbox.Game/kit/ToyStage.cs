@@ -78,4 +78,12 @@ public static class ToyStage
         drag.ActionDownEvent += source.Play;
         return source;
     }
+
+    /// <summary>A slow, endless swell and ease of an object's size, so a toy at rest still looks alive.</summary>
+    public static PresetTween Breathe(GameObject go, Vector3 to, float seconds)
+    {
+        var breath = go.AddComponent<PresetTween>();
+        (breath.Kind, breath.To, breath.Duration, breath.Loops, breath.LoopType, breath.Ease) = (PresetTweenKind.Scale, to, seconds, -1, LoopType.Yoyo, Ease.InOutSine);
+        return breath;
+    }
 }
