@@ -12,10 +12,7 @@ public class GraterEndingTests
 
     public GraterEndingTests()
     {
-        _t = new TestGame(GameBuild.Create());
-        _t.Game.Scenes.Load(GraterToyScene.Name);
-        _t.PointerAt(new Vector2(2, 2), false);
-        _t.Frames(3);
+        _t = TestGame.Open(GraterToyScene.Name);
     }
 
     private void PickAndGrate(string vegetable, string twin)

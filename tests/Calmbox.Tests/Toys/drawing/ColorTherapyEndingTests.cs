@@ -11,10 +11,7 @@ public class ColorTherapyEndingTests
     [Fact]
     public void AFinishedMosaicIsCheeredAndTheNewOneWaitsForThePointerToMoveOn()
     {
-        var t = new TestGame(GameBuild.Create());
-        t.Game.Scenes.Load(ColorTherapyScene.Name);
-        t.PointerAt(new Vector2(2, 2), false);
-        t.Frames(3);
+        var t = TestGame.Open(ColorTherapyScene.Name);
         var first = t.Scene;
         Assert.False(first.FindObjectOfType<MosaicArrival>().Celebrating);
         var tiles = first.Find(ColorScript.SheetName).Transform.Children.Select(c => c.Position).ToList();

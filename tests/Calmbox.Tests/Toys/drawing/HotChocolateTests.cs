@@ -12,10 +12,7 @@ public class HotChocolateTests
 
     public HotChocolateTests()
     {
-        _game = new TestGame(GameBuild.Create());
-        _game.Game.Scenes.Load(HotChocolateScene.Name);
-        _game.PointerAt(new Vector2(2, 2), false);
-        _game.Frames(3);
+        _game = TestGame.Open(HotChocolateScene.Name);
     }
 
     private void Hold(Vector3 world)

@@ -8,14 +8,7 @@ namespace Calmbox.Tests.Toys.Drawing;
 [Collection("Process statics")]
 public class LineDrawingTests
 {
-    internal static TestGame Open(string scene)
-    {
-        var game = new TestGame(GameBuild.Create());
-        game.Game.Scenes.Load(scene);
-        game.PointerAt(new Vector2(2, 2), false);
-        game.Frames(3);
-        return game;
-    }
+    private static TestGame Open(string scene) => TestGame.Open(scene);
 
     private static List<LineRenderer> Lines(TestGame game) =>
         game.Scene.Find(LineTool.LinesName).Transform.Children.Select(c => c.GameObject.GetComponent<LineRenderer>()).ToList();

@@ -9,7 +9,7 @@ namespace Calmbox.Tests.Toys.Drawing;
 [Collection("Process statics")]
 public class PaintingFamilyTests
 {
-    private static TestGame Open(string scene) => LineDrawingTests.Open(scene);
+    private static TestGame Open(string scene) => TestGame.Open(scene);
 
     private static void Drag(TestGame game, Vector3 from, Vector3 to, int frames) => LineDrawingTests.Drag(game, from, to, frames);
 

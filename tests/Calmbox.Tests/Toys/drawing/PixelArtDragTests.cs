@@ -11,9 +11,7 @@ public class PixelArtDragTests
     [Fact]
     public void DraggingAcrossTheGridPaintsEveryCellPassedAndTheRingMarksTheChosenColour()
     {
-        var t = new TestGame(GameBuild.Create());
-        t.Game.Scenes.Load(PixelArtScene.Name);
-        t.PointerAt(new Vector2(2, 2), false);
+        var t = TestGame.Open(PixelArtScene.Name);
         t.Seconds(5f);   // the strip's one scroll is over
         var swatch = t.Scene.Find("Colour 14").GetComponent<RectTransform>();
         t.Click(swatch.GetScreenRect().Center);
