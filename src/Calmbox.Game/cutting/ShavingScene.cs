@@ -16,6 +16,7 @@ public static class ShavingScene
     /// <summary>How wide a path the blades shave, in world units.</summary>
     public const float BladeWidth = 0.8f;
     public const string ShavedName = "Shaved skin", DoneSoundName = "Shaved";
+    private static readonly Vector2 Mouth = new(0f, -1.01f);
 
     public static void Build(Scene scene)
     {
@@ -65,18 +66,22 @@ public static class ShavingScene
         return face;
     }
 
-    /// <summary>Check points over the jaw (static, so only the razor's head meets them) and the container's other children.</summary>
+    /// <summary>
+    /// Check points wherever the stubble grows, read off the shaved area's own picture (static, so only the razor's
+    /// head meets them), and the container's other children. The chin counts too: no row of stubble is left.
+    /// </summary>
     private static GameObject CheckPoints(Scene scene)
     {
         var checks = scene.Create("CompleteCheck");
         for (int i = 0; i < Uncounted; i++) scene.Create("Anchor " + i, checks);
-        float half = FaceSize / 2f;
-        for (float y = -1.9f; y <= -0.1f; y += 0.32f)
-            for (float x = -1.76f; x <= 1.76f; x += 0.32f)
+        var area = ShaveArt.ShavedArea();
+        var size = new Vector2(FaceSize, FaceSize * area.Height / area.Width);
+        for (float y = -2.15f; y <= 0.2f; y += 0.3f)
+            for (float x = -1.95f; x <= 1.96f; x += 0.3f)
             {
-                // Only where the stubble grows: inside the face's lower half, away from the mouth.
-                float ex = x / (half * 0.83f), ey = (y + 0.03f) / (half * 0.9f);
-                if (ex * ex + ey * ey > 0.8f || (MathF.Abs(x) < 0.5f && MathF.Abs(y + 0.85f) < 0.25f)) continue;
+                int px = (int)((x / size.X + 0.5f) * area.Width), py = (int)((0.5f - y / size.Y) * area.Height);
+                if (area.GetPixel(px, py).A < 0.5f) continue;
+                if (Vector2.Distance(new Vector2(x, y), Mouth) < 0.4f) continue; // round the mouth no stubble grows
                 scene.Create("Point", checks).At(x, y).AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
             }
         return checks;
