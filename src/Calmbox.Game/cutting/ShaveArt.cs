@@ -29,6 +29,16 @@ public static class ShaveArt
     public static Texture Smile() => TextureCache.Shared.GetOrCreate("shave/smile", 300, 320, p =>
         p.Stroke(Shape.Ellipse(new Vector2(150, 226), new Vector2(34, 16)).Subtract(Shape.RoundedRect(100, 200, 100, 26, 0)), 4f, Color.Hex("#5A3B2A")));
 
+    /// <summary>The freshly shaved face's grin: a wide open smile with rosy cheeks.</summary>
+    public static Texture Grin() => TextureCache.Shared.GetOrCreate("shave/grin", 300, 320, p =>
+    {
+        var mouth = Shape.Ellipse(new Vector2(150, 222), new Vector2(40, 24)).Subtract(Shape.RoundedRect(100, 180, 100, 42, 0));
+        p.Fill(mouth, Color.Hex("#8A3B3B"));
+        p.Fill(Shape.Ellipse(new Vector2(150, 238), new Vector2(18, 8)).Intersect(mouth), Color.Hex("#F28B82"));
+        p.Stroke(mouth, 3f, Color.Hex("#5A3B2A"));
+        foreach (float x in new[] { 88f, 212f }) p.FillCircle(x, 196, 18, Color.Hex("#F28B82").WithAlpha(0.5f));
+    });
+
     /// <summary>Where the stubble grows: the jaw below the cheeks, inside the face's outline.</summary>
     private static Shape Jaw() =>
         Shape.Ellipse(new Vector2(150, 166), new Vector2(124, 142)).Subtract(Shape.Ellipse(new Vector2(150, 96), new Vector2(140, 110)));

@@ -101,8 +101,21 @@ public static class ShavingScene
         tool.restPosition = tool.Transform.Position;
         ToyStage.Breathe(tool.Transform.GetChild(0).GameObject, new Vector3(1.05f), 1.1f);
         tool.startWidth = tool.endWidth = BladeWidth;
-        tool.GameObject.AddComponent<LineMarks>().paint = ShavedSkin(shaving.GetComponent<Shaving>().myObj1);
-        shaving.GetComponent<Shaving>().FaceChanged += face => tool.GetComponent<LineMarks>().paint = ShavedSkin(face);
+        var marks = tool.GameObject.AddComponent<LineMarks>();
+        marks.paint = ShavedSkin(shaving.GetComponent<Shaving>().myObj1);
+        shaving.GetComponent<Shaving>().FaceChanged += face => marks.paint = ShavedSkin(face);
+        Cheer(scene, shaving, marks, tool.startingPoint.Transform);
+    }
+
+    /// <summary>Clippings falling from the blades while stubble comes off, and the done face's grin.</summary>
+    private static void Cheer(Scene scene, GameObject shaving, LineMarks marks, Transform blades)
+    {
+        var clippings = FoodStage.Crumbs(scene.Create("Clippings"), [Color.Hex("#3B3431"), Color.Hex("#5A4A40")], 2, 1.2f);
+        (clippings.StartSize, clippings.StartLifetime, clippings.Radius, clippings.SortingOrder) = (new FloatRange(0.03f, 0.06f), new FloatRange(0.4f, 0.8f), 0.3f, 8);
+        clippings.MaxParticles = 120;
+        var cheer = shaving.AddComponent<ShaveCheer>();
+        (cheer.shaving, cheer.marks, cheer.clippings, cheer.blades) = (shaving.GetComponent<Shaving>(), marks, clippings, blades);
+        cheer.grin = new Sprite(ShaveArt.Grin().Key, Vector2.One);
     }
 
     private static ClippedPaint ShavedSkin(GameObject face) => face?.Transform.Find(ShavedName)?.GameObject.GetComponent<ClippedPaint>();

@@ -64,6 +64,34 @@ public sealed class ShavingSceneTests
     }
 
     [Fact]
+    public void ShavingLaysSkinOnlyOnTheStubbleDropsClippingsAndTheDoneFaceGrinsAsTheNextGrowsIn()
+    {
+        var shaving = _t.Scene.FindObjectOfType<Shaving>();
+        var face = shaving.myObj1;
+        var skin = face.Transform.Find(ShavingScene.ShavedName).GameObject.GetComponent<ClippedPaint>();
+        var clippings = _t.Scene.Find("Clippings").GetComponent<ParticleSystem>();
+        Shave(2);
+        Assert.True(skin.PaintedFraction > 0.05f);
+        Assert.True(clippings.ParticleCount > 0);
+        // The nose and the top of the face lie outside the stubble: no skin was laid there.
+        Assert.Equal(0f, skin.AmountAt(150, 170));
+        Assert.Equal(0f, skin.AmountAt(150, 60));
+
+        Shave(12);
+        _t.Step();
+        Assert.True(_t.Scene.Find(ShavingScene.DoneSoundName).GetComponent<AudioSource>().IsPlaying);
+        Assert.Equal(ShaveArt.Grin().Key, face.Transform.Find("Smile").GameObject.GetComponent<SpriteRenderer>().Sprite.TextureKey);
+        for (int i = 0; i < 180 && shaving.myObj1 == face; i++) _t.Step();
+        var next = shaving.myObj1;
+        Assert.NotSame(face, next);
+        Assert.Equal(Vector3.Zero, next.Transform.LocalScale);   // waits while the old face slides off
+        Assert.True(face.Transform.Position.X < 3f);   // still in sight at first
+        _t.Seconds(Shaving.ArrivalDelay + Shaving.ArrivalSeconds + 0.05f);
+        Assert.InRange(next.Transform.LocalScale.X, 0.99f, 1.01f);
+        Assert.Equal(0f, next.Transform.Find(ShavingScene.ShavedName).GameObject.GetComponent<ClippedPaint>().PaintedFraction);
+    }
+
+    [Fact]
     public void AWipedWindowSparklesAndAnotherOneOpens()
     {
         var t = new TestGame(GameBuild.Create());
