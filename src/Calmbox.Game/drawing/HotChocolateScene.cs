@@ -37,8 +37,8 @@ public static class HotChocolateScene
         ToyStage.Sound(scene, EatScript3.SoundName, Synth.Drip(), 0.7f);
 
         CreamCan(scene, cream);
-        Spoon(scene, swirl);
-        Shaker(scene);
+        var sprinkles = Shaker(scene);
+        Spoon(scene, swirl, scene.Find(EatScript3.ParentName).Transform, sprinkles);
         var hint = ToyUi.Label(canvas, "Hint", "Pipe cream on the drink", UiAnchor.Bottom, new Vector2(0, 40), new Vector2(440, 40), 24, ToyUi.Ink);
         ToyHint.On(hint.GameObject);
     }
@@ -75,7 +75,7 @@ public static class HotChocolateScene
         return swirl.Transform;
     }
 
-    private static void Spoon(Scene scene, Transform swirl)
+    private static void Spoon(Scene scene, Transform swirl, params Transform[] floating)
     {
         var centre = DrinkCentre;
         var spoon = DrawingStage.Picture(scene, SpoonName, HotChocolateArt.Spoon(new Vector2(0.9f, 1.8f)), centre.X + 0.9f, centre.Y - 0.2f, 7);
@@ -84,7 +84,7 @@ public static class HotChocolateScene
         var grab = spoon.GameObject.AddComponent<BoxCollider>();
         (grab.Size, grab.Center) = (new Vector3(0.8f, 1.7f, 0.2f), new Vector3(0.3f, 0.8f, -0.5f));
         var mixer = spoon.GameObject.AddComponent<MixerDrag>();
-        (mixer.centre, mixer.reach, mixer.swirl) = (centre, DrinkRadii * 0.72f, swirl);
+        (mixer.centre, mixer.reach, mixer.swirl, mixer.carried, mixer.floatReach) = (centre, DrinkRadii * 0.72f, swirl, floating, DrinkRadii * 0.88f);
         mixer.stirSound = ToyStage.Sound(scene, StirSoundName, Synth.Spread(), 0.6f, loop: true);
     }
 
@@ -110,7 +110,8 @@ public static class HotChocolateScene
         }
     }
 
-    private static void Shaker(Scene scene)
+    /// <summary>The sprinkle shaker; returns the parent its sprinkles land under.</summary>
+    private static Transform Shaker(Scene scene)
     {
         // Toppings are on in this treat: the shaker works from the start.
         GameManager.Instance.TopingActive = true;
@@ -129,6 +130,7 @@ public static class HotChocolateScene
         var hands = DrawingStage.Picture(scene, SpraySprinkles.HandsName, new Sprite(SpriteArt.Star(Color.Hex("#FFD23F")).Key, new Vector2(0.4f)), 1.85f, 4.4f, 10);
         var pulse = hands.GameObject.AddComponent<PresetTween>();
         (pulse.Kind, pulse.To, pulse.Duration, pulse.Loops, pulse.LoopType) = (PresetTweenKind.Scale, new Vector3(1.4f), 0.6f, -1, LoopType.Yoyo);
+        return spray.sprinklesParent.Transform;
     }
 
     private static GameObject Topping(string name, Sprite sprite, int order)

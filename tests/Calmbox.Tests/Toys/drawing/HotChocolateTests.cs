@@ -66,4 +66,27 @@ public class HotChocolateTests
         _game.Seconds(4f);
         Assert.InRange(MathF.Abs(mixer.Speed), 0f, 5f);   // the drink settles
     }
+
+    [Fact]
+    public void ToppingsComeToRestOnTheDrinkAndTheStirCarriesThemRound()
+    {
+        var centre = HotChocolateScene.DrinkCentre;
+        var radii = HotChocolateScene.DrinkRadii;
+        _game.Click(_game.ScreenOf(new Vector3(centre.X - 0.8f, centre.Y, 0)));   // a marshmallow
+        _game.Click(_game.ScreenOf(_game.Scene.Find("Shaker").Transform.Position));   // a handful of sprinkles
+        _game.Seconds(2.5f);
+        var floating = _game.Scene.Find(EatScript3.ParentName).Transform.Children.Concat(_game.Scene.Find("Sprinkles").Transform.Children).ToList();
+        Assert.True(floating.Count > 10);
+        float Reach(Transform t) => ((new Vector2(t.Position.X, t.Position.Y) - centre) / radii).Length();
+        Assert.All(floating, t => Assert.InRange(Reach(t), 0f, 1f));   // none left in the air
+
+        var marshmallow = _game.Scene.Find(EatScript3.ParentName).Transform.GetChild(0);
+        var before = marshmallow.Position;
+        var spoon = _game.Scene.Find(HotChocolateScene.SpoonName).Transform;
+        _game.Press(_game.ScreenOf(spoon.Position + new Vector3(0.2f, 0.5f, 0)));
+        for (int i = 0; i <= 40; i++) Hold(new Vector3(centre.X + MathF.Cos(i * 0.3f), centre.Y + 0.6f * MathF.Sin(i * 0.3f), 0) + new Vector3(0.2f, 0.5f, 0));
+        _game.Release();
+        Assert.True(Vector3.Distance(before, marshmallow.Position) > 0.2f);
+        Assert.InRange(Reach(marshmallow), 0f, 1f);
+    }
 }
