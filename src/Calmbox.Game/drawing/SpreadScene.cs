@@ -8,11 +8,11 @@ namespace Calmbox.Toys;
 /// a row of colour choices (each a <see cref="JamClick"/> that wipes the strokes and brings the tool in), and the
 /// tool on "ToolParent" that spreads soft, layered paint in the chosen colour with a soft sound. The paint keeps to
 /// the part to colour (<see cref="Look.Target"/>, a picture of the same size as the picture) and off the features
-/// drawn above it.
+/// drawn above it; once it is all coloured, sparkles and a cheer, and the choices offer the next colour.
 /// </summary>
 internal static class SpreadScene
 {
-    public const string PaintName = "Paint";
+    public const string PaintName = "Paint", FinishSoundName = "Finished";
 
     /// <summary>How a spreading toy looks; <see cref="Sheen"/> is how wet the paint shines (see <see cref="ClippedPaint"/>).</summary>
     public sealed record Look(
@@ -48,11 +48,20 @@ internal static class SpreadScene
         var swatch = DrawingStage.Picture(scene, JamClick.SwatchName, new Sprite(DrawingArt.Swatch(Color.White).Key, new Vector2(0.7f)), 2.6f, 4.1f, 5);
         swatch.Color = Color.White.WithAlpha(0.6f);
         float step = 5.4f / look.Colours.Length;
+        var finish = scene.Create("Finish").AddComponent<SpreadFinish>();
+        finish.paint = paint;
+        finish.cheer = ToyStage.Sound(scene, FinishSoundName, Synth.Success(), 0.7f);
+        finish.sparkles = RubStage.Sparkles(scene, "Finish sparkles", look.PictureAt, 60).GetComponent<ParticleSystem>();
+        // Bright stars in the toy's own colours, to read on its soft backdrop.
+        finish.sparkles.StartColors = [Color.Hex("#FFD23F"), .. look.Colours];
+        finish.sparkles.StartSize = new FloatRange(0.2f, 0.5f);
+        finish.choices = new Transform[look.Colours.Length];
         for (int i = 0; i < look.Colours.Length; i++)
         {
             var colour = look.Colours[i];
             var choice = DrawingStage.Picture(scene, $"Choice {i + 1}", look.Choice(colour), -2.7f + step * (i + 0.5f), -3.6f, 3).GameObject;
             choice.AddComponent<BoxCollider2D>().Size = new Vector2(1.1f, 1.4f);
+            finish.choices[i] = choice.Transform;
             choice.AddComponent<JamClick>().Jam = [look.Tool(colour), new Sprite(DrawingArt.Swatch(colour).Key, new Vector2(0.7f))];
             var stroke = choice.AddComponent<LineColourChoice>();
             (stroke.tool, stroke.colour) = (tool, colour);

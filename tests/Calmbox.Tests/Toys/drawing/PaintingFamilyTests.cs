@@ -174,4 +174,27 @@ public class PaintingFamilyTests
         Assert.Equal(PixelArtScene.Palette[3], regions[0].Color);
         Assert.All(regions.Skip(1), r => Assert.Equal(Color.White, r.Color));
     }
+
+    [Fact]
+    public void PaintingEveryNailIsCheeredAndANewPolishStartsAfresh()
+    {
+        var game = Open(NailsScene.Name);
+        var finish = game.Scene.FindObjectOfType<SpreadFinish>();
+        var paint = game.Scene.FindObjectOfType<ClippedPaint>();
+        Pick(game, "Choice 1");
+        var picture = game.Scene.Find("Picture").Transform;
+        Vector3 World(Vector2 pixel) => picture.TransformPoint(new Vector3((pixel.X / 256f - 0.5f) * 4.2f, (0.5f - pixel.Y / 320f) * 5.25f, 0));
+        for (int pass = 0; pass < 2 && !finish.Finished; pass++)
+            foreach (var nail in SpreadArt.Nails())
+            {
+                var middle = (nail.Min + nail.Max) / 2f;
+                for (float dy = -9f; dy <= 9f; dy += 6f)
+                    Drag(game, World(middle + new Vector2(-10, dy)), World(middle + new Vector2(10, dy)), 6);
+            }
+        Assert.True(finish.Finished, $"{paint.PaintedFraction:0.00} painted");
+        Assert.True(game.Scene.Find(SpreadScene.FinishSoundName).GetComponent<AudioSource>().IsPlaying);
+        Pick(game, "Choice 3");
+        game.Step();
+        Assert.False(finish.Finished);
+    }
 }
