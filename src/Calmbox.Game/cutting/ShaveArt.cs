@@ -29,6 +29,16 @@ public static class ShaveArt
     public static Texture Smile() => TextureCache.Shared.GetOrCreate("shave/smile", 300, 320, p =>
         p.Stroke(Shape.Ellipse(new Vector2(150, 226), new Vector2(34, 16)).Subtract(Shape.RoundedRect(100, 200, 100, 26, 0)), 4f, Color.Hex("#5A3B2A")));
 
+    /// <summary>The face's closed eyelids, for a blink.</summary>
+    public static Texture Eyelids() => TextureCache.Shared.GetOrCreate("shave/lids", 300, 320, p =>
+    {
+        foreach (float x in new[] { 105f, 195f })
+        {
+            p.FillCircle(x, 128, 18, ToyPaint.Darken(Skin, 0.05f));
+            p.Stroke(Shape.Ellipse(new Vector2(x, 126), new Vector2(15, 8)).Intersect(Shape.RoundedRect(x - 18, 128, 36, 12, 0)), 3f, Color.Hex("#5A3B2A"));
+        }
+    });
+
     /// <summary>The freshly shaved face's grin: a wide open smile with rosy cheeks.</summary>
     public static Texture Grin() => TextureCache.Shared.GetOrCreate("shave/grin", 300, 320, p =>
     {

@@ -59,6 +59,7 @@ public static class ShavingScene
         var smile = scene.Create("Smile", face).AddComponent<SpriteRenderer>();
         smile.Sprite = new Sprite(ShaveArt.Smile().Key, picture.Sprite.WorldSize);
         smile.SortingOrder = 7;
+        ToyStage.Blink(face, ShaveArt.Eyelids(), picture.Sprite.WorldSize, 8);
         // Fresh skin laid over the stubble (and only there), under the smile.
         var shaved = ClippedPaint.Over(face, ShavedName, ShaveArt.ShavedArea(), picture.Sprite.WorldSize, 5, ShaveArt.Smile());
         shaved.Colour = ShaveArt.Skin;

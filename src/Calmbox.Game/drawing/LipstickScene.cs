@@ -16,5 +16,5 @@ public static class LipstickScene
     public static void Build(Scene scene) => SpreadScene.Build(scene, new SpreadScene.Look(
         Color.Hex("#FFEFE6"), Color.Hex("#F5C6B8"), SpreadArt.Face(FaceSize), FaceAt, SpreadArt.LipsArea(), [SpreadArt.SmileLine()],
         new Vector2(-1.2f, 0.2f), new Vector2(1.2f, 1.5f), c => SpreadArt.Lipstick(c, new Vector2(1.2f)), c => SpreadArt.Lipstick(c, new Vector2(1.3f)),
-        Shades, 0.3f, 0.35f, Synth.Spread(), "Pick a lipstick"));
+        Shades, 0.3f, 0.35f, Synth.Spread(), "Pick a lipstick", SpreadArt.FaceEyelids()));
 }

@@ -113,6 +113,16 @@ internal static class SpreadArt
         p.Stroke(Lips(), 2f, Color.Hex("#B07A6C"));
     });
 
+    /// <summary>The face's closed eyelids, lashes down, for a blink.</summary>
+    public static Texture FaceEyelids() => TextureCache.Shared.GetOrCreate("spread/face-lids", 256, 300, p =>
+    {
+        foreach (float x in new[] { 90f, 166f })
+        {
+            p.Fill(Shape.Ellipse(new Vector2(x, 140), new Vector2(14, 16)), Color.Hex("#F2C4A6"));
+            p.Stroke(Shape.Ellipse(new Vector2(x, 138), new Vector2(13, 8)).Intersect(Shape.RoundedRect(x - 16, 140, 32, 12, 0)), 2.5f, Color.Hex("#3C2A4D"));
+        }
+    });
+
     /// <summary>The smiling lips, in the face picture's pixels: a bowed upper lip over a fuller lower one, corners turned up.</summary>
     public static Shape Lips()
     {

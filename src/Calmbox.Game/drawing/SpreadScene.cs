@@ -17,13 +17,15 @@ internal static class SpreadScene
     /// <summary>How a spreading toy looks; <see cref="Sheen"/> is how wet the paint shines (see <see cref="ClippedPaint"/>).</summary>
     public sealed record Look(
         Color Top, Color Bottom, Sprite Picture, Vector2 PictureAt, Texture Target, Texture[] Above, Vector2 AreaMin, Vector2 AreaMax,
-        Func<Color, Sprite> Tool, Func<Color, Sprite> Choice, Color[] Colours, float Width, float Sheen, AudioClip Spread, string Hint);
+        Func<Color, Sprite> Tool, Func<Color, Sprite> Choice, Color[] Colours, float Width, float Sheen, AudioClip Spread, string Hint,
+        Texture Eyelids = null);
 
     public static DragDrop2D Build(Scene scene, Look look)
     {
         var canvas = DrawingStage.Create(scene, look.Top, look.Bottom);
         var picture = DrawingStage.Picture(scene, "Picture", look.Picture, look.PictureAt.X, look.PictureAt.Y, 0);
         ToyStage.Breathe(picture.GameObject, new Vector3(1.015f), 1.8f);
+        if (look.Eyelids != null) ToyStage.Blink(picture.GameObject, look.Eyelids, look.Picture.WorldSize, 3);
         var paint = ClippedPaint.Over(picture.GameObject, PaintName, look.Target, look.Picture.WorldSize, 1, look.Above);
         (paint.Sheen, paint.Flow, paint.Softness, paint.Mottle) = (look.Sheen, 0.85f, 0.3f, look.Sheen * 0.16f);
         foreach (var feature in look.Above)

@@ -197,4 +197,26 @@ public class PaintingFamilyTests
         game.Step();
         Assert.False(finish.Finished);
     }
+
+    [Theory]
+    [InlineData(LipstickScene.Name)]
+    [InlineData(ShavingScene.Name)]
+    public void TheFaceBlinksNowAndThenAndOnlyForAMoment(string scene)
+    {
+        var game = Open(scene);
+        var lids = game.Scene.Find("Eyelids").GetComponent<SpriteRenderer>();
+        var open = lids.Sprite;
+        int closedFrames = 0, blinks = 0;
+        bool wasClosed = false;
+        for (int i = 0; i < 60 * 10; i++)
+        {
+            game.Step();
+            bool closed = lids.Sprite != open && lids.Sprite.TextureKey != open.TextureKey;
+            if (closed) closedFrames++;
+            if (closed && !wasClosed) blinks++;
+            wasClosed = closed;
+        }
+        Assert.InRange(blinks, 2, 3);
+        Assert.InRange(closedFrames, blinks * 5, blinks * 9);
+    }
 }
