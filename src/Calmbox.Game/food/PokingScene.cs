@@ -47,8 +47,8 @@ public static class PokingScene
 
         var hand = scene.Create(EatScriptP.HandName).At(EatScriptP.HandRest.X, EatScriptP.HandRest.Y + 3f);
         var finger = hand.AddComponent<SpriteRenderer>();
-        // The pivot sits a little below the picture, where the painted tip (inside its outline and shadow) ends.
-        finger.Sprite = new Sprite(DoughArt.Finger().Key, new Vector2(1.1f, 2.2f), new Vector2(0.5f, -0.08f));
+        // The pivot sits on the painted tip (inside its outline and shadow), so the tip lands on the tapped point.
+        finger.Sprite = new Sprite(DoughArt.Finger().Key, new Vector2(1.1f, 2.2f), new Vector2(0.5f, 0.1f));
         finger.FlipY = true; // painted tip up; it points down at the dough
         finger.SortingLayer = "Foreground";
         hand.Transform.TweenPosition(EatScriptP.HandRest, 0.6f); // the finger comes into view, ready
