@@ -40,6 +40,7 @@ internal static class StretchToyScene
         // The way back to the hub every toy has; the object named "Home" is the slime scenes' own button.
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene, "HubCanvas").GameObject).Name = "HubHome";
         var hint = scene.Create("Hint").At(0, -2.3f).AddComponent<TextLabel>();
+        ToyHint.On(hint.GameObject);
         hint.Text = look.Hint;
         hint.Size = 0.3f;
         hint.Bold = true;
@@ -49,6 +50,8 @@ internal static class StretchToyScene
 
     private static void Configure(DragBounds drag, Transform p1, Transform p2, Transform p3, bool grabSound)
     {
+        // A hand at full stretch stays whole inside the picture (and still goes past the full-power point).
+        drag.Reach = ToyStage.HalfView.X - 0.7f;
         drag.BoundonY = true;
         drag.BoundOn = new Vector3(0, TrackY, 0);
         (drag.p1, drag.p2, drag.p3) = (p1, p2, p3);
