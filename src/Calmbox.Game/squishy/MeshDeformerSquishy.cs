@@ -29,9 +29,9 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
     internal Vector3[] originalNormals;
 
     /// <summary>World depth of a dent at which its floor is shaded fully: several grid cells, for a smooth shade.</summary>
-    public const float FullShadeDepth = 0.25f;
+    public const float FullShadeDepth = 0.2f;
     /// <summary>How much darker a dent's floor is (0..1).</summary>
-    public const float FloorShade = 0.38f;
+    public const float FloorShade = 0.42f;
 
     protected override void Start()
     {
