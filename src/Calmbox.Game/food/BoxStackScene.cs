@@ -48,7 +48,8 @@ public static class BoxStackScene
             wiggle.LoopType = LoopType.Yoyo;
             // A pop when a box is picked up, and a soft thud each time a landed box meets the pile.
             box.AddComponent<AudioSource>();
-            box.AddComponent<PlaySoundOnCollision>().chimeSound = Synth.SoftBump(0.7f);
+            var thud = box.AddComponent<PlaySoundOnCollision>();
+            (thud.chimeSound, thud.MinBumpSpeed) = (Synth.SoftBump(0.7f), 0.6f);
             ToyStage.PickUpSound(box.AddComponent<BoxDrag>(), Synth.Pop(1.4f));
         }
 
