@@ -42,7 +42,8 @@ public static class FidgetScene
         var knobSprite = face.AddComponent<SpriteRenderer>();
         knobSprite.Sprite = new Sprite(SpriteArt.Button(Color.Hex("#FFC93C")).Key, new Vector2(0.9f));
         knobSprite.SortingOrder = 3;
-        knob.AddComponent<Drag3>();
+        // A soft click as the knob is taken hold of.
+        ToyStage.PickUpSound(knob.AddComponent<Drag3>(), Synth.Click(), 0.5f);
         knob.AddComponent<DragBoundsForFidget>();
         LightAtTheEnd(scene, knob, face);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
