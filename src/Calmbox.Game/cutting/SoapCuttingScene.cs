@@ -118,8 +118,6 @@ public static class SoapCuttingScene
         var control = knife.AddComponent<KnifeControl>();
         control.soundsManager = sounds;
         (control.maxX, control.maxZ, control.curl) = (1.4f, 2.1f, 520f);
-        // Slower through the bar: a pull of about half the screen takes the knife across it, slice by slice.
-        control.moveSpeedCoefZ = 8f;
         var lifted = knife.CreateChild("LiftedCollider");
         var liftedBox = lifted.AddComponent<BoxCollider>();
         (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
