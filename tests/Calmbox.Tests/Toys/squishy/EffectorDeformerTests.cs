@@ -176,4 +176,14 @@ public class EffectorSceneTests
         for (int i = 0; i < filings.ChildCount; i++)
             Assert.InRange(filings.GetChild(i).Position.X, -2.6f, 2.6f);
     }
+
+    [Fact]
+    public void AFrameOfTheMagnetHeldInAGatheredClumpAllocatesNothing()
+    {
+        var t = Open(MagnetScene.Name);
+        var filings = t.Scene.Find(MagnetScene.FilingsName).Transform;
+        t.PointerAt(t.ScreenOf(filings.GetChild(10).Position), true);
+        t.Seconds(3f);
+        Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
+    }
 }
