@@ -93,6 +93,7 @@ public static class WindchimeScene
             tube.AddComponent<PlaySoundOnCollision>().chimeSound = clips[0];
             tube.AddComponent<RandomSounds>().Rand = (AudioClip[])clips.Clone();
         }
+        chime.AddComponent<ChimeBreeze>();
         chime.SetActive(false);
         return chime;
     }

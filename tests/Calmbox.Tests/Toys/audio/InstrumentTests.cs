@@ -224,4 +224,20 @@ public class InstrumentTests
         game.Seconds(6f);
         Assert.All(hinges, h => Assert.InRange(h.JointAngle, -3f, 3f));
     }
+
+    [Fact]
+    public void LeftAloneAHungChimeSwaysGentlyInTheBreeze()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        manager.SelectWindChime(0);
+        var hinges = manager.chimes[0].GetComponentsInChildren<HingeJoint2D>().ToArray();
+        float furthest = 0f;
+        for (int i = 0; i < 60 * 12; i++)
+        {
+            game.Step();
+            foreach (var hinge in hinges) furthest = MathF.Max(furthest, MathF.Abs(hinge.JointAngle));
+        }
+        Assert.InRange(furthest, 1.5f, 10f);
+    }
 }
