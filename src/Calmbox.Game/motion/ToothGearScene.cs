@@ -33,6 +33,7 @@ public static class ToothGearScene
         wheel.SortingOrder = 0;
         handle.AddComponent<CircleCollider2D>().Radius = Radius;
         handle.AddComponent<DragRotation>();
+        handle.AddComponent<GearIdle>();
         Crank(handle);
 
         // Each neighbour sits one spacing from the gear it meshes with; those turning against the drive
