@@ -88,6 +88,22 @@ internal static class StretchToyScene
         r.FlipX = true;
         r.SortingOrder = 3;
         rightHalf.Transform.LocalScale = new Vector3(-1.01f, 1f, 1f);
+        TornEnd(leftHalf, look.Slime, false);
+        TornEnd(rightHalf, look.Slime, true);
+    }
+
+    /// <summary>
+    /// The rounded, dripping end a half shows once torn, at its free end (the half's origin). Sized for the
+    /// torn half's scale, so it is the same size on screen whatever the stretch was; hidden while whole.
+    /// </summary>
+    private static void TornEnd(GameObject half, Color slime, bool facesRight)
+    {
+        var end = half.CreateChild(SMScene10Stretch.TornEndName).AddComponent<SpriteRenderer>();
+        var torn = SMScene10Stretch.TornHalfScale;
+        end.Sprite = new Sprite(StretchArt.TornEnd(slime).Key, new Vector2(0.55f / MathF.Abs(torn.X), 0.7f / torn.Y), new Vector2(0.45f, 0.62f));
+        end.FlipX = !facesRight;
+        end.SortingOrder = 4;
+        end.Enabled = false;
     }
 
     private static void AddGauge(Scene scene)

@@ -12,6 +12,9 @@ public sealed class SMScene10Stretch : Component
     /// <summary>The slime halves' scale with the hands at rest: together they make one whole slime from hand to hand.</summary>
     public static readonly Vector3 WholeSlimeScale = new(-1.01f, 1f, 1f);
     public const float HandDrop = 0.7f;
+    /// <summary>A torn half's scale, a short piece hanging from its hand, and the name of its torn end's picture.</summary>
+    public static readonly Vector3 TornHalfScale = new(-0.45f, 0.8f, 1f);
+    public const string TornEndName = "Torn end";
 
     private static readonly string[] Hands = { "HandL1", "HandR2" };
     private static readonly string[] Halves = { "MBMix3", "MBMix1" };
@@ -44,7 +47,8 @@ public sealed class SMScene10Stretch : Component
             {
                 half.KillTweens();
                 half.TweenLocalPosition(new Vector3(side * 1.35f, -1f - HandDrop, 0f), 0.55f).SetEase(Ease.OutBounce);
-                half.TweenScale(new Vector3(-0.45f, 0.8f, 1f), 0.3f).SetEase(Ease.OutBack);
+                half.TweenScale(TornHalfScale, 0.3f).SetEase(Ease.OutBack);
+                ShowTornEnd(half, true);
             }
             if (Scene.Find(Hands[i])?.Transform is { } hand)
             {
@@ -63,6 +67,7 @@ public sealed class SMScene10Stretch : Component
             {
                 half.KillTweens();
                 half.LocalPosition = new Vector3(0f, -1f, half.LocalPosition.Z);
+                ShowTornEnd(half, false);
                 // One whole slime again, not the half-size scale that left a short piece between the hands.
                 half.TweenScale(WholeSlimeScale, 0.5f).SetEase(Ease.OutBack);
             }
@@ -102,6 +107,11 @@ public sealed class SMScene10Stretch : Component
     public void RE() => OpenStorePage();
 
     private void OpenStorePage() => Game.Services.Opener.Open(BuildSettings.Current.StorePageUrl);
+
+    private static void ShowTornEnd(Transform half, bool shown)
+    {
+        if (half.Find(TornEndName)?.GameObject.GetComponent<SpriteRenderer>() is { } end) end.Enabled = shown;
+    }
 
     private void SlideIn(string name, Vector3 to, float seconds, float delay) =>
         Scene.Find(name)?.Transform.TweenLocalPosition(to, seconds).SetDelay(delay);

@@ -133,6 +133,8 @@ public class BoundedStretchTests
         // Each torn half hangs from its own hand, with a gap between them where the splat is.
         Assert.True(leftHalf.Position.X < -1f && rightHalf.Position.X > 1f, $"halves at {leftHalf.Position.X}, {rightHalf.Position.X}");
         Assert.True(s.Left.Position.Y < -1.5f && s.Right.Position.Y < -1.5f, "the hands dropped");
+        SpriteRenderer TornEnd(Transform half) => half.Find(SMScene10Stretch.TornEndName).GameObject.GetComponent<SpriteRenderer>();
+        Assert.True(TornEnd(leftHalf).Enabled && TornEnd(rightHalf).Enabled, "each piece shows its torn end");
         s.Game.Seconds(4f);
 
         var reset = s.Game.Scene.Find("RestBtn").Transform.Position;
@@ -141,6 +143,7 @@ public class BoundedStretchTests
         Assert.Equal(SMScene10Stretch.WholeSlimeScale, leftHalf.LocalScale);
         Assert.Equal(SMScene10Stretch.WholeSlimeScale, rightHalf.LocalScale);
         Assert.Equal(0f, leftHalf.Position.X, 3);
+        Assert.False(TornEnd(leftHalf).Enabled);
         Assert.Equal(new Vector3(2.15f, -1f, 0f), s.Right.LocalPosition);
         Assert.Equal(Quaternion.Identity, s.Right.LocalRotation);
         Assert.False(s.Game.Scene.Find("MBMix5").Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Enabled);
