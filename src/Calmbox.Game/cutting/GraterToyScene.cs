@@ -52,6 +52,9 @@ public static class GraterToyScene
         veg.Tag = tag;
         var picture = FoodStage.Picture(veg, GraterArt.Vegetable(carrot, 1f), 2.1f, 2);
         veg.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, carrot ? -1.1f : 0f);
+        // The waiting vegetables lean gently to and fro in the bucket, out of step with each other.
+        float rest = carrot ? -1.1f * 180f / MathF.PI : 0f;
+        SpawnToyScene.Motion(veg, PresetTweenKind.Rotate, new Vector3(0f, 0f, rest + (carrot ? 5f : -5f)), carrot ? 1.7f : 1.3f);
         veg.AddComponent<BoxCollider2D>().Size = picture.Sprite.WorldSize * new Vector2(0.8f, 0.7f);
         veg.AddComponent<GraterCut>();
     }

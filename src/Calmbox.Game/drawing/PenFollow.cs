@@ -40,6 +40,7 @@ public sealed class PenFollow : Component
         if (!_writing)
         {
             _writing = true;
+            ToyHint.Done(Scene);
             Transform.KillTweens();
             Transform.LocalRotation = Rotations.Z(writingTilt);
             writingSound?.Play();

@@ -29,7 +29,10 @@ public static class PenPlayScene
 
         var body = scene.Create("Pen").At(0.4f, -3.6f);
         body.Transform.LocalRotation = Rotations.Z(4f);
-        DrawingStage.Picture(scene, "Barrel", DrawingArt.Pen(new Vector2(3.6f, 0.72f)), 0, 0, 12, body);
+        var barrel = DrawingStage.Picture(scene, "Barrel", DrawingArt.Pen(new Vector2(3.6f, 0.72f)), 0, 0, 12, body);
+        var sheen = DrawingStage.Picture(scene, "Sheen", new Sprite(BubbleWrapArt.Glint().Key, new Vector2(0.5f, 0.34f)), 0, 0, 13, barrel.GameObject);
+        sheen.Color = Color.White.WithAlpha(0f);
+        sheen.GameObject.AddComponent<PenSheen>();
         var tip = DrawingStage.Picture(scene, "Tip", DrawingArt.PenTip(new Vector2(0.6f, 0.3f)), -1.35f, 0f, 11, body);
         var cap = body.CreateChild("PenButton").At(1.6f, 0f);
         cap.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f, 0.8f);
@@ -46,5 +49,6 @@ public static class PenPlayScene
         (follow.ink, follow.tip, follow.restTilt) = (pen, tip.Transform, 4f);
         follow.writingSound = ToyStage.Sound(scene, WritingSoundName, Synth.Scratch(), 0.3f, loop: true);
         follow.writingSound.Pitch = 1.35f;
+        ToyHint.On(FoodStage.Hint(scene, "Draw on the paper", -4.5f).GameObject);
     }
 }

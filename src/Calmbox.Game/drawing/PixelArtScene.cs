@@ -61,12 +61,16 @@ public static class PixelArtScene
         var ring = ToyUi.Image(content.GameObject, "Chosen", UiAnchor.Left, Vector2.Zero, new Vector2(Swatch + 10), ToyUi.DeepInk, corner: (Swatch + 10) / 2f);
         ring.RaycastTarget = false;
         ring.GameObject.SetActive(false);
+        var wave = content.GameObject.AddComponent<PaletteWave>();
+        wave.Ring = ring.RectTransform;
+        wave.Swatches = new RectTransform[palette.ButtonColors.Length];
         for (int i = 0; i < palette.ButtonColors.Length; i++)
         {
             int number = i;
             float x = ToyStrip.ItemX(i, Swatch, Gap);
             var button = ToyUi.PictureButton(content.GameObject, $"Colour {i}", DrawingArt.Swatch(Color.White), UiAnchor.Left, x, 0, Swatch);
             ((Image)button.TargetGraphic).Color = palette.ButtonColors[i];
+            wave.Swatches[i] = button.RectTransform;
             button.OnClick.AddListener(() =>
             {
                 palette.SelectColor(number);
