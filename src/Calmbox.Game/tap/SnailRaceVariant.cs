@@ -23,8 +23,9 @@ internal static class SnailRaceVariant
             lane.SortingLayer = "Background";
             lane.SortingOrder = 1;
         }
-        var finish = variant.CreateChild("FinishLine").At(0, SnailRaceScene.FinishLine + 0.75f, 5).AddComponent<SpriteRenderer>();
-        finish.Sprite = new Sprite(ChaseArt.Finish().Key, new Vector2(4.6f, 0.4f));
+        // Just above a winner's shell, where its head crosses: clear of the home button in the corner above.
+        var finish = variant.CreateChild("FinishLine").At(0, SnailRaceScene.FinishLine + 0.2f, 5).AddComponent<SpriteRenderer>();
+        finish.Sprite = new Sprite(ChaseArt.Finish().Key, new Vector2(4.2f, 0.36f));
         finish.SortingOrder = 1;
 
         var race = variant.AddComponent<SnailRaceScene>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
+using Calmbox.Tests.Engine.UI;
 using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
@@ -79,19 +80,66 @@ public class SmallScenesTests
         Assert.Equal(Vector3.Zero, t.Scene.Find("Canvas").Transform.LocalScale);
     }
 
-    [Fact]
-    public void TappingFastEnoughCatchesTheThief()
+    /// <summary>Presses Chase every <paramref name="frames"/> frames until the chase ends; the taps it took.</summary>
+    private static int ChaseTapping(TestGame t, int frames)
+    {
+        var chase = t.Scene.Find("Chase").GetComponent<Button>();
+        int taps = 0;
+        for (int frame = 0; frame < 40 * 60 && !t.Game.Log.Contains("BEAN") && !t.Game.Log.Contains("Escaped"); frame++)
+        {
+            if (frame % frames == 0)
+            {
+                t.Click(UiGestures.Center(chase));
+                taps++;
+            }
+            else t.Step();
+        }
+        t.Step(); // the ending's panel sounds as it shows
+        return taps;
+    }
+
+    [Theory]
+    [InlineData(6)]  // ten taps a second, as fast as a finger goes
+    [InlineData(8)]
+    [InlineData(10)] // six a second
+    public void CatchingTheThiefIsAChaseOfFortyToSixtyTaps(int frames)
     {
         var t = Open(ToyCatalogue.MultiActivityScene, 1);
-        var catcher = t.Scene.FindObjectOfType<CatchThief>();
-        for (int i = 0; i < 150 && !t.Game.Log.Contains("BEAN"); i++)
-        {
-            catcher.CatchHim();
-            t.Seconds(0.2f);
-        }
+        int taps = ChaseTapping(t, frames);
         Assert.Contains("BEAN", t.Game.Log.Lines);
+        Assert.InRange(taps, 40, 60);
         Assert.Equal(Vector3.One, t.Scene.Find("PanelWON").Transform.LocalScale);
+        Assert.True(t.Scene.Find("PanelWON").GetComponent<AudioSource>().IsPlaying, "the win is heard");
+        Assert.False(t.Scene.Find(CatchThief.HintName)?.ActiveInHierarchy ?? false, "no hint over the win");
         Assert.DoesNotContain("Escaped", t.Game.Log.Lines);
+        // Under the dim the Chase button is put away, and takes no press.
+        Assert.Equal(Vector2.Zero, t.Scene.Find("Chase").GetComponent<RectTransform>().GetScreenRect().Size);
+    }
+
+    [Fact]
+    public void TappingTooSlowlyLetsTheThiefEscapeAndEveryTapIsHeard()
+    {
+        var t = Open(ToyCatalogue.MultiActivityScene, 1);
+        var whoosh = t.Scene.Find("Chase").GetComponent<AudioSource>();
+        t.Click(UiGestures.Center(t.Scene.Find("Chase").GetComponent<Button>()));
+        Assert.True(whoosh.IsPlaying);
+        ChaseTapping(t, 30);
+        Assert.Contains("Escaped", t.Game.Log.Lines);
+        Assert.True(t.Scene.Find("PanelLOST").GetComponent<AudioSource>().IsPlaying);
+    }
+
+    [Fact]
+    public void OnlyTheChaseWailsTheSirenAndTheCommandLineOpensTheChase()
+    {
+        Assert.True(Open(ToyCatalogue.MultiActivityScene, 1).Scene.Find("police-siren").GetComponent<AudioSource>().IsPlaying);
+        var race = Open(ToyCatalogue.MultiActivityScene, 2);
+        Assert.DoesNotContain(race.Scene.FindObjectsOfType<AudioSource>(), s => s.IsPlaying && s.Clip == Synth.Siren(2f));
+
+        GameManager.ResetForTests();
+        var t = new TestGame(GameBuild.Create());
+        ToyCatalogue.OpenNamed(t.Game, ToyCatalogue.MultiActivityScene);
+        t.Frames(2);
+        Assert.NotNull(t.Scene.Find("Police"));
     }
 
     [Fact]
