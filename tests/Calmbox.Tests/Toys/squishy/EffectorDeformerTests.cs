@@ -130,7 +130,7 @@ public class EffectorSceneTests
     }
 
     [Fact]
-    public void TheMowerCutsTheGrassUnderItAndItGrowsBackOnceItIsParked()
+    public void TheMowerCutsATrailThatLastsAndParksInViewAndTheGrassGrowsBackSlowly()
     {
         var t = Open(GrassCutterScene.Name);
         var lawn = t.Scene.Find(GrassCutterScene.LawnName).GetComponent<ObjectScaleEffectorDeformer>();
@@ -140,9 +140,41 @@ public class EffectorSceneTests
         t.Seconds(1.5f);
         Assert.True(blade.LocalScale.Y < 0.4f * rest, $"{blade.LocalScale.Y} of {rest}");
         Assert.Equal(0f, t.Scene.Find(FollowMouse1.HintName).GetComponent<SpriteRenderer>().Color.A);
+        var clippings = t.Scene.Find("Clippings").GetComponent<ParticleSystem>();
+        t.PointerAt(t.ScreenOf(blade.Position + new Vector3(1.5f, 0, 0)), true);
+        t.Frames(3);
+        Assert.True(clippings.EmissionRate > 0f, "clippings fly while it mows");
         t.Release();
         t.Seconds(2f);
+        Assert.True(blade.LocalScale.Y < 0.5f * rest, "the trail is still there");
+        var mower = t.Scene.Find("MowerBody").Transform.Position;
+        Assert.InRange(mower.X, -3f, 3f);
+        Assert.InRange(mower.Y, -4.8f, -3.8f);
+        Assert.Equal(0f, clippings.EmissionRate);
+        t.Seconds(t.Scene.FindObjectOfType<GrassRegrowth>().Seconds + 1f);
         Assert.Equal(rest, blade.LocalScale.Y, 2);
+    }
+
+
+    [Fact]
+    public void HoldingOnTheLotusPondLeavesSpreadingRingsOnTheWaterAndBellsAndPutsTheHintAway()
+    {
+        var t = Open(LotusScene.Name);
+        var hint = t.Scene.FindObjectOfType<ToyHint>();
+        var bells = t.Scene.Find("Bells").GetComponent<AudioSource>();
+        var at = new Vector2(t.Game.Screen.Width * 0.3f, t.Game.Screen.Height * 0.8f);
+        t.PointerAt(at, true);
+        t.Frames(30);
+        var rings = t.Scene.FindObjectsOfType<PondRing>().Where(r => r.Transform.Position.Z == 0f).ToList();
+        Assert.True(rings.Count > 10, $"{rings.Count} rings");
+        // Each lies on the water under the finger: its point seen through the camera is where the finger is.
+        Assert.True(Vector2.Distance(at, t.ScreenOf(rings[^1].Transform.Position)) < 2f);
+        Assert.True(rings[0].Transform.LocalScale.X > rings[^1].Transform.LocalScale.X, "older rings have spread further");
+        Assert.True(t.Game.Audio.Voices.Count(v => v.Source == bells && !v.Finished) >= 2, "bells ring while the finger rests on the water");
+        Assert.True(hint.IsDone);
+        t.Release();
+        t.Seconds(PondRing.Seconds + 0.1f);
+        Assert.Single(t.Scene.FindObjectsOfType<PondRing>()); // only the template is left
     }
 
     [Fact]
