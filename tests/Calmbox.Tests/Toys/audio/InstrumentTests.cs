@@ -118,6 +118,45 @@ public class InstrumentTests
     }
 
     [Fact]
+    public void TheRainFallsHarderAsTheSliderRisesAndEachTileShowsItsSoundInTheSky()
+    {
+        var game = Open(VolumeScene.Name);
+        var weather = game.Scene.FindObjectOfType<RainWindow>();
+        var slider = game.Scene.FindObjectOfType<VolumeMixture>().sLIDE;
+        (int Falling, float Speed) Rain(float value)
+        {
+            slider.Value = value;
+            game.Frames(2);
+            var before = weather.Drops.Select(d => d.Transform.Position.Y).ToArray();
+            game.Step();
+            // The most any drop fell in the frame (one that just landed starts again at the top).
+            float fell = weather.Drops.Select((d, i) => before[i] - d.Transform.Position.Y).Max();
+            return (weather.Drops.Count(RainWindow.Shows), fell);
+        }
+        var (none, _) = Rain(0f);
+        var (some, slow) = Rain(0.3f);
+        var (pouring, fast) = Rain(1f);
+        Assert.Equal(0, none);
+        Assert.True(some > 0 && pouring > 2 * some, $"{some} then {pouring} drops");
+        Assert.True(fast > slow * 1.5f, $"{slow} then {fast} a frame");
+        Assert.True(weather.Cloud.Color.R < 0.7f, "a heavy rain greys the cloud");
+        Assert.True(game.Scene.FindObjectOfType<ToyHint>().IsDone, "moving the slider puts the hint away");
+
+        var leaf = weather.Leaves[0];
+        Assert.False(RainWindow.Shows(leaf));
+        Press(game, "Whoosh");
+        game.Seconds(0.3f);
+        Assert.True(RainWindow.Shows(leaf), "a gust blows leaves across");
+        Assert.False(RainWindow.Shows(weather.BigDrop));
+        Press(game, "Drip");
+        game.Step();
+        Assert.True(RainWindow.Shows(weather.BigDrop), "a big drop falls");
+        Assert.True(game.Scene.Find("Drip").GetComponent<AudioSource>().IsPlaying);
+    }
+
+    private static void Press(TestGame game, string tile) => game.Scene.Find(tile).GetComponent<Button>().OnClick.Invoke();
+
+    [Fact]
     public void ChoosingAChimeHangsItUpAndASecondChoiceKeepsTheFirst()
     {
         var game = Open(WindchimeScene.Name);
