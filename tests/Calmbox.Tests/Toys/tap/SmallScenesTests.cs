@@ -143,6 +143,31 @@ public class SmallScenesTests
     }
 
     [Fact]
+    public void FishHoverAliveAndFeedingBringsThemToTheFoodWhileTheNetComesAndGoes()
+    {
+        var t = Open(AquariumScene.Name);
+        t.Seconds(6.5f);
+        var fish = t.Scene.FindObjectsOfType<FishController>()[0].Transform;
+        float y = fish.Position.Y;
+        t.Seconds(0.6f);
+        Assert.NotEqual(y, fish.Position.Y, 2); // in place, it still bobs
+
+        var feed = t.Scene.Find("Feed");
+        feed.GetComponent<Button>().OnClick.Invoke();
+        Assert.True(feed.GetComponent<AudioSource>().IsPlaying, "Feed is heard");
+        var flakes = t.Scene.Find("FeedPart").GetComponent<ParticleSystem>();
+        var fishes = t.Scene.FindObjectsOfType<FishController>().Select(f => f.Transform).ToList();
+        // The flakes sprinkle round the net's low point, (net x, -0.75).
+        float Gap() => fishes.Average(f => Vector2.Distance(new Vector2(f.Position.X, f.Position.Y), new Vector2(flakes.Transform.Position.X, -0.75f)));
+        float before = Gap();
+        t.Seconds(2.5f);
+        Assert.True(Gap() < before * 0.7f, $"the fish close in on the food: {before} then {Gap()}");
+        Assert.Contains(t.Game.Audio.Voices, v => v.Source == t.Scene.Find("Nibble").GetComponent<AudioSource>());
+        t.Seconds(4f);
+        Assert.True(t.Scene.Find("Net").Transform.Position.Y > 6f, "the net rises back out of the tank");
+    }
+
+    [Fact]
     public void ATappedFishCountsFacesOutSwimsOffAndComesBack()
     {
         var t = Open(AquariumScene.Name);
