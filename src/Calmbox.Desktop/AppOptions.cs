@@ -28,6 +28,7 @@ public sealed class AppOptions
     /// <summary>True when --size chose the window size, which then wins over the remembered one.</summary>
     public bool SizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
 
     public const string Usage =
         """
@@ -39,6 +40,7 @@ public sealed class AppOptions
           --headless           run the engine without a window (needs no display)
           --prefs PATH         preferences file to use
           --size WxH           window size in pixels (default 480x720)
+          --version            print the game's version
           --help               show this text
         """;
 
@@ -65,6 +67,7 @@ public sealed class AppOptions
                 case "--prefs": o.PrefsPath = NonEmpty(arg, Value(), ref problem); break;
                 case "--size": o.ParseSize(Value(), ref problem); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
                 default: problem = $"Unknown option \"{arg}\"."; break;
             }
         }

@@ -1,3 +1,5 @@
+using Calmbox.Toys;
+
 namespace Calmbox.Desktop;
 
 /// <summary>Entry point: parse the command line, then run the game in a window or headless.</summary>
@@ -5,6 +7,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         var options = AppOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -15,6 +18,11 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Calmbox {AppVersion.Text}");
             return 0;
         }
         // Opening a window without a display crashes the process, so refuse before touching raylib.
@@ -37,8 +45,17 @@ public static class Program
             return 1;
         }
 
-        return options.Headless
-            ? HeadlessRunner.Run(game, options.Frames.Value, script)
-            : new DesktopApp(game, options, script).Run();
+        if (options.Headless) return HeadlessRunner.Run(game, options.Frames.Value, script);
+        try
+        {
+            return new DesktopApp(game, options, script).Run();
+        }
+        catch (DllNotFoundException e) when (e.Message.Contains("raylib", StringComparison.OrdinalIgnoreCase))
+        {
+            // A build for a platform the raylib package has no library for (linux-arm64) needs the system's.
+            Console.Error.WriteLine($"Calmbox: the window library raylib 5.5 could not be loaded ({e.Message}). " +
+                "Install it (libraylib.so) or put it beside the program.");
+            return 3;
+        }
     }
 }

@@ -122,6 +122,13 @@ public static class TitleScreen
         welcome.Bold = true;
         welcome.Color = ToyUi.DeepInk;
         welcome.GameObject.AddComponent<FadeOut>();
+
+        // Small, in the corner opposite the language button, so a player can tell which build they have.
+        var version = scene.Create("Version").At(-3.05f, 4.3f).AddComponent<TextLabel>();
+        version.Text = "v" + AppVersion.Text;
+        version.Size = 0.24f;
+        version.Anchor = TextAnchor.MiddleLeft;
+        version.Color = ToyUi.DeepInk;
     }
 
     private static void Stars(Scene scene)

@@ -29,6 +29,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void VersionPrintsTheBuildsOneVersionNumber()
+    {
+        var r = DesktopProcess.Run(new[] { "--version" });
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal($"Calmbox {Calmbox.Toys.AppVersion.Text}", r.Stdout.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Calmbox.Toys.AppVersion.Text);
+    }
+
+    [Fact]
     public void HeadlessRunsTheFramesAndEchoesTheLog()
     {
         var r = DesktopProcess.Run(new[] { "--headless", "--frames", "5" });
