@@ -91,6 +91,25 @@ public class SkyScenesTests
     }
 
     [Fact]
+    public void TheSnowSwirlsSlowlyInViewAndTiltingPutsTheArrowKeysHintAway()
+    {
+        var t = Open(StarsScene.Name);
+        var hint = t.Scene.FindObjectOfType<ToyHint>();
+        t.Seconds(6f);
+        var flakes = t.Scene.AllObjects.Where(o => o.Name.StartsWith("Snow (")).Select(o => o.Transform).ToArray();
+        // Six seconds on, most of the snow is still in the water, and none lies hidden behind the base.
+        Assert.True(flakes.Count(f => f.Position.Y > StarsScene.GlobeAt.Y + StarsScene.SnowFloor + 0.3f) > flakes.Length / 2);
+        Assert.All(flakes, f => Assert.True(f.Position.Y > StarsScene.GlobeAt.Y + StarsScene.SnowFloor - 0.1f));
+        var before = flakes.Select(f => f.Position).ToArray();
+        t.Seconds(1f);
+        Assert.True(flakes.Select((f, i) => Vector3.Distance(f.Position, before[i])).Average() > 0.1f, "the snow keeps moving");
+        Assert.False(hint.IsDone);
+        t.Input.SetTilt(new Vector3(-0.5f, -0.85f, 0));
+        t.Step();
+        Assert.True(hint.IsDone);
+    }
+
+    [Fact]
     public void TheFidgetSpinnersTurnAndSlowAndTheTopSpeedsUpWithEachClick()
     {
         var t = Open(FidgetScene.Name);
