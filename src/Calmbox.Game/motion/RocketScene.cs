@@ -111,11 +111,13 @@ public static class RocketScene
 
     private static void Hint(Scene scene)
     {
-        var hint = scene.Create("Hint").At(0, 3.6f).AddComponent<TextLabel>();
+        // Over the hills below the pad, out of the rocket's way up.
+        var hint = scene.Create("Hint").At(0, -4.7f).AddComponent<TextLabel>();
         hint.Text = "Hold to ignite, let go to launch";
         hint.Size = 0.34f;
         hint.Bold = true;
         hint.Color = Color.Hex("#1F3B63");
         hint.OutlineColor = Color.White.WithAlpha(0.9f);
+        ToyHint.On(hint.GameObject);
     }
 }

@@ -36,8 +36,11 @@ public class SkyScenesTests
         t.Step();
         Assert.Equal(Rocket.Stage.Flying, rocket.Current);
         Assert.True(rocket.flame.IsEmitting);
+        Assert.True(t.Scene.FindObjectOfType<ToyHint>().IsDone, "the first launch puts the hint away");
         t.Input.SetTilt(new Vector3(0.7f, -1, 0)); // steer right while it climbs
-        t.Seconds(1f);
+        t.Seconds(0.25f);
+        Assert.True(rocket.Lean < -5f, $"it leans into the turn: {rocket.Lean}");
+        t.Seconds(0.75f);
         Assert.True(rocket.Transform.Position.Y > pad.Y + 2f);
         Assert.InRange(rocket.Transform.Position.X, 0.5f, RocketScene.SteerLimit);
         Assert.True(camera.Position.Y > 1f, "the camera follows the climb");
