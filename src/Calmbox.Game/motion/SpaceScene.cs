@@ -70,6 +70,7 @@ public static class SpaceScene
         sprite.SortingOrder = 8;
         ship.AddComponent<MouseMove2D>().moveSpeed = 0.08f;
         ship.AddComponent<BoundsCheck>().margin = 0.6f;
+        ship.AddComponent<FaceTravel>();
         Trail.AddTo(ship.CreateChild("Exhaust").At(0, -0.45f), 0.22f, Color.Hex("#8FF7FF").WithAlpha(0.85f), Color.Hex("#4C8EE0"), 16, 7);
         // The engine purrs while the ship is steered.
         var engine = ship.AddComponent<AudioSource>();

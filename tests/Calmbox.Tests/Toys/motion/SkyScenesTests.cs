@@ -149,6 +149,23 @@ public class SkyScenesTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShipTurnsTowardWhereItIsGoing(bool right)
+    {
+        var t = Open(SpaceScene.Name);
+        var ship = t.Scene.Find("Ship").Transform;
+        var at = t.ScreenOf(ship.Position + new Vector3(right ? 2.5f : -2.5f, 0f, 0f));
+        t.PointerAt(at, true);
+        t.Seconds(0.6f);
+        float heading = ship.GameObject.GetComponent<FaceTravel>().Heading;
+        // Nose up is 0; a ship going right turns clockwise (negative), going left the other way.
+        Assert.True(right ? heading < -20f : heading > 20f, $"heading {heading}");
+        float drawn = Rotations.ZAngle(ship.Rotation);
+        Assert.True(MathF.Abs(MathF.Sin((drawn - heading) * MathF.PI / 180f)) < 0.01f, $"drawn at {drawn}");
+    }
+
+    [Theory]
     [InlineData(SpaceScene.Name)]
     [InlineData(RocketScene.Name)]
     [InlineData(StarsScene.Name)]
