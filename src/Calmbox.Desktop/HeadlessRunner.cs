@@ -12,8 +12,10 @@ internal static class HeadlessRunner
         {
             script?.Apply(frame, game.Input, picture);
             game.Step(AppOptions.FixedFrameSeconds);
+            while (script != null && script.TryTakeShot(out var path))
+                ConsoleOutput.Standard.WriteLine($"Script shot {path} at frame {frame} skipped: a headless run draws no picture");
         }
-        Console.WriteLine($"Ran {game.Time.FrameCount} frames headless");
+        ConsoleOutput.Standard.WriteLine($"Ran {game.Time.FrameCount} frames headless");
         return 0;
     }
 }

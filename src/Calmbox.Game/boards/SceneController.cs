@@ -45,7 +45,7 @@ public sealed class SceneController : Component
     protected override void Start()
     {
         Deal();
-        _bestTime = Prefs.GetFloat(BestTimeKey);
+        _bestTime = Prefs.GetFloat(BestTimeKey, 0f, 0f, float.MaxValue); // 0: no game finished yet
         ShowBestTime();
         _elapsedTime = 0f;
     }
@@ -94,6 +94,8 @@ public sealed class SceneController : Component
         {
             Play(cardMismatchSound);
             Animate(Sad);
+            _firstRevealed.Shake();
+            _secondRevealed.Shake();
             yield return Wait.Seconds(0.5f);
             _firstRevealed.Unreveal();
             _secondRevealed.Unreveal();
@@ -102,6 +104,10 @@ public sealed class SceneController : Component
         {
             _score++;
             Play(cardMatchSound);
+            _firstRevealed.Celebrate();
+            _secondRevealed.Celebrate();
+            Sparkle(_firstRevealed);
+            Sparkle(_secondRevealed);
             Animate(Happy);
             SetScore("Score: " + _score);
             if (_score == VICTORY_POINTS)
@@ -123,6 +129,16 @@ public sealed class SceneController : Component
         _secondRevealed = null;
     }
 
+    public const string SparklesName = "MatchSparkles";
+
+    private void Sparkle(MemoryCard card)
+    {
+        var sparkles = Scene.Find(SparklesName)?.GetComponent<ParticleSystem>();
+        if (sparkles == null) return;
+        sparkles.Transform.Position = card.Transform.Position + new Vector3(0f, 0f, -0.5f);
+        sparkles.Emit(14);
+    }
+
     private void DecideBestTime()
     {
         if (_bestTime == 0f || _elapsedTime < _bestTime) _bestTime = _elapsedTime;
@@ -132,11 +148,8 @@ public sealed class SceneController : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape))
-        {
-            StopAllSequences();
-            Game.Quit();
-        }
+        // Back leaves for the hub by the shared back key, as from every toy; quitting stays with the title's exit question.
+        if (Input.GetKeyDown(Key.Escape)) StopAllSequences();
         if (isVictoryAchieved) return;
         _elapsedTime += Time.DeltaTime;
         elapsedTimeLabel?.Show(_elapsedTime);

@@ -106,7 +106,7 @@ public static class TitleScreen
         var picture = logo.CreateChild("play2");
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(ShellArt.Logo().Key, new Vector2(3.6f, 3.6f));
-        sprite.Alpha = 0.2f;
+        sprite.Alpha = 0.6f; // shown from the start and brightened: from 0.2 it looked ghostly for seconds
         TitleButtons.MakeButton(picture, new Vector3(2.8f, 2.4f, 0.2f), menu, "Stress");
         TitleButtons.SetLive(picture, false);
 

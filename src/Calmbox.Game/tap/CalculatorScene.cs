@@ -16,8 +16,9 @@ public static class CalculatorScene
         // The calculator sets the 2:3 aspect itself.
         ToyStage.Open(scene, Color.Hex("#FFF1F6"), Color.Hex("#FFC9DC"), portrait: false);
 
-        var body = scene.Create("Body").At(0, -0.3f, 5).AddComponent<SpriteRenderer>();
-        body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 460, 48).Key, new Vector2(6.1f, 8.8f));
+        // The body ends under the last row of keys (the way home is the corner button).
+        var body = scene.Create("Body").At(0, 0.05f, 5).AddComponent<SpriteRenderer>();
+        body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 424, 48).Key, new Vector2(6.1f, 8.1f));
         body.SortingOrder = 0;
         var screen = scene.Create("Screen").At(0, 2.75f, 4).AddComponent<SpriteRenderer>();
         screen.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#D8F5E3"), 300, 90, 24).Key, new Vector2(5.1f, 1.5f));
@@ -52,16 +53,15 @@ public static class CalculatorScene
                 continue;
             }
             var echo = key.AddComponent<CalculatorKey>();
-            (echo.label, echo.calculator, echo.display) = (label == "=" ? "" : label, calculator, display);
+            (echo.label, echo.calculator, echo.display, echo.answers) = (label == "=" ? "" : label, calculator, display, label == "=");
             button.targetObject = key;
             button.targetMessage = nameof(CalculatorKey.PlaySound);
         }
-        var home = Key(scene, "HomeKey", new Vector2(0f, -4.1f), Color.Hex("#FF8FAB"), "⌂");
-        var homeButton = home.GetComponent<UIButton>();
-        homeButton.targetObject = calculator.GameObject;
-        homeButton.targetMessage = nameof(CalculatorScript.Home);
-        home.GetComponentInChildren<TextLabel>().Text = "Home";
-        home.GetComponentInChildren<TextLabel>().Size = 0.36f;
+        // The calculator's way home is the kit's home button, in the corner every toy has it.
+        var home = PlaceholderScene.HomePicture(Ui.CreateCanvas(scene).GameObject);
+        var homeButton = home.GameObject.AddComponent<Button>();
+        homeButton.TargetGraphic = home;
+        homeButton.OnClick.AddListener(calculator.Home);
     }
 
     private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label)

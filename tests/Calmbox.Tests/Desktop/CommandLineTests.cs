@@ -28,6 +28,21 @@ public class CommandLineTests
         Assert.Equal(none.Stderr, r.Stderr);
     }
 
+    [Theory]
+    [InlineData("-extension", "GLX", "-screen", "0", "480x720x24")] // an X server without OpenGL
+    [InlineData("-screen", "0", "480x720x8")]                        // an 8-bit screen: no visual OpenGL can draw in
+    public void ADisplayWithoutAUsableGlVisualIsRefusedBeforeTheWindowOpens(params string[] server)
+    {
+        using var display = VirtualDisplay.TryStart(server);
+        if (display == null) return;
+
+        var r = DesktopProcess.Run(["--frames", "1"], withDisplay: true, environment: display.Environment);
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("OpenGL", r.Stderr);
+        Assert.Contains("--headless", r.Stderr);
+    }
+
     [Fact]
     public void VersionPrintsTheBuildsOneVersionNumber()
     {
@@ -65,12 +80,46 @@ public class CommandLineTests
     [InlineData("--size 10x10", "--size wants WIDTHxHEIGHT")]
     [InlineData("--headless --scene", "--scene needs a value")]
     [InlineData("--headless --scene NoSuchScene", "Unknown scene \"NoSuchScene\"")]
+    [InlineData("--headless --seed 1.5", "--seed wants a whole number")]
+    [InlineData("--headless --seed", "--seed needs a value")]
     public void BadArgumentsExitWithOneAndExplain(string args, string message)
     {
         var r = DesktopProcess.Run(args.Split(' '));
 
         Assert.Equal(1, r.ExitCode);
         Assert.Contains(message, r.Stderr);
+    }
+
+    [Fact]
+    public void InputEchoedInAMessageCannotSteerTheTerminal()
+    {
+        const string hostile = "\u001b]0;owned\u0007\u001b[2J";
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("s.txt"), $"5 {hostile}\n");
+
+        foreach (var args in new[] { new[] { "--headless", "--scene", hostile }, new[] { "--headless", "--script", folder.File("s.txt") }, new[] { hostile } })
+        {
+            var r = DesktopProcess.Run(args);
+
+            Assert.Equal(1, r.ExitCode);
+            Assert.Contains("\\u001B]0;owned\\u0007", r.Stderr);
+            Assert.DoesNotContain(r.Stderr + r.Stdout, c => c is '\u001b' or '\u0007');
+        }
+    }
+
+    [Fact]
+    public void AScreenshotThatDoesNotFitOnTheDiskFailsAndLeavesNoCutFile()
+    {
+        if (!DesktopProcess.HasXvfb()) return;
+        using var disk = SmallDisk.TryMount(kilobytes: 32);
+        if (disk == null) return;
+
+        var r = DesktopProcess.Run(["--scene", "Demo Engine", "--frames", "5", "--screenshot", disk.File("demo.png")], underXvfb: true);
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("Could not write the picture", r.Stderr);
+        Assert.DoesNotContain("Saved screenshot", r.Stdout);
+        Assert.Empty(disk.Names());
     }
 
     [Theory]
@@ -96,6 +145,7 @@ public class CommandLineTests
     [InlineData("5 down 10 1 1\n", 1, "FINGER must be a whole number from 1 to 9")]
     [InlineData("5 up 0\n", 1, "FINGER must be a whole number from 1 to 9")]
     [InlineData("5 move 2 NaN 1\n", 1, "positions must be numbers")]
+    [InlineData("5 shot\n", 1, "Usage: shot FILE")]
     public void ScriptsAreCheckedLineByLine(string script, int exitCode, string message)
     {
         var r = RunWithScript(script, "--headless", "--frames", "70");

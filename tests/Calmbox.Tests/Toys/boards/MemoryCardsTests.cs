@@ -14,6 +14,7 @@ public class MemoryCardsTests
         {
             GameRandom.Seed(seed);
             Game = new TestGame(GameBuild.Create(), prefs ?? Preferences.InMemory());
+            GameBuild.Configure(Game.Game); // the back key every toy gets
             Game.Game.Scenes.Load(MemoryCardsScene.Name);
             Game.PointerAt(new Vector2(1, 1), false);
             Game.Frames(3);
@@ -91,6 +92,29 @@ public class MemoryCardsTests
     }
 
     [Fact]
+    public void AFoundPairKeepsItsGoldHaloWithSparklesAndAMissShakesBothCards()
+    {
+        var table = new Table();
+        var first = table.Pair(3)[0];
+        var wrong = table.Other(3);
+        table.Turn(first);
+        table.Turn(wrong);
+        table.Game.Step();
+        Assert.NotEqual(0f, wrong.Transform.LocalEulerAngles.Z); // shaking its head
+        table.Game.Seconds(1f);
+        Assert.Equal(0f, wrong.Transform.LocalEulerAngles.Z, 2);
+        Assert.False(first.matchGlow.ActiveSelf);
+
+        table.Match(3);
+        var sparkles = table.Game.Scene.Find(SceneController.SparklesName).GetComponent<ParticleSystem>();
+        Assert.True(sparkles.ParticleCount > 0);
+        table.Game.Seconds(2f);
+        Assert.All(table.Pair(3), c => Assert.True(c.matchGlow.ActiveSelf));
+        Assert.All(table.Pair(3), c => Assert.Equal(Vector3.One, c.Transform.LocalScale));
+        Assert.All(table.Cards.Where(c => c.id != 3), c => Assert.False(c.matchGlow.ActiveSelf));
+    }
+
+    [Fact]
     public void AScriptedGamePlaysToTheEndStopsTheClockAtFourPairsAndDealsAfresh()
     {
         var prefs = Preferences.InMemory();
@@ -137,12 +161,14 @@ public class MemoryCardsTests
     }
 
     [Fact]
-    public void HoldingBackQuitsTheGame()
+    public void AOneFrameBackOpensTheHubAsFromEveryToyAndDoesNotQuit()
     {
         var table = new Table();
-        table.Game.Input.SetKey(Key.Escape, true);
-        table.Game.Step();
-        Assert.True(table.Game.Game.QuitRequested);
+        table.Game.TapKey(Key.Escape);
+        table.Game.Frames(2);
+
+        Assert.False(table.Game.Game.QuitRequested);
+        Assert.Equal(1, table.Game.Game.Scenes.ActiveIndex);
     }
 
     [Fact]
