@@ -60,6 +60,23 @@ public class InstrumentTests
     }
 
     [Fact]
+    public void AStruckBarSquashesAndFlashesThenSettlesAndPutsTheHintAway()
+    {
+        var game = Open(XylophoneScene.Name);
+        var bar = game.Scene.Find("Bar 3");
+        var strike = bar.GetComponent<BarStrike>();
+        var rest = bar.Transform.LocalScale;
+        game.Seconds(0.2f);
+        game.Click(game.ScreenOf(bar.Transform.Position));
+        Assert.True(bar.Transform.LocalScale.Y < rest.Y * 0.9f, "it squashes");
+        Assert.True(strike.Glow.Color.A > 0.5f, "it flashes");
+        Assert.True(game.Scene.FindObjectOfType<ToyHint>().IsDone);
+        game.Seconds(BarStrike.Seconds);
+        Assert.Equal(rest, bar.Transform.LocalScale);
+        Assert.True(strike.Glow.Color.A < 0.4f);
+    }
+
+    [Fact]
     public void SlidingAcrossThePianoPlaysEachKeyInTurn()
     {
         var game = Open(PianoScene.Name);
