@@ -264,6 +264,24 @@ public class SmallScenesTests
     }
 
     [Fact]
+    public void EachEggComesWholeThenKnocksCracksAndOnlyThenShowsItsSurprise()
+    {
+        var t = Open(SurpriseEggScene.Name);
+        for (int draw = 0; draw < 2; draw++)
+        {
+            var egg = t.Scene.FindObjectOfType<ObjectsOpen>().Open.Single(e => e.ActiveSelf).GetComponent<EggCrack>();
+            Assert.Equal(Vector3.Zero, egg.Cap.LocalPosition); // the cap sits on the egg
+            Assert.Equal(0f, egg.Surprise.Color.A);
+            t.Seconds(EggCrack.CrackAt + EggCrack.CapSeconds + 0.05f);
+            Assert.Equal(egg.CapAside.X, egg.Cap.LocalPosition.X, 2);
+            Assert.Equal(1f, egg.Surprise.Color.A);
+            Assert.True(egg.Crack.IsPlaying || egg.Crack.PlaybackTime > 0f);
+            t.Click(t.ScreenOf(t.Scene.Find("Button").Transform.Position));
+            t.Frames(2);
+        }
+    }
+
+    [Fact]
     public void TheEggSceneShowsOneSurpriseAtATimeAndTheButtonDrawsAgain()
     {
         var t = Open(SurpriseEggScene.Name);
