@@ -144,6 +144,22 @@ public class SlimeHubTests
     }
 
     [Fact]
+    public void RefillSitsBelowTheBubbleWrapClearOfItsBottomRow()
+    {
+        var t = Open();
+        var c = t.Scene.FindObjectOfType<GameController1>();
+        c.SetBubblePop();
+        t.Step();
+        var refill = c.resetWrapButton.GetComponent<RectTransform>().GetScreenRect();
+        float refillTop = t.Game.Screen.Height - refill.Max.Y; // the interface counts up from the bottom, ScreenOf down from the top
+        var parts = c.wrapBubblesParent.GetComponentsInChildren<SpriteRenderer>().ToList();
+        Assert.True(parts.Count > 30);
+        // Nothing of the sheet, its bubbles or its backing, reaches down under Refill.
+        float lowest = parts.Max(b => t.ScreenOf(b.Transform.Position - new Vector3(0f, b.Sprite.WorldSize.Y * b.Transform.LossyScale.Y / 2f, 0f)).Y);
+        Assert.True(lowest < refillTop, $"the sheet reaches {lowest}, Refill starts at {refillTop}");
+    }
+
+    [Fact]
     public void SteadyFramesWithTheSlimePressedAllocateNothing()
     {
         var t = Open();
