@@ -151,12 +151,11 @@ public class SlimeHubTests
         c.SetBubblePop();
         t.Step();
         var refill = c.resetWrapButton.GetComponent<RectTransform>().GetScreenRect();
-        float refillTop = t.Game.Screen.Height - refill.Max.Y; // the interface counts up from the bottom, ScreenOf down from the top
         var parts = c.wrapBubblesParent.GetComponentsInChildren<SpriteRenderer>().ToList();
         Assert.True(parts.Count > 30);
-        // Nothing of the sheet, its bubbles or its backing, reaches down under Refill.
-        float lowest = parts.Max(b => t.ScreenOf(b.Transform.Position - new Vector3(0f, b.Sprite.WorldSize.Y * b.Transform.LossyScale.Y / 2f, 0f)).Y);
-        Assert.True(lowest < refillTop, $"the sheet reaches {lowest}, Refill starts at {refillTop}");
+        // Nothing of the sheet, its bubbles or its backing, reaches down under Refill (screen y counts up here).
+        float lowest = parts.Min(b => t.ScreenOf(b.Transform.Position - new Vector3(0f, b.Sprite.WorldSize.Y * b.Transform.LossyScale.Y / 2f, 0f)).Y);
+        Assert.True(lowest > refill.Max.Y, $"the sheet reaches down to {lowest}, Refill's top is at {refill.Max.Y}");
     }
 
     [Fact]
