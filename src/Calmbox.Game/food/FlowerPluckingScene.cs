@@ -3,7 +3,7 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>"31 FlowerPlucking": a daisy with eighteen petals to flick off one by one; then a fresh flower.</summary>
+/// <summary>"31 FlowerPlucking": a daisy with eighteen petals to flick off one by one; then it slides away and a fresh flower slides in.</summary>
 [SceneBuilder(Name)]
 public static class FlowerPluckingScene
 {
@@ -19,6 +19,7 @@ public static class FlowerPluckingScene
 
         var template = GameObject.CreateTemplate("Flower");
         Flower(template, 1);
+        template.AddComponent<SlideIn>(); // the next flower slides in as the finished one slides out
         scene.Create("Leaf").AddComponent<Leaf>().Open = template;
         Flower(scene.Create("Flower"), 0);
 
@@ -31,6 +32,7 @@ public static class FlowerPluckingScene
         hint.Bold = true;
         hint.Color = Color.Hex("#2F5B3A");
         hint.OutlineColor = Color.White.WithAlpha(0.85f);
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 
