@@ -22,6 +22,11 @@ public static class FlowerPluckingScene
         template.AddComponent<SlideIn>(); // the next flower slides in as the finished one slides out
         scene.Create("Leaf").AddComponent<Leaf>().Open = template;
         Flower(scene.Create("Flower"), 0);
+        foreach (var flower in new[] { template, scene.Find("Flower") })
+        {
+            var sway = flower.AddComponent<SinMove>(); // the daisy nods in a light breeze
+            (sway.rotate, sway.amplitude, sway.period) = (true, 2.5f, 3.8f);
+        }
 
         var woosh = scene.Create("whipwoosh").AddComponent<AudioSource>();
         woosh.Clip = Synth.Whoosh();

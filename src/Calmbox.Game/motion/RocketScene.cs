@@ -105,6 +105,8 @@ public static class RocketScene
                 cloud.Sprite = new Sprite(SkyArt.Cloud(random.Next(4)).Key, new Vector2(2.6f, 1.3f) * scale * (0.8f + 0.4f * random.NextSingle()));
                 cloud.Color = Color.White.WithAlpha(alpha);
                 cloud.SortingOrder = order;
+                var drift = cloud.GameObject.AddComponent<SinMove>(); // clouds drift to and fro while the rocket waits
+                (drift.axis, drift.amplitude, drift.period, drift.phase) = (Vector3.UnitX, 0.35f, 9f + random.NextSingle() * 6f, random.NextSingle());
             }
         }
     }

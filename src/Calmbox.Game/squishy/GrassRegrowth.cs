@@ -6,7 +6,8 @@ namespace Calmbox.Toys;
 /// <summary>
 /// Keeps the mown trail: each tuft of the lawn keeps the shortest height the mower left it at and grows back from
 /// there over <see cref="Seconds"/>, so a mown stripe stays to be seen long after the mower has passed. Runs after
-/// the lawn's deformer, which heads the tufts back to full height at once.
+/// the lawn's deformer, which heads the tufts back to full height at once. A breeze runs over the lawn, swaying
+/// the tufts in slow waves.
 /// </summary>
 public sealed class GrassRegrowth : Component
 {
@@ -35,14 +36,16 @@ public sealed class GrassRegrowth : Component
     protected override void LateUpdate()
     {
         var tufts = _lawn.originalObjects;
-        float grow = Time.DeltaTime / Seconds;
+        float grow = Time.DeltaTime / Seconds, now = Time.Time;
         for (int i = 0; i < tufts.Length; i++)
         {
             var tuft = tufts[i];
             if (tuft == null || tuft.GameObject.IsDestroyed) continue;
-            float now = tuft.LocalScale.Y / _rest[i].Y;
-            _height[i] = MathF.Min(MathF.Min(1f, _height[i] + grow), now);
+            float cut = tuft.LocalScale.Y / _rest[i].Y;
+            _height[i] = MathF.Min(MathF.Min(1f, _height[i] + grow), cut);
             tuft.LocalScale = _rest[i] * _height[i];
+            var at = tuft.LocalPosition;
+            tuft.LocalRotation = Rotations.Z(MathF.Sin(now * 1.3f - at.X * 0.7f + at.Y * 0.3f) * 4f * _height[i]);
         }
     }
 }

@@ -46,7 +46,8 @@ public sealed class EggCrack : Component
             }
             return;
         }
-        Transform.LocalRotation = Quaternion.Identity;
+        // Opened, the shell still rocks a little, as if the surprise had just climbed out.
+        Transform.LocalRotation = Rotations.Z(MathF.Sin((_age - CrackAt) * 1.7f) * 2.5f);
         if (before < CrackAt)
         {
             Crack?.Play();
