@@ -48,6 +48,8 @@ internal static class SnailRaceVariant
         sprite.Sprite = new Sprite(ChaseArt.Snail(shell).Key, new Vector2(1.05f));
         sprite.SortingOrder = 4;
         snail.Transform.LocalRotation = Rotations.Z(90f); // crawling up the lane
+        var wiggle = snail.AddComponent<SinMove>(); // waiting at the start, it wiggles, ready to go
+        (wiggle.rotate, wiggle.amplitude, wiggle.period, wiggle.phase) = (true, 4f, 1.4f, x > 0 ? 0.5f : 0f);
     }
 
     private static void TapButton(GameObject variant, SnailRaceScene race, string name, float x, Color color, string message)
