@@ -157,6 +157,23 @@ public class EffectorSceneTests
 
 
     [Fact]
+    public void AQuickStrokeAcrossTheLawnLeavesACleanBand()
+    {
+        var t = Open(GrassCutterScene.Name);
+        var lawn = t.Scene.Find(GrassCutterScene.LawnName).GetComponent<ObjectScaleEffectorDeformer>();
+        var row = Enumerable.Range(0, GrassCutterScene.Columns).Select(c => lawn.originalObjects[5 * GrassCutterScene.Columns + c]).ToArray();
+        var rest = row.Select(b => b.LocalScale.Y).ToArray();
+        float y = row[0].Position.Y + 0.3f;
+        t.PointerAt(t.ScreenOf(new Vector3(-3f, y, 0)), true);
+        t.Frames(20);
+        t.PointerAt(t.ScreenOf(new Vector3(3f, y, 0)), true);
+        t.Frames(25); // the mower crosses the lawn in well under half a second
+        t.Release();
+        t.Seconds(1f);
+        for (int i = 0; i < row.Length; i++) Assert.True(row[i].LocalScale.Y < 0.5f * rest[i], $"tuft {i} stands at {row[i].LocalScale.Y / rest[i]:0.00}");
+    }
+
+    [Fact]
     public void HoldingOnTheLotusPondLeavesSpreadingRingsOnTheWaterAndBellsAndPutsTheHintAway()
     {
         var t = Open(LotusScene.Name);
