@@ -26,7 +26,7 @@ internal static class ThiefChaseVariant
         grass.SortingLayer = "Background";
         Line(variant, "Road", 1.05f, Color.Hex("#6B6F80"), 0);
         Line(variant, "RoadLine", 0.08f, Color.Hex("#FFF3C4"), 1);
-        var bushes = new[] { new Vector2(2.3f, -3.4f), new Vector2(-2.6f, -0.6f), new Vector2(2.4f, 1.9f), new Vector2(0.2f, -3.6f), new Vector2(-2.5f, 3.9f), new Vector2(0.8f, 2.0f) };
+        var bushes = new[] { new Vector2(2.3f, -3.4f), new Vector2(-2.6f, -0.6f), new Vector2(2.4f, 1.9f), new Vector2(0.2f, -3.6f), new Vector2(-2.75f, 3.45f), new Vector2(0.8f, 2.0f) };
         for (int i = 0; i < bushes.Length; i++)
         {
             var bush = variant.CreateChild($"Bush ({i})").At(bushes[i].X, bushes[i].Y).AddComponent<SpriteRenderer>();
