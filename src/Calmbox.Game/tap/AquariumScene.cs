@@ -72,6 +72,10 @@ public static class AquariumScene
         var sprinkle = feed.GameObject.AddComponent<AudioSource>();
         (sprinkle.Clip, sprinkle.Volume) = (Synth.Rustle(), 0.8f);
         feed.OnClick.AddListener(sprinkle.Play);
+        feed.OnClick.AddListener(() => ToyHint.Done(scene));
+        var hint = ToyUi.Label(ToyUi.Canvas(scene, "HintCanvas", 1), "Hint", "Tap a fish, or Feed them", UiAnchor.Bottom, new Vector2(0, 150), new Vector2(420, 44), 28, Color.White, bold: true);
+        hint.OutlineColor = Color.Hex("#0E3F66");
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(canvas);
     }
 
