@@ -36,6 +36,8 @@ public static class SpaceScene
         ambience.Loop = true;
         ambience.Volume = 0.3f;
         ambience.PlayOnAwake = true;
+        var hint = ToyUi.Label(ToyUi.Canvas(scene, "HintCanvas", 1), "Hint", "Hold to steer the ship", UiAnchor.Bottom, new Vector2(0, 60), new Vector2(420, 44), 28, Color.Hex("#E8ECFF"), bold: true);
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 
