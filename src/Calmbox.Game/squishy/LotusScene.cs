@@ -40,6 +40,10 @@ public static class LotusScene
         bells.AddComponent<AudioSource>().Volume = 0.7f;
         bells.AddComponent<PondChimes>();
         RingTemplate(scene);
+        var drops = scene.Create("PondDrops").AddComponent<PondDrops>();
+        drops.PadCentre = new Vector2(0f, 0.3f); // the pad lies at z 0.3 of the tipped world, y 0.3 of the water's plane
+        var plinkAlone = drops.GameObject.AddComponent<AudioSource>();
+        (plinkAlone.Clip, plinkAlone.Volume) = (Synth.Drip(), 0.35f);
         var bed = scene.Create("Ambient").AddComponent<AudioSource>();
         (bed.Clip, bed.Loop, bed.Volume, bed.PlayOnAwake) = (Synth.WavesBed(12f), true, 0.5f, true);
 

@@ -191,7 +191,22 @@ public class EffectorSceneTests
         Assert.True(hint.IsDone);
         t.Release();
         t.Seconds(PondRing.Seconds + 0.1f);
-        Assert.Single(t.Scene.FindObjectsOfType<PondRing>()); // only the template is left
+        Assert.All(rings, r => Assert.True(r.IsDestroyed, "each ring goes once it has spread"));
+    }
+
+    [Fact]
+    public void TheLotusPondRingsNowAndThenByItselfOnOpenWater()
+    {
+        var t = Open(LotusScene.Name);
+        var spots = new List<Vector3>();
+        for (int i = 0; i < 12 * 60; i++)
+        {
+            t.Step();
+            foreach (var ring in t.Scene.FindObjectsOfType<PondRing>())
+                if (ring.Transform.Position.Z == 0f && !spots.Contains(ring.Transform.Position)) spots.Add(ring.Transform.Position);
+        }
+        Assert.InRange(spots.Count, 3, 8);
+        Assert.All(spots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(0f, 0.3f)) >= 3f, "on open water, off the pad"));
     }
 
     [Fact]
