@@ -5,8 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "34 GrassCutter": a lawn of tall grass. Holding the mouse brings a little mower after the cursor; the grass
-/// around it is cut short with a purr, clippings fly, and the mown trail slowly grows back. Letting go parks the
-/// mower below the lawn.
+/// around it is cut short with a purr, clippings fly, and the mown trail slowly grows back; a count shows how much
+/// is mown, and a lawn mown all over ends with a chime and an Again button. Letting go parks the mower below the lawn.
 /// </summary>
 [SceneBuilder(Name)]
 public static class GrassCutterScene
@@ -55,6 +55,12 @@ public static class GrassCutterScene
         mowing.UseAsMultiplier = true;
         (mowing.ScaleX, mowing.ScaleY, mowing.ScaleZ) = (1f, 1f, 1f);
         lawn.AddComponent<GrassRegrowth>();
+        var ui = ToyUi.Canvas(scene, "Progress", 1);
+        var pill = ToyUi.Image(ui, "MownPill", UiAnchor.Top, new Vector2(0, -45), new Vector2(190, 48), Color.Hex("#1F4D2A").WithAlpha(0.7f), corner: 24);
+        var progress = lawn.AddComponent<LawnProgress>();
+        progress.Label = ToyUi.Label(pill.GameObject, "Mown", "Mown 0%", UiAnchor.Center, Vector2.Zero, new Vector2(190, 48), 26, Color.White, bold: true);
+        progress.Canvas = ui;
+        progress.Chime = ToyStage.Sound(scene, "LawnDone", Synth.Success(), 0.8f);
 
         var hum = scene.Create("Motor").AddComponent<AudioSource>();
         hum.Clip = Synth.MowerHum(2f);

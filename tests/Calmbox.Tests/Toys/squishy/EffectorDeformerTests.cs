@@ -174,6 +174,29 @@ public class EffectorSceneTests
     }
 
     [Fact]
+    public void TheCountShowsHowMuchIsMownAndAWholeLawnEndsWithAChimeAndAgain()
+    {
+        var t = Open(GrassCutterScene.Name);
+        var progress = t.Scene.FindObjectOfType<LawnProgress>();
+        Assert.Equal("Mown 0%", progress.Label.Value);
+        var chime = t.Scene.Find("LawnDone").GetComponent<AudioSource>();
+        bool right = true, heard = false;
+        for (float y = 3.6f; y > -3.9f; y -= 0.45f, right = !right)
+        {
+            t.PointerAt(t.ScreenOf(new Vector3(right ? 3.2f : -3.2f, y, 0)), true);
+            t.Frames(30);
+            if (y < 3f && !progress.Finished) Assert.StartsWith("Mown ", progress.Label.Value);
+            heard |= progress.Finished && chime.IsPlaying; // the chime lasts longer than one stroke
+        }
+        t.Release();
+        t.Step();
+        Assert.True(progress.Finished, $"{progress.Mown:P0} mown");
+        Assert.Equal("Lawn mown!", progress.Label.Value);
+        Assert.True(heard, "the finished lawn chimes");
+        Assert.NotNull(t.Scene.Find("Again"));
+    }
+
+    [Fact]
     public void HoldingOnTheLotusPondLeavesSpreadingRingsOnTheWaterAndBellsAndPutsTheHintAway()
     {
         var t = Open(LotusScene.Name);
