@@ -5,7 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The weather the volume toy plays, drawn above its slider: rain from a cloud that falls harder and faster and
-/// greys the cloud as the slider rises, each drop leaving a ring on the puddle; and a picture for each sound tile
+/// greys the cloud as the slider rises, each drop leaving a ring on the puddle, and the sun coming out when it is
+/// turned right down; and a picture for each sound tile
 /// (a big drop, a splash, a gust with leaves, twinkles, a knock that shakes the cloud).
 /// </summary>
 public sealed class RainWindow : Component
@@ -16,7 +17,7 @@ public sealed class RainWindow : Component
     private static readonly Color StormGrey = Color.Hex("#8C98AD");
 
     public Slider Slider;
-    public SpriteRenderer Cloud, BigDrop;
+    public SpriteRenderer Cloud, BigDrop, Sun;
     public SpriteRenderer[] Drops, Rings, Leaves;
     public ParticleSystem Twinkles;
 
@@ -24,7 +25,7 @@ public sealed class RainWindow : Component
     private float[] _leafPhase;
     private int _nextRing;
     private float _gust = GustSeconds, _shake = 1f, _bigDropY = float.NaN;
-    private Vector3 _cloudHome;
+    private Vector3 _cloudHome, _sunHome;
     private Color _ringColour;
 
     protected override void Start()
@@ -34,6 +35,7 @@ public sealed class RainWindow : Component
         Array.Fill(_ringAge, float.MaxValue);
         _leafPhase = new float[Leaves.Length];
         _cloudHome = Cloud.Transform.Position;
+        if (Sun != null) _sunHome = Sun.Transform.Position;
         _ringColour = Rings[0].Color;
         for (int i = 0; i < Drops.Length; i++) Drops[i].Transform.Position = new Vector3(RandomX(), GameRandom.Range(Ground, Top), 0f);
     }
@@ -99,6 +101,14 @@ public sealed class RainWindow : Component
     private void Sky(float strength)
     {
         Cloud.Color = Color.Lerp(Color.White, StormGrey, strength);
+        // With the rain turned down the sun comes out from behind the cloud.
+        if (Sun != null)
+        {
+            float clear = Math.Clamp(1f - strength * 3f, 0f, 1f);
+            Sun.Color = Color.White.WithAlpha(clear);
+            Sun.Transform.LocalRotation = Rotations.Z(Time.Time * 6f);
+            Sun.Transform.Position = _sunHome + new Vector3(0.35f * clear, 0.3f * clear, 0f);
+        }
         float sway = MathF.Sin(Time.Time * 0.4f) * 0.15f;
         float shake = _shake < 0.35f ? MathF.Sin(_shake * 70f) * 0.12f * (1f - _shake / 0.35f) : 0f;
         Cloud.Transform.Position = _cloudHome + new Vector3(sway + shake, 0f, 0f);

@@ -75,6 +75,13 @@ public static class VolumeScene
             var puddle = Shape.Ellipse(new Vector2(120, 36), new Vector2(70, 9));
             p.Fill(puddle, Paint.Vertical(27, 45, Color.Hex("#7FA8D8"), Color.Hex("#4D79B3")));
         }), 0f, Ground + 0.16f, 1, sky);
+        weather.Sun = DrawingStage.Picture(scene, "Sun", ToyPaint.Sprite("volume/sun", 128, 128, new Vector2(1.6f), p =>
+        {
+            var c = new Vector2(64, 64);
+            for (int i = 0; i < 12; i++)
+                p.Fill(Shape.Capsule(c + ToyPaint.Polar(i * MathF.Tau / 12f, 40f), c + ToyPaint.Polar(i * MathF.Tau / 12f, 60f), 5f), Color.Hex("#FFD45C"));
+            p.Fill(Shape.Circle(c, 34), Paint.Radial(c - new Vector2(10, 10), 40, Color.Hex("#FFF3A6"), Color.Hex("#FFC23D")));
+        }), 1.1f, RainWindow.Top + 0.75f, 5, sky);
         weather.Cloud = DrawingStage.Picture(scene, "RainCloud", ToyPaint.Sprite("volume/cloud", 200, 110, new Vector2(3.2f, 1.76f), p =>
         {
             var puff = Shape.Circle(new Vector2(60, 70), 34).Union(Shape.Circle(new Vector2(100, 50), 44), 6f)

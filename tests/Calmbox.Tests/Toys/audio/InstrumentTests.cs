@@ -184,12 +184,14 @@ public class InstrumentTests
             return (weather.Drops.Count(RainWindow.Shows), fell);
         }
         var (none, _) = Rain(0f);
+        Assert.Equal(1f, weather.Sun.Color.A); // no rain: the sun is out
         var (some, slow) = Rain(0.3f);
         var (pouring, fast) = Rain(1f);
         Assert.Equal(0, none);
         Assert.True(some > 0 && pouring > 2 * some, $"{some} then {pouring} drops");
         Assert.True(fast > slow * 1.5f, $"{slow} then {fast} a frame");
         Assert.True(weather.Cloud.Color.R < 0.7f, "a heavy rain greys the cloud");
+        Assert.Equal(0f, weather.Sun.Color.A);
         Assert.True(game.Scene.FindObjectOfType<ToyHint>().IsDone, "moving the slider puts the hint away");
 
         var leaf = weather.Leaves[0];
