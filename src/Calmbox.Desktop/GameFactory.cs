@@ -20,7 +20,7 @@ internal static class GameFactory
 
         var build = game.Scenes.Build;
         if (options.Scene == null) game.Scenes.Load(0);
-        else if (build.IndexOf(options.Scene) >= 0) game.Scenes.Load(options.Scene);
+        else if (build.IndexOf(options.Scene) >= 0) ToyCatalogue.OpenNamed(game, options.Scene);
         else if (GameBuild.Extras.TryGetValue(options.Scene, out var extra)) game.Scenes.LoadUnlisted(options.Scene, extra);
         else
         {

@@ -13,7 +13,10 @@ internal static class UiLayout
     {
         float scale = canvas.ScaleFactor;
         var screen = canvas.ScreenSize;
-        var node = new UiNode(Matrix3x2.CreateScale(scale), new UiRect(0, 0, screen.X / scale, screen.Y / scale),
+        // A canvas scaled to nothing (how a toy puts a whole interface away) shows and takes nothing.
+        var own = canvas.Transform.LocalScale;
+        var toScreen = own.X == 0f || own.Y == 0f ? Matrix3x2.CreateScale(0f) : Matrix3x2.CreateScale(scale);
+        var node = new UiNode(toScreen, new UiRect(0, 0, screen.X / scale, screen.Y / scale),
             1f, true, true, new UiRect(0, 0, screen.X, screen.Y), false);
         return WithGroup(node, canvas.GameObject);
     }

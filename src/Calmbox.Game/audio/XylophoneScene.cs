@@ -5,7 +5,7 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "08 Xylophone": eight rainbow bars, C5 to C6, on two rails, longest at the bottom. Pressing a bar plays its
-/// note and sends up a spark from it.
+/// note, sends up a spark from it and makes it dip and flash; a soft glint runs up the bars while nobody plays.
 /// </summary>
 [SceneBuilder(Name)]
 public static class XylophoneScene
@@ -16,7 +16,7 @@ public static class XylophoneScene
 
     public static void Build(Scene scene)
     {
-        DrawingStage.Create(scene, Color.Hex("#FFF6E5"), Color.Hex("#F3D3A8"));
+        var canvas = DrawingStage.Create(scene, Color.Hex("#FFF6E5"), Color.Hex("#F3D3A8"));
         var rails = scene.Create("Rails");
         for (int side = -1; side <= 1; side += 2)
         {
@@ -36,7 +36,14 @@ public static class XylophoneScene
             bar.AddComponent<Xylo>();
             bar.AddComponent<PressMessage>().Message = nameof(UiSound.PlaySound);
             bar.AddComponent<PressMessage>().Message = nameof(Xylo.PlayParticle);
+            var strike = bar.AddComponent<BarStrike>();
+            strike.Index = i;
+            strike.Glow = DrawingStage.Picture(scene, "Glow", InstrumentArt.Bar(Color.White, new Vector2(width, 0.8f)), 0f, 0f, 3, bar);
+            strike.Glow.Color = Color.White.WithAlpha(0f);
+            bar.AddComponent<PressMessage>().Message = nameof(BarStrike.Strike);
         }
+        var hint = ToyUi.Label(canvas, "Hint", "Tap the bars to play", UiAnchor.Bottom, new Vector2(0, 42), new Vector2(400, 40), 26, ToyUi.Ink);
+        ToyHint.On(hint.GameObject);
         Sparks(scene);
     }
 

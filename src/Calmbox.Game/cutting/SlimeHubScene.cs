@@ -64,11 +64,11 @@ public static class SlimeHubScene
         controller.gameParent = ShapesArea(scene);
         controller.soapParent = SoapArea(scene);
         controller.soapBubblesParent = BubblesArea(scene);
-        var wrap = scene.Create("WrapArea").At(0, -0.25f);
+        var wrap = scene.Create("WrapArea").At(0, 0.3f);
         BubbleWrapScene.Sheet(scene, wrap);
-        wrap.Transform.LocalScale = new Vector3(0.78f); // room for the buttons above and below the sheet
+        wrap.Transform.LocalScale = new Vector3(0.7f); // room for the count above and Refill below the sheet, clear of its bubbles
         controller.wrapBubblesParent = wrap;
-        var reset = ToyUi.Button(chrome, "ResetWrap", UiAnchor.Bottom, new Vector2(0, 112), new Vector2(150, 50), Color.Hex("#7CC7F2"),
+        var reset = ToyUi.Button(chrome, "ResetWrap", UiAnchor.Bottom, new Vector2(0, 106), new Vector2(150, 46), Color.Hex("#7CC7F2"),
             () => ResetWrap(scene), caption: "Refill", fontSize: 24);
         controller.resetWrapButton = reset.GameObject;
     }

@@ -42,6 +42,7 @@ public sealed class AddForeInFlowerPettle : Component, IPointerDownHandler, IPoi
         }
         if (GetComponent<PolygonCollider2D>() is { } outline) outline.Enabled = false;
         Scene.Find("whipwoosh")?.GetComponent<AudioSource>()?.Play();
+        ToyHint.Done(Scene);
         Destroy(GameObject, 3f);
         dragging = false;
         int count = ++GameManager.Instance.Leaf;

@@ -22,6 +22,7 @@ public sealed class Drop : Component, IPointerDownHandler
         Transform.TweenRotation(euler + new Vector3(0f, 0f, spin), 2f, RotateMode.FastBeyond360);
         Transform.TweenPositionY(-10f, GameRandom.Range(2.1f, 2.6f)).SetEase(Ease.Linear);
         LeafAudio?.Play();
+        ToyHint.Done(Scene);
         var fallen = Scene.Find(FallenName);
         if (fallen != null) Transform.SetParent(fallen.Transform);
     }

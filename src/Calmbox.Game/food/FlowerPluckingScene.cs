@@ -3,7 +3,7 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>"31 FlowerPlucking": a daisy with eighteen petals to flick off one by one; then a fresh flower.</summary>
+/// <summary>"31 FlowerPlucking": a daisy with eighteen petals to flick off one by one; then it slides away and a fresh flower slides in.</summary>
 [SceneBuilder(Name)]
 public static class FlowerPluckingScene
 {
@@ -19,8 +19,14 @@ public static class FlowerPluckingScene
 
         var template = GameObject.CreateTemplate("Flower");
         Flower(template, 1);
+        template.AddComponent<SlideIn>(); // the next flower slides in as the finished one slides out
         scene.Create("Leaf").AddComponent<Leaf>().Open = template;
         Flower(scene.Create("Flower"), 0);
+        foreach (var flower in new[] { template, scene.Find("Flower") })
+        {
+            var sway = flower.AddComponent<SinMove>(); // the daisy nods in a light breeze
+            (sway.rotate, sway.amplitude, sway.period) = (true, 2.5f, 3.8f);
+        }
 
         var woosh = scene.Create("whipwoosh").AddComponent<AudioSource>();
         woosh.Clip = Synth.Whoosh();
@@ -31,6 +37,7 @@ public static class FlowerPluckingScene
         hint.Bold = true;
         hint.Color = Color.Hex("#2F5B3A");
         hint.OutlineColor = Color.White.WithAlpha(0.85f);
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 

@@ -22,7 +22,9 @@ public sealed class HBXXXRaycastCheck : Component
         if (!Scene.Physics3D().Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 100f)) return;
         var hitObject = hit.GameObject;
         Log.Write(hitObject.Name + " " + hitObject.Tag + " " + HitLine);
-        offset = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, screenPoint.Z));
+        // Where the pointer meets the world: in a flat scene the pointer's own point, and on the surface it
+        // rests on when the camera looks down at a slant (the lotus pond).
+        offset = hit.Point;
         var ring = Scene.Find(RingName);
         if (ring != null) Instantiate(ring, new Vector3(offset.X, offset.Y, 0f), Quaternion.Identity);
         Log.Write(hitObject.Tag);

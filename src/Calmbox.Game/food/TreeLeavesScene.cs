@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// <summary>
 /// "23 TreeLeaves": an autumn tree full of orange leaves. Clicking a leaf sets it spinning and floating
 /// down with a rustle. When the last leaf has fallen a speech bubble slides in; its replay button grows a
-/// full tree again.
+/// full tree again, and once it is closed an Again button stays.
 /// </summary>
 [SceneBuilder(Name)]
 public static class TreeLeavesScene
@@ -23,6 +23,8 @@ public static class TreeLeavesScene
         scene.Create("TreeGame").AddComponent<TreeGame>();
 
         var tree = scene.Create("Tree");
+        var breeze = tree.AddComponent<SinMove>(); // the crown stirs in a light breeze
+        (breeze.rotate, breeze.amplitude, breeze.period) = (true, 1.2f, 4.2f);
         var random = new Random(23);
         for (int i = 0; i < Leaves; i++)
         {
@@ -36,7 +38,7 @@ public static class TreeLeavesScene
             leaf.AddComponent<Drop>();
         }
         AddCallout(scene);
-        FoodStage.Hint(scene, "Tap the leaves", -4.3f);
+        ToyHint.On(FoodStage.Hint(scene, "Tap the leaves", -4.3f).GameObject);
     }
 
     /// <summary>"Callout": parked off to the right; its second child sounds when it is closed.</summary>
@@ -54,6 +56,7 @@ public static class TreeLeavesScene
         label.SortingLayer = "Foreground";
         label.SortingOrder = 25;
         var replay = callout.AddComponent<Replay>();
+        callout.AddComponent<AgainAfterClose>().Canvas = ToyUi.Canvas(scene, "Ending", 5);
         callout.AddComponent<AudioSource>().Clip = Synth.Chime(Synth.NoteFrequency(79));
         Button(bubble, "Replay", new Vector2(-0.9f, -0.15f), Color.Hex("#BDE8C4"), replay, nameof(Replay.Click));
         Button(bubble, "Close", new Vector2(0.9f, -0.15f), Color.Hex("#FFCFDB"), replay, nameof(Replay.Click1));

@@ -33,7 +33,8 @@ public sealed class FollowMouse : Component
         Transform.Position += new Vector3(100f, 0f, 0f);
         _hold?.Stop();
         if (Part.Length == 0) return;
-        var burst = Instantiate(Part[GameRandom.Range(0, Part.Length)], mousePosition, Quaternion.Identity);
+        // On the toy's plane: the pointer's own point lies on the camera, where nothing is drawn.
+        var burst = Instantiate(Part[GameRandom.Range(0, Part.Length)], mousePosition with { Z = 0f }, Quaternion.Identity);
         _burst?.Stop();
         _burst?.Play();
         burst.GetComponent<ParticleSystem>()?.Play();

@@ -25,7 +25,8 @@ public sealed class FollowMouse3 : Component
         Transform.Position += new Vector3(100f, 0f, 0f);
         _hold?.Stop();
         if (Part.Length == 0) return;
-        var burst = Instantiate(Part[0], mousePosition, Rotations.Euler(-90f, 0f, 0f));
+        // On the toy's plane: the pointer's own point lies on the camera, where nothing is drawn.
+        var burst = Instantiate(Part[0], mousePosition with { Z = 0f }, Rotations.Euler(-90f, 0f, 0f));
         _burst?.Stop();
         _burst?.Play();
         burst.GetComponent<ParticleSystem>()?.Play();

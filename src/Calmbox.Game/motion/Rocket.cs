@@ -25,7 +25,14 @@ public sealed class Rocket : Component
     private Transform _camera;
     private Vector3 _cameraHome;
 
+    /// <summary>Degrees the rocket leans into a turn for each unit per second it drifts sideways, and at most.</summary>
+    public const float LeanPerSpeed = 7f, MaxLean = 20f;
+    private float _lean, _lastX;
+
     public Stage Current { get; private set; }
+
+    /// <summary>How far the rocket leans now, in degrees (positive to the left).</summary>
+    public float Lean => _lean;
     public int Launches { get; private set; }
 
     protected override void Start()
@@ -64,6 +71,19 @@ public sealed class Rocket : Component
         }
     }
 
+    /// <summary>In flight the rocket leans into its sideways drift, as the tilt steers it.</summary>
+    protected override void LateUpdate()
+    {
+        float x = Transform.Position.X, dt = Time.DeltaTime;
+        if (Current == Stage.Flying && dt > 0f)
+        {
+            float target = Math.Clamp(-(x - _lastX) / dt * LeanPerSpeed, -MaxLean, MaxLean);
+            _lean += (target - _lean) * MathF.Min(1f, dt * 8f);
+            Transform.Rotation = Rotations.Z(_lean);
+        }
+        _lastX = x;
+    }
+
     private void Ignite()
     {
         Current = Stage.Igniting;
@@ -85,6 +105,7 @@ public sealed class Rocket : Component
         if (rumble != null) rumble.Volume = 1f;
         SetSteering(true);
         Launches++;
+        ToyHint.Done(Scene);
     }
 
     private void FollowWithCamera(float dt)
@@ -109,6 +130,8 @@ public sealed class Rocket : Component
         flame?.Stop();
         rumble?.Stop();
         SetSteering(false);
+        _lean = 0f;
+        Transform.Rotation = Quaternion.Identity;
         _camera?.TweenPosition(_cameraHome, 1.2f).SetEase(Ease.InOutQuad);
     }
 

@@ -105,17 +105,21 @@ public static class RocketScene
                 cloud.Sprite = new Sprite(SkyArt.Cloud(random.Next(4)).Key, new Vector2(2.6f, 1.3f) * scale * (0.8f + 0.4f * random.NextSingle()));
                 cloud.Color = Color.White.WithAlpha(alpha);
                 cloud.SortingOrder = order;
+                var drift = cloud.GameObject.AddComponent<SinMove>(); // clouds drift to and fro while the rocket waits
+                (drift.axis, drift.amplitude, drift.period, drift.phase) = (Vector3.UnitX, 0.35f, 9f + random.NextSingle() * 6f, random.NextSingle());
             }
         }
     }
 
     private static void Hint(Scene scene)
     {
-        var hint = scene.Create("Hint").At(0, 3.6f).AddComponent<TextLabel>();
+        // Over the hills below the pad, out of the rocket's way up.
+        var hint = scene.Create("Hint").At(0, -4.7f).AddComponent<TextLabel>();
         hint.Text = "Hold to ignite, let go to launch";
         hint.Size = 0.34f;
         hint.Bold = true;
         hint.Color = Color.Hex("#1F3B63");
         hint.OutlineColor = Color.White.WithAlpha(0.9f);
+        ToyHint.On(hint.GameObject);
     }
 }

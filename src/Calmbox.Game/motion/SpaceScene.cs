@@ -36,6 +36,8 @@ public static class SpaceScene
         ambience.Loop = true;
         ambience.Volume = 0.3f;
         ambience.PlayOnAwake = true;
+        var hint = ToyUi.Label(ToyUi.Canvas(scene, "HintCanvas", 1), "Hint", "Hold to steer the ship", UiAnchor.Top, new Vector2(0, -100), new Vector2(420, 44), 28, Color.Hex("#E8ECFF"), bold: true);
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 
@@ -69,7 +71,8 @@ public static class SpaceScene
         sprite.Sprite = new Sprite(SkyArt.Ship().Key, new Vector2(1.1f));
         sprite.SortingOrder = 8;
         ship.AddComponent<MouseMove2D>().moveSpeed = 0.08f;
-        ship.AddComponent<BoundsCheck>().margin = 0.6f;
+        ship.AddComponent<BoundsCheck>().margin = 0.9f; // at rest the ship and its exhaust stay whole in view
+        ship.AddComponent<FaceTravel>();
         Trail.AddTo(ship.CreateChild("Exhaust").At(0, -0.45f), 0.22f, Color.Hex("#8FF7FF").WithAlpha(0.85f), Color.Hex("#4C8EE0"), 16, 7);
         // The engine purrs while the ship is steered.
         var engine = ship.AddComponent<AudioSource>();

@@ -13,7 +13,7 @@ public static class StarsScene
 {
     public const string Name = "57 Stars";
     public static readonly Vector2 GlobeAt = new(0f, -0.9f);
-    public const float GlobeRadius = 2.1f;
+    public const float GlobeRadius = 2.1f, SnowFloor = -1.45f;
 
     public static void Build(Scene scene)
     {
@@ -23,7 +23,8 @@ public static class StarsScene
         var wall = scene.Create("Wall").At(0, 0, 25).AddComponent<SpriteRenderer>();
         wall.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#5B4B8A"), Color.Hex("#2C2447"), 8, 256).Key, new Vector2(7.2f, 10.4f));
         wall.SortingLayer = "Background";
-        Picture(scene, "Window", GlobeArt.Window(), new Vector2(0, 2.9f), new Vector2(3.4f, 4.2f), -3, 20);
+        // Above the globe, clear of it: the window's sill is higher than the top of the glass.
+        Picture(scene, "Window", GlobeArt.Window(), new Vector2(0, 3.3f), new Vector2(2.9f, 3.6f), -3, 20);
         Stars(scene);
         Picture(scene, "bg-table", GlobeArt.Table(false), new Vector2(0, -3.9f), new Vector2(7.2f, 3.4f), -1, 15);
 
@@ -48,16 +49,19 @@ public static class StarsScene
         button.AddComponent<CircleCollider2D>().Radius = 0.32f;
         var ui = button.AddComponent<UIButton>();
         (ui.targetObject, ui.targetMessage) = (manager.GameObject, nameof(SnowBallManager.TurnOn));
+        ui.highlightColor = Color.Hex("#FFE3EA"); // a resting pointer lightens the switch; it must not read as lit
         ui.soundSource = button.AddComponent<AudioSource>();
         ui.startSound = Synth.Click();
 
         Wand(scene);
-        var hint = scene.Create(SnowBallManager.HintName).At(0, 4.35f).AddComponent<TextLabel>();
-        hint.Text = "Press the red switch";
-        hint.Size = 0.36f;
+        // On the table below the globe, clear of the window.
+        var hint = scene.Create(SnowBallManager.HintName).At(0, -4.55f).AddComponent<TextLabel>();
+        hint.Text = "Press the red switch\nTilt the globe with the arrow keys";
+        hint.Size = 0.3f;
         hint.Bold = true;
         hint.Color = Color.Hex("#FFF6D8");
         hint.OutlineColor = Color.Hex("#231F33");
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 
@@ -76,7 +80,7 @@ public static class StarsScene
         var pictures = new[] { new Sprite(SkyArt.Twinkle().Key, new Vector2(0.35f)), new Sprite(SpriteArt.Star(Color.Hex("#FFF3B0")).Key, new Vector2(0.3f)) };
         for (int i = 0; i < 14; i++)
         {
-            var star = scene.Create($"Star ({i})").At(-1.3f + random.NextSingle() * 2.6f, 1.3f + random.NextSingle() * 3.1f, 19);
+            var star = scene.Create($"Star ({i})").At(-1.1f + random.NextSingle() * 2.2f, 1.9f + random.NextSingle() * 2.7f, 19);
             star.AddComponent<SpriteRenderer>().SortingOrder = -2;
             star.AddComponent<RandomSprite>().sprites = pictures;
             var size = star.AddComponent<RandomSize>();
@@ -100,23 +104,26 @@ public static class StarsScene
         for (int i = 0; i < ring.Length; i++)
         {
             float a = i * MathF.Tau / (ring.Length - 1);
+            // The glass, with a floor where the base's rim hides its bottom: settled snow lies in view.
             ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * (GlobeRadius - 0.12f);
+            ring[i].Y = MathF.Max(ring[i].Y, SnowFloor);
         }
         globe.AddComponent<EdgeCollider2D>().Points = ring;
         globe.AddComponent<SnowTilt>();
+        globe.AddComponent<SnowSwirl>();
         var flake = new Sprite(SpriteArt.Circle(Color.White).Key, new Vector2(0.13f));
         var random = new Random(8);
         for (int i = 0; i < 45; i++)
         {
             float a = random.NextSingle() * MathF.Tau, r = MathF.Sqrt(random.NextSingle()) * (GlobeRadius - 0.4f);
-            var snow = scene.Create($"Snow ({i})").At(GlobeAt.X + MathF.Cos(a) * r, GlobeAt.Y + MathF.Sin(a) * r, 1);
+            var snow = scene.Create($"Snow ({i})").At(GlobeAt.X + MathF.Cos(a) * r, GlobeAt.Y + MathF.Max(MathF.Sin(a) * r, SnowFloor + 0.15f), 1);
             var sprite = snow.AddComponent<SpriteRenderer>();
             sprite.Sprite = flake;
             sprite.SortingOrder = 4;
             snow.AddComponent<CircleCollider2D>().Radius = 0.06f;
             var body = snow.AddComponent<Rigidbody2D>();
             body.Drag = 3f;
-            body.GravityScale = 0.5f;
+            body.GravityScale = 0.12f; // flakes sink slowly through the globe's water
         }
     }
 
@@ -130,7 +137,12 @@ public static class StarsScene
         var follow = wand.AddComponent<FollowMouse>();
         follow.moveSpeed = 0.25f;
         var burst = GameObject.CreateTemplate("Sparkles");
-        SparkleBurst.Add(burst, 0.3f, 30);
+        // Bigger, many-coloured stars flying wide: a burst that cannot be taken for the window's twinkles.
+        var sparkles = SparkleBurst.Add(burst, 0.3f, 45);
+        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
+        sparkles.StartColors = new[] { Color.Hex("#FF9CC2"), Color.Hex("#9FE3FF"), Color.Hex("#FFE066"), Color.Hex("#B8F5A0"), Color.Hex("#D4B8FF") };
+        (sparkles.StartSpeed, sparkles.StartSize, sparkles.StartLifetime) = (new FloatRange(2.5f, 5f), new FloatRange(0.22f, 0.42f), new FloatRange(0.7f, 1.2f));
+        (sparkles.Drag, sparkles.AngularVelocity) = (2f, new FloatRange(-360f, 360f));
         follow.Part = new[] { burst };
         var hold = scene.Create(FollowMouse.HoldSoundName).AddComponent<AudioSource>();
         hold.Clip = Synth.Chime(Synth.NoteFrequency(96));

@@ -6,7 +6,7 @@ namespace Calmbox.Toys;
 /// <summary>
 /// "MultiActivityScene": one scene, two toys. "Activities" holds the thief chase (toy 28) and the snail
 /// race (toy 29) as inactive children; its container wakes the one the catalogue chose. The result
-/// panels, the hint and the siren are shared by both.
+/// panels and the hint are shared by both; the siren belongs to the chase, so it wails only there.
 /// </summary>
 [SceneBuilder(ToyCatalogue.MultiActivityScene)]
 public static class MultiActivityScreen
@@ -26,7 +26,7 @@ public static class MultiActivityScreen
         SnailRaceVariant.Build(race);
         race.SetActive(false);
 
-        var siren = scene.Create("police-siren").AddComponent<AudioSource>();
+        var siren = chase.CreateChild("police-siren").AddComponent<AudioSource>();
         siren.Clip = Synth.Siren(2f);
         siren.Loop = true;
         siren.Volume = 0.12f;
@@ -42,23 +42,25 @@ public static class MultiActivityScreen
         }
 
         var overlay = Ui.CreateCanvas(scene, "Overlay", 5).GameObject;
-        Panel(overlay, "PanelWON", "You caught the thief!", buttons);
-        Panel(overlay, "PanelLOST", "The thief got away!", buttons);
-        var victory = Panel(overlay, "PanelVictory", "", buttons);
+        Panel(overlay, "PanelWON", "You caught the thief!", buttons, Synth.Success());
+        Panel(overlay, "PanelLOST", "The thief got away!", buttons, Synth.Fail());
+        var victory = Panel(overlay, "PanelVictory", "", buttons, Synth.Success());
         race.GetComponent<SnailRaceScene>().uiText = victory;
 
         var hint = ToyUi.Label(overlay, CatchThief.HintName, "Tap to play!", 44, ToyUi.DeepInk, bold: true);
         hint.RectTransform.SetRect(UiAnchor.Center, 0, 120, 640, 70);
         hint.OutlineColor = Color.White.WithAlpha(0.9f);
         hint.GameObject.AddComponent<FadeOut>();
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(overlay);
     }
 
-    /// <summary>A result card hidden by scale, with its message and the again and hub buttons; returns the message.</summary>
-    private static Text Panel(GameObject overlay, string name, string message, SetofParticles buttons)
+    /// <summary>A result card hidden by scale, heard as it shows, with its message and the again and hub buttons; returns the message.</summary>
+    private static Text Panel(GameObject overlay, string name, string message, SetofParticles buttons, AudioClip sound)
     {
         var card = ToyUi.Modal(overlay, name, 600, 420);
         card.Transform.Parent.LocalScale = Vector3.Zero;
+        PanelSound.On(card.Transform.Parent.GameObject, sound);
         var text = ToyUi.Label(card, "Message", message, UiAnchor.Center, new Vector2(0, 80), new Vector2(540, 120), 50f, Ink, bold: true);
         ToyUi.Button(card, "Replay", UiAnchor.Center, new Vector2(-130, -90), new Vector2(220, 96), Color.Hex("#2F7A4F"), buttons.Replay, caption: "Again", fontSize: 40f);
         ToyUi.Button(card, "Hub", UiAnchor.Center, new Vector2(130, -90), new Vector2(220, 96), Color.Hex("#5B4BB7"), buttons.Home, caption: "Home", fontSize: 40f);

@@ -49,4 +49,14 @@ public static class ToyCatalogue
         }
         if (IsToyNumber(n)) game.Scenes.Load(Scenes[n]);
     }
+
+    /// <summary>
+    /// Opens a scene of the build by its name, as the command line asks: the shared scene opens as its
+    /// first toy, so it shows a toy rather than an empty field.
+    /// </summary>
+    public static void OpenNamed(Game game, string scene)
+    {
+        if (scene == MultiActivityScene) Open(game, 28);
+        else game.Scenes.Load(scene);
+    }
 }

@@ -5,7 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "34 GrassCutter": a lawn of tall grass. Holding the mouse brings a little mower after the cursor; the grass
-/// around it is cut short with a purr and grows back behind it. Letting go parks the mower to the side.
+/// around it is cut short with a purr, clippings fly, and the mown trail slowly grows back; a count shows how much
+/// is mown, and a lawn mown all over ends with a chime and an Again button. Letting go parks the mower below the lawn.
 /// </summary>
 [SceneBuilder(Name)]
 public static class GrassCutterScene
@@ -22,11 +23,11 @@ public static class GrassCutterScene
         ground.Sprite = new Sprite(EffectorArt.Lawn().Key, ToyStage.HalfView * 2.1f);
         ground.SortingLayer = "Background";
 
-        var mower = scene.Create(MowerName).At(2.2f, -4.3f);
-        var mowerSprite = mower.AddComponent<SpriteRenderer>();
-        mowerSprite.Sprite = new Sprite(EffectorArt.Mower().Key, new Vector2(1.1f));
-        mowerSprite.SortingOrder = 100;
+        // The blade follows the finger and steps aside out of view on release; the mower you see rides on it
+        // over the lawn and parks below it.
+        var mower = scene.Create(MowerName).At(2.2f + 10f, -4.3f);
         mower.AddComponent<FollowMouse1>().moveSpeed = 0.25f;
+        MowerBody(scene, mower, new Vector3(2.2f, -4.3f, 0f));
         var blade = mower.AddComponent<EffectorVal>();
         // A reach a little beyond the mower itself, so the cut ring shows round it.
         (blade.EffectorDistance, blade.EffectorRecoverySpeed) = (1.3f, 4f);
@@ -53,6 +54,13 @@ public static class GrassCutterScene
         mowing.Effector = mower;
         mowing.UseAsMultiplier = true;
         (mowing.ScaleX, mowing.ScaleY, mowing.ScaleZ) = (1f, 1f, 1f);
+        lawn.AddComponent<GrassRegrowth>();
+        var ui = ToyUi.Canvas(scene, "Progress", 1);
+        var pill = ToyUi.Image(ui, "MownPill", UiAnchor.Top, new Vector2(0, -45), new Vector2(190, 48), Color.Hex("#1F4D2A").WithAlpha(0.7f), corner: 24);
+        var progress = lawn.AddComponent<LawnProgress>();
+        progress.Label = ToyUi.Label(pill.GameObject, "Mown", "Mown 0%", UiAnchor.Center, Vector2.Zero, new Vector2(190, 48), 26, Color.White, bold: true);
+        progress.Canvas = ui;
+        progress.Chime = ToyStage.Sound(scene, "LawnDone", Synth.Success(), 0.8f);
 
         var hum = scene.Create("Motor").AddComponent<AudioSource>();
         hum.Clip = Synth.MowerHum(2f);
@@ -63,6 +71,24 @@ public static class GrassCutterScene
 
         AddHint(scene, new Vector3(0.4f, -1.2f, 0));
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    private static void MowerBody(Scene scene, GameObject blade, Vector3 park)
+    {
+        var body = scene.Create("MowerBody").At(park.X, park.Y);
+        var sprite = body.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(EffectorArt.Mower().Key, new Vector2(1.1f));
+        sprite.SortingOrder = 100;
+        var clippings = body.CreateChild("Clippings").AddComponent<ParticleSystem>();
+        (clippings.EmissionRate, clippings.Looping, clippings.PlayOnAwake) = (0f, true, true);
+        (clippings.StartLifetime, clippings.StartSpeed, clippings.StartSize) = (new FloatRange(0.5f, 0.9f), new FloatRange(1.2f, 2.6f), new FloatRange(0.1f, 0.2f));
+        (clippings.ConeAngle, clippings.Drag, clippings.GravityModifier) = (70f, 2.5f, 0.4f);
+        (clippings.StartRotation, clippings.AngularVelocity) = (new FloatRange(0f, 360f), new FloatRange(-400f, 400f));
+        clippings.StartColors = new[] { Color.Hex("#7CC96A"), Color.Hex("#A9DE7E"), Color.Hex("#4E9A48") };
+        clippings.EndColor = Color.Hex("#A9DE7E").WithAlpha(0f);
+        clippings.SortingOrder = 99;
+        var rider = body.AddComponent<MowerBody>();
+        (rider.Blade, rider.Park, rider.Clippings) = (blade.Transform, park, clippings);
     }
 
     /// <summary>The hint hand "hand", bobbing gently until the toy is first used.</summary>

@@ -5,7 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "30 Lotus": a pink lotus on a lily pad on a dark-green pond. The flower slowly opens and closes, the pad's rim
-/// curls up (a curve of its height), loose petals drift in circles and a press on the water plinks.
+/// curls up (a curve of its height), loose petals drift in circles, and a finger held on the water leaves spreading
+/// rings and a slow tune of bells.
 /// </summary>
 [SceneBuilder(Name)]
 public static class LotusScene
@@ -15,25 +16,38 @@ public static class LotusScene
 
     public static void Build(Scene scene)
     {
-        var cameraObject = scene.Create("Main Camera").At(0, 7.5f, -6.5f);
+        // The pond is built lying flat (y up) and the whole world is tipped so the water is the plane z = 0,
+        // where the rings left under a held finger lie.
+        var world = scene.Create("World");
+        world.Transform.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
+        var cameraObject = world.CreateChild("Main Camera").At(0, 7.5f, -6.5f);
         cameraObject.Tag = "MainCamera";
         cameraObject.Transform.LocalRotation = Rotations.Euler(50f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         (camera.Orthographic, camera.FieldOfView, camera.BackgroundColor) = (false, 50f, Color.Hex("#1F5140"));
         cameraObject.AddComponent<AspectRatio>();
 
-        var pond = scene.Create("Pond").At(0, -0.05f, 0);
+        var pond = world.CreateChild("Pond").At(0, -0.06f, 0);
         pond.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(new Vector3(30f, 0.1f, 30f), 0.04f, 2);
         var water = pond.AddComponent<MeshRenderer>();
         (water.SubmeshColors, water.Gloss, water.CastShadow) = (new[] { Color.Hex("#2E6B57") }, 0.9f, false);
         pond.AddComponent<BoxCollider>().Size = new Vector3(30f, 0.1f, 30f);
+        pond.AddComponent<HBXXXRaycastCheck>();
         var plink = pond.AddComponent<AudioSource>();
         (plink.Clip, plink.Volume) = (Synth.Drip(), 0.8f);
         pond.AddComponent<PlaySoundOnFire1>();
+        var bells = pond.CreateChild("Bells");
+        bells.AddComponent<AudioSource>().Volume = 0.7f;
+        bells.AddComponent<PondChimes>();
+        RingTemplate(scene);
+        var drops = scene.Create("PondDrops").AddComponent<PondDrops>();
+        drops.PadCentre = new Vector2(0f, 0.3f); // the pad lies at z 0.3 of the tipped world, y 0.3 of the water's plane
+        var plinkAlone = drops.GameObject.AddComponent<AudioSource>();
+        (plinkAlone.Clip, plinkAlone.Volume) = (Synth.Drip(), 0.35f);
         var bed = scene.Create("Ambient").AddComponent<AudioSource>();
         (bed.Clip, bed.Loop, bed.Volume, bed.PlayOnAwake) = (Synth.WavesBed(12f), true, 0.5f, true);
 
-        var pad = scene.Create(PadName).At(0, 0.02f, 0.3f);
+        var pad = world.CreateChild(PadName).At(0, 0.02f, 0.3f);
         pad.AddComponent<MeshFilter>().Mesh = Pad(2.6f, 14, 48);
         var leaf = pad.AddComponent<MeshRenderer>();
         (leaf.SubmeshColors, leaf.Gloss) = (new[] { Color.Hex("#5DBB63") }, 0.6f);
@@ -41,12 +55,33 @@ public static class LotusScene
         curl.Refinecurve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.7f, 0.05f), new Keyframe(1f, 0.45f, 2f, 2f));
         (curl.Multiplier, curl.RecalculateNormals) = (1f, true);
 
-        var lotus = scene.Create("Lotus").At(0, 0.15f, 0.3f);
+        var lotus = world.CreateChild("Lotus").At(0, 0.15f, 0.3f);
         Flower(lotus);
         var bob = lotus.AddComponent<SinMove>();
         (bob.axis, bob.amplitude, bob.period) = (Vector3.UnitY, 0.06f, 3.5f);
-        FloatingPetals(scene);
+        FloatingPetals(world);
+
+        var canvas = ToyUi.Canvas(scene, "Canvas", 0);
+        var pill = ToyUi.Image(canvas, "HintPill", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(300, 56), Color.Hex("#0E3F2F").WithAlpha(0.6f), corner: 28);
+        var hint = ToyUi.Label(pill.GameObject, "Hint", "Hold on the water", UiAnchor.Center, Vector2.Zero, new Vector2(300, 56), 30, Color.White);
+        hint.ShadowColor = Color.Clear;
+        ToyHint.On(pill.GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    /// <summary>"circle": the ring a held finger leaves on the water, kept far out of view; its copies spread and fade.</summary>
+    private static void RingTemplate(Scene scene)
+    {
+        var ring = scene.Create(HBXXXRaycastCheck.RingName).At(0, 0, 500f);
+        var sprite = ring.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ToyPaint.Sprite("lotus/ring", 256, 256, Vector2.One, p =>
+        {
+            var c = new Vector2(128, 128);
+            p.Fill(ToyPaint.Ring(c, 124, 110), Color.White, 4f);
+            p.Fill(ToyPaint.Ring(c, 100, 94), Color.White.WithAlpha(0.5f), 3f);
+        });
+        sprite.Color = Color.Hex("#E8FFF4").WithAlpha(0.8f);
+        ring.AddComponent<PondRing>();
     }
 
     /// <summary>A round leaf with a notch, dished so its rim stands highest (the curl deformer reads the height).</summary>
@@ -113,14 +148,14 @@ public static class LotusScene
     }
 
     /// <summary>A few loose petals drifting in slow circles on the water, each round a pivot whose z axis stands upright.</summary>
-    private static void FloatingPetals(Scene scene)
+    private static void FloatingPetals(GameObject world)
     {
         var petal = DemoShapes.UvSphere(1f, 8, 12);
         var random = new Random(30);
         Vector3[] spots = { new(-2.2f, 0.03f, -3f), new(1.6f, 0.03f, -3.6f), new(2.7f, 0.03f, -2.3f), new(-2.9f, 0.03f, -1.9f), new(0.3f, 0.03f, -4.2f), new(2.5f, 0.03f, 3.3f) };
         for (int i = 0; i < spots.Length; i++)
         {
-            var pivot = scene.Create($"Petal Pivot ({i})").At(spots[i].X, spots[i].Y, spots[i].Z);
+            var pivot = world.CreateChild($"Petal Pivot ({i})").At(spots[i].X, spots[i].Y, spots[i].Z);
             pivot.Transform.LocalRotation = Rotations.Euler(90f, 0f, random.NextSingle() * 360f);
             pivot.AddComponent<RotateInCircle>();
             var loose = pivot.CreateChild("Loose Petal").At(0.35f + random.NextSingle() * 0.3f, 0, 0);

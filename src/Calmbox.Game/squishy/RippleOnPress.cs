@@ -15,5 +15,6 @@ public sealed class RippleOnPress : Component
         var local = Transform.InverseTransformPoint(world);
         effect.CreateRipple(new Vector2(local.X, local.Y));
         GetComponent<AudioSource>()?.Play();
+        ToyHint.Done(Scene);
     }
 }

@@ -30,11 +30,16 @@ public static class WaterRippleScene
 
         var pool = scene.Create("Ripple");
         var effect = pool.AddComponent<RippleEffect>();
-        effect.RingSprite = ToyPaint.Sprite("ripple/ring", 256, 256, Vector2.One, p =>
+        // A ripple as it looks on water: a bright crest with a shaded trough inside it, then two smaller
+        // following waves, so every ring reads at a glance.
+        effect.RingSprite = ToyPaint.Sprite("ripple/wave", 256, 256, Vector2.One, p =>
         {
             var c = new Vector2(128, 128);
-            p.Fill(ToyPaint.Ring(c, 124, 112), Color.White, 4f);
-            p.Fill(ToyPaint.Ring(c, 108, 100), Color.White.WithAlpha(0.45f), 3f);
+            p.Fill(ToyPaint.Ring(c, 126, 106), Color.White, 5f);
+            p.Fill(ToyPaint.Ring(c, 106, 92), Color.Hex("#0B3F52").WithAlpha(0.45f), 6f);
+            p.Fill(ToyPaint.Ring(c, 84, 74), Color.White.WithAlpha(0.75f), 4f);
+            p.Fill(ToyPaint.Ring(c, 74, 66), Color.Hex("#0B3F52").WithAlpha(0.3f), 4f);
+            p.Fill(ToyPaint.Ring(c, 54, 48), Color.White.WithAlpha(0.5f), 3f);
         });
         var timer = pool.AddComponent<RippleTimer>();
         timer.Rate = 0.8f;
@@ -53,6 +58,7 @@ public static class WaterRippleScene
         var pill = ToyUi.Image(canvas, "HintPill", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(280, 56), Color.Hex("#0E3F4F").WithAlpha(0.55f), corner: 28);
         var hint = ToyUi.Label(pill.GameObject, "Hint", "Touch the water", UiAnchor.Center, Vector2.Zero, new Vector2(280, 56), 30, Color.White);
         hint.ShadowColor = Color.Clear;
+        ToyHint.On(pill.GameObject);
         PlaceholderScene.HomeButton(canvas);
     }
 }

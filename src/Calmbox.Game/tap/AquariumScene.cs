@@ -3,7 +3,10 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>"11 Aquarium": a blue tank with sand, swaying weeds and rising bubbles; click a fish to count it and send it off.</summary>
+/// <summary>
+/// "11 Aquarium": a blue tank with sand, swaying weeds and rising bubbles, and fish that hover and bob; click a fish
+/// to count it and send it off, or Feed them: the net comes down, sprinkles flakes the fish swim to and eat, and rises.
+/// </summary>
 [SceneBuilder(Name)]
 public static class AquariumScene
 {
@@ -46,6 +49,8 @@ public static class AquariumScene
             var swim = fish.AddComponent<FishController>();
             swim.fp = outside;
             swim.sp = (fromLeft ? -1f : 1f) * (0.3f + 0.35f * (i % 3));
+            var hover = fish.AddComponent<FishIdle>();
+            (hover.Period, hover.Phase) = (2.2f + i * 0.35f, i * 1.3f);
         }
         var manager = scene.Create("AquariumManager").AddComponent<AquariumManager>();
         manager.FishContainer = container;
@@ -54,14 +59,23 @@ public static class AquariumScene
         var netSprite = net.AddComponent<SpriteRenderer>();
         netSprite.Sprite = new Sprite(AquariumArt.Net().Key, new Vector2(1.5f, 2.5f));
         netSprite.SortingOrder = 6;
+        net.AddComponent<NetRises>();
         Flakes(net.CreateChild("FeedPart").At(0, -0.75f));
         var splash = scene.Create("Wat").AddComponent<AudioSource>();
         splash.Clip = Synth.Splash();
         splash.Volume = 0.6f;
+        ToyStage.Sound(scene, "Nibble", Synth.SoftPop(Synth.NoteFrequency(81)), 0.5f);
         Counter(scene);
         var canvas = Ui.CreateCanvas(scene).GameObject;
-        ToyUi.Button(canvas, "Feed", UiAnchor.Bottom, new Vector2(0, 88), new Vector2(300, 100), Color.Hex("#1D6F8A"), manager.FeedTheFish,
+        var feed = ToyUi.Button(canvas, "Feed", UiAnchor.Bottom, new Vector2(0, 88), new Vector2(300, 100), Color.Hex("#1D6F8A"), manager.FeedTheFish,
             caption: "Feed", fontSize: 44f);
+        var sprinkle = feed.GameObject.AddComponent<AudioSource>();
+        (sprinkle.Clip, sprinkle.Volume) = (Synth.Rustle(), 0.8f);
+        feed.OnClick.AddListener(sprinkle.Play);
+        feed.OnClick.AddListener(() => ToyHint.Done(scene));
+        var hint = ToyUi.Label(ToyUi.Canvas(scene, "HintCanvas", 1), "Hint", "Tap a fish, or Feed them", UiAnchor.Bottom, new Vector2(0, 150), new Vector2(420, 44), 28, Color.White, bold: true);
+        hint.OutlineColor = Color.Hex("#0E3F66");
+        ToyHint.On(hint.GameObject);
         PlaceholderScene.HomeButton(canvas);
     }
 

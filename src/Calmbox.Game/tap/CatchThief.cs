@@ -18,6 +18,7 @@ public sealed class CatchThief : Component
             _nudge?.Stop();
             _nudge = StartSequence(PauseSoon(police));
         }
+        ToyHint.Done(Scene);
         if (Scene.Find(HintName) is { } hint) Destroy(hint, 3f);
     }
 

@@ -24,18 +24,22 @@ public static class EggArt
     {
         var half = Egg().Intersect(Zigzag(120, below: true));
         Shadow(p, half, 8f, 0.3f);
-        Outlined(p, half, BallLit(new Vector2(80, 150), 110, color), Darken(color, 0.45f), 3.5f);
+        Outlined(p, half, ShellLit(new Vector2(80, 150), color), Darken(color, 0.4f), 3.5f);
         var spots = new Random(4);
         for (int i = 0; i < 9; i++)
             p.Fill(Shape.Circle(new Vector2(40 + spots.Next(0, 112), 150 + spots.Next(0, 70)), 7 + spots.Next(0, 6)).Intersect(half.Inflate(-4)), Lighten(color, 0.55f));
     });
+
+    /// <summary>Shell light: bright over most of it and only softly shaded at the far side, so a white egg reads white, not grey.</summary>
+    private static Paint ShellLit(Vector2 centre, Color c) =>
+        Paint.Radial(centre - new Vector2(38, 50), 190, Lighten(c, 0.5f), Darken(c, 0.12f));
 
     /// <summary>The cap of the egg, knocked off: its zigzag edge at the bottom.</summary>
     public static Texture Cap(Color color) => TextureCache.Shared.GetOrCreate($"egg/cap/{color}", 192, 256, p =>
     {
         var cap = Egg().Intersect(Zigzag(120, below: false));
         Shadow(p, cap, 8f, 0.3f);
-        Outlined(p, cap, BallLit(new Vector2(80, 80), 110, color), Darken(color, 0.45f), 3.5f);
+        Outlined(p, cap, ShellLit(new Vector2(80, 80), color), Darken(color, 0.4f), 3.5f);
         Gloss(p, cap, 0.5f);
     });
 

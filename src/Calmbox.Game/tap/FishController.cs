@@ -58,6 +58,7 @@ public sealed class FishController : Component, IPointerDownHandler
         GameManager.Instance.Score++;
         MoveOut();
         Scene.Find("Wat")?.GetComponent<AudioSource>()?.Play();
+        ToyHint.Done(Scene);
     }
 
     protected override void Update()

@@ -36,6 +36,7 @@ public sealed class SnailRaceScene : Component
             if (uiText != null) uiText.Value = winner;
         }
         Scene.Find(snailName)?.Transform.TweenPositionY(stored, 0.1f);
+        ToyHint.Done(Scene);
         if (Scene.Find(CatchThief.HintName) is { } hint) Destroy(hint, 2f);
         return stored + Step;
     }

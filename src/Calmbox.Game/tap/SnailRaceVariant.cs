@@ -23,8 +23,9 @@ internal static class SnailRaceVariant
             lane.SortingLayer = "Background";
             lane.SortingOrder = 1;
         }
-        var finish = variant.CreateChild("FinishLine").At(0, SnailRaceScene.FinishLine + 0.75f, 5).AddComponent<SpriteRenderer>();
-        finish.Sprite = new Sprite(ChaseArt.Finish().Key, new Vector2(4.6f, 0.4f));
+        // Just above a winner's shell, where its head crosses: clear of the home button in the corner above.
+        var finish = variant.CreateChild("FinishLine").At(0, SnailRaceScene.FinishLine + 0.2f, 5).AddComponent<SpriteRenderer>();
+        finish.Sprite = new Sprite(ChaseArt.Finish().Key, new Vector2(4.2f, 0.36f));
         finish.SortingOrder = 1;
 
         var race = variant.AddComponent<SnailRaceScene>();
@@ -47,6 +48,8 @@ internal static class SnailRaceVariant
         sprite.Sprite = new Sprite(ChaseArt.Snail(shell).Key, new Vector2(1.05f));
         sprite.SortingOrder = 4;
         snail.Transform.LocalRotation = Rotations.Z(90f); // crawling up the lane
+        var wiggle = snail.AddComponent<SinMove>(); // waiting at the start, it wiggles, ready to go
+        (wiggle.rotate, wiggle.amplitude, wiggle.period, wiggle.phase) = (true, 4f, 1.4f, x > 0 ? 0.5f : 0f);
     }
 
     private static void TapButton(GameObject variant, SnailRaceScene race, string name, float x, Color color, string message)

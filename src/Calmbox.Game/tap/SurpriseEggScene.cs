@@ -3,7 +3,10 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>"48 EGGScene": a cracked egg shows its surprise, which hops out with a sparkle; the button brings another egg.</summary>
+/// <summary>
+/// "48 EGGScene": an egg rocks, knocks and cracks, its cap flying aside, and its surprise hops out with a sparkle;
+/// the button brings another egg.
+/// </summary>
 [SceneBuilder(Name)]
 public static class SurpriseEggScene
 {
@@ -49,7 +52,7 @@ public static class SurpriseEggScene
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 
-    /// <summary>One cracked egg with its cap knocked aside and its surprise, which hops from inside the shell to above it.</summary>
+    /// <summary>One egg, whole until it cracks, with its surprise, which hops from inside the shell to above it.</summary>
     private static GameObject Egg(Scene scene, int index, Sprite surprise, Color shell)
     {
         var egg = scene.Create($"Egg ({index})").At(EggAt.X, EggAt.Y);
@@ -57,8 +60,7 @@ public static class SurpriseEggScene
         var bottom = egg.CreateChild("Shell").AddComponent<SpriteRenderer>();
         bottom.Sprite = new Sprite(EggArt.Bottom(shell).Key, size);
         bottom.SortingOrder = 4;
-        var cap = egg.CreateChild("Cap").At(1.9f, -0.9f);
-        cap.Transform.LocalRotation = Rotations.Z(-38f);
+        var cap = egg.CreateChild("Cap");
         var capSprite = cap.AddComponent<SpriteRenderer>();
         capSprite.Sprite = new Sprite(EggArt.Cap(shell).Key, size);
         capSprite.SortingOrder = 4;
@@ -69,11 +71,18 @@ public static class SurpriseEggScene
         giftSprite.SortingOrder = 3;
         var hop = gift.AddComponent<JumpOver>();
         (hop.global, hop.local) = (false, true);
-        (hop.JumpFrom, hop.fpower, hop.ijump, hop.time_, hop.delay) = (new Vector3(0, 0.2f, 0), 1.2f, 1, 0.6f, 0.15f);
+        (hop.JumpFrom, hop.fpower, hop.ijump, hop.time_, hop.delay) = (new Vector3(0, 0.2f, 0), 1.2f, 1, 0.6f, EggCrack.CrackAt + 0.05f);
         var sparkle = gift.CreateChild("Sparkle");
         hop.EndParticle = SparkleBurst.Add(sparkle, 0.6f, 26);
         hop.EndSound = sparkle.AddComponent<AudioSource>();
         hop.EndSound.Clip = Synth.Chime(Synth.NoteFrequency(84 + index % 3 * 2));
+
+        var crack = egg.AddComponent<EggCrack>();
+        (crack.Cap, crack.CapAside, crack.CapTurn, crack.Surprise, crack.Hop) = (cap.Transform, new Vector3(1.9f, -0.9f, 0f), -38f, giftSprite, hop);
+        crack.Knock = egg.AddComponent<AudioSource>();
+        (crack.Knock.Clip, crack.Knock.Volume) = (Synth.Knock(), 0.6f);
+        crack.Crack = cap.AddComponent<AudioSource>();
+        crack.Crack.Clip = Synth.Crunch();
         egg.SetActive(false);
         return egg;
     }

@@ -9,8 +9,9 @@ namespace Calmbox.Toys;
 /// </summary>
 internal static class ThiefChaseVariant
 {
-    public const float PoliceSeconds = 6f, ThiefSeconds = 30f;
-    /// <summary>Road points from the bottom of the picture to the top; the thief starts at the third.</summary>
+    public const float PoliceSeconds = 10f, ThiefSeconds = 30f;
+    public const int ThiefStart = 4;
+    /// <summary>Road points from the bottom of the picture to the top; the thief starts at <see cref="ThiefStart"/>, with a head start.</summary>
     public static readonly Vector3[] Road =
     {
         new(-1.6f, -4.4f, 0), new(-1.9f, -3.0f, 0), new(-0.6f, -2.0f, 0), new(1.5f, -1.6f, 0), new(1.9f, -0.3f, 0),
@@ -25,7 +26,7 @@ internal static class ThiefChaseVariant
         grass.SortingLayer = "Background";
         Line(variant, "Road", 1.05f, Color.Hex("#6B6F80"), 0);
         Line(variant, "RoadLine", 0.08f, Color.Hex("#FFF3C4"), 1);
-        var bushes = new[] { new Vector2(2.3f, -3.4f), new Vector2(-2.6f, -0.6f), new Vector2(2.4f, 1.9f), new Vector2(0.2f, -3.6f), new Vector2(-2.5f, 3.9f), new Vector2(0.8f, 2.0f) };
+        var bushes = new[] { new Vector2(2.3f, -3.4f), new Vector2(-2.6f, -0.6f), new Vector2(2.4f, 1.9f), new Vector2(0.2f, -3.6f), new Vector2(-2.75f, 3.45f), new Vector2(0.8f, 2.0f) };
         for (int i = 0; i < bushes.Length; i++)
         {
             var bush = variant.CreateChild($"Bush ({i})").At(bushes[i].X, bushes[i].Y).AddComponent<SpriteRenderer>();
@@ -43,7 +44,7 @@ internal static class ThiefChaseVariant
         police.AddComponent<CollisionScript>();
         police.AddComponent<RoadTweens>().Setup(Road, PoliceSeconds, paused: true, null);
 
-        var thief = variant.CreateChild("thief").At(Road[2].X, Road[2].Y);
+        var thief = variant.CreateChild("thief").At(Road[ThiefStart].X, Road[ThiefStart].Y);
         thief.Tag = "Bean";
         var runner = thief.AddComponent<SpriteRenderer>();
         runner.Sprite = new Sprite(ChaseArt.Thief().Key, new Vector2(0.85f));
@@ -52,12 +53,15 @@ internal static class ThiefChaseVariant
         var body = thief.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.FreezeRotation = true;
-        thief.AddComponent<RoadTweens>().Setup(Road[2..], ThiefSeconds, paused: false, catcher.ThiefEscaped);
+        thief.AddComponent<RoadTweens>().Setup(Road[ThiefStart..], ThiefSeconds, paused: false, catcher.ThiefEscaped);
 
         var canvas = Ui.CreateCanvas(scene, "Canvas", 1).GameObject;
         canvas.Transform.SetParent(variant.Transform, false);
-        ToyUi.Button(canvas, "Chase", UiAnchor.BottomRight, new Vector2(-200, 96), new Vector2(330, 110), Color.Hex("#2F54C9"), catcher.CatchHim,
+        var chase = ToyUi.Button(canvas, "Chase", UiAnchor.BottomRight, new Vector2(-200, 96), new Vector2(330, 110), Color.Hex("#2F54C9"), catcher.CatchHim,
             caption: "Chase!", fontSize: 50f);
+        var tap = chase.GameObject.AddComponent<AudioSource>();
+        (tap.Clip, tap.Volume) = (Synth.Whoosh(), 0.5f);
+        chase.OnClick.AddListener(tap.Play);
     }
 
     private static void Line(GameObject variant, string name, float width, Color color, int order)

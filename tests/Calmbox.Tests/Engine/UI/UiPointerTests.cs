@@ -68,11 +68,14 @@ public class UiPointerTests
         Assert.Equal(1, f.World.Clicks);
     }
 
-    [Fact]
-    public void PanelAtScaleZeroIsHiddenAndLetsClicksThrough()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the canvas itself scaled to nothing, as a toy puts its whole interface away
+    public void PanelAtScaleZeroIsHiddenAndLetsClicksThrough(bool wholeCanvas)
     {
         var f = new Fixture();
-        f.Panel.Transform.LocalScale = Vector3.Zero;
+        var hidden = wholeCanvas ? f.Panel.Transform.Parent : f.Panel.Transform;
+        hidden.LocalScale = Vector3.Zero;
 
         f.Game.Click(f.ButtonCentre);
 
@@ -82,7 +85,7 @@ public class UiPointerTests
         UiDrawList.Build(f.Game.Scene, commands);
         Assert.Empty(commands);
 
-        f.Panel.Transform.LocalScale = Vector3.One;
+        hidden.LocalScale = Vector3.One;
         f.Game.Click(f.ButtonCentre);
         Assert.Equal(1, f.ButtonClicks);
     }

@@ -22,7 +22,7 @@ public class GameSoundsTests(PlayedSoundsFixture sounds) : IClassFixture<PlayedS
         Assert.True(sounds.Played.Count >= 140, $"only {sounds.Played.Count} settings");
         Assert.Equal(24, sounds.Named("piano").Count());
         Assert.Equal(8, sounds.Named("mallet").Count());
-        Assert.Equal(2, sounds.Named("bell").Count());
+        Assert.Equal(9, sounds.Named("bell").Count()); // two elsewhere and the lotus pond's seven pentatonic bells
         Assert.True(sounds.Named("chime").Count() >= 15);
         Assert.Contains(sounds.Played, p => p.Setting == "rain 12");
         foreach (string bed in new[] { "rain-bed", "waves-bed", "birds-bed", "fire-bed", "wind-bed" })

@@ -60,6 +60,23 @@ public class InstrumentTests
     }
 
     [Fact]
+    public void AStruckBarSquashesAndFlashesThenSettlesAndPutsTheHintAway()
+    {
+        var game = Open(XylophoneScene.Name);
+        var bar = game.Scene.Find("Bar 3");
+        var strike = bar.GetComponent<BarStrike>();
+        var rest = bar.Transform.LocalScale;
+        game.Seconds(0.2f);
+        game.Click(game.ScreenOf(bar.Transform.Position));
+        Assert.True(bar.Transform.LocalScale.Y < rest.Y * 0.9f, "it squashes");
+        Assert.True(strike.Glow.Color.A > 0.5f, "it flashes");
+        Assert.True(game.Scene.FindObjectOfType<ToyHint>().IsDone);
+        game.Seconds(BarStrike.Seconds);
+        Assert.Equal(rest, bar.Transform.LocalScale);
+        Assert.True(strike.Glow.Color.A < 0.4f);
+    }
+
+    [Fact]
     public void SlidingAcrossThePianoPlaysEachKeyInTurn()
     {
         var game = Open(PianoScene.Name);
@@ -149,6 +166,47 @@ public class InstrumentTests
         Assert.Equal(0f, none);
         Assert.Equal(0f, game.Scene.Find(VolumeScene.RainName).GetComponent<AudioSource>().Volume);
     }
+
+    [Fact]
+    public void TheRainFallsHarderAsTheSliderRisesAndEachTileShowsItsSoundInTheSky()
+    {
+        var game = Open(VolumeScene.Name);
+        var weather = game.Scene.FindObjectOfType<RainWindow>();
+        var slider = game.Scene.FindObjectOfType<VolumeMixture>().sLIDE;
+        (int Falling, float Speed) Rain(float value)
+        {
+            slider.Value = value;
+            game.Frames(2);
+            var before = weather.Drops.Select(d => d.Transform.Position.Y).ToArray();
+            game.Step();
+            // The most any drop fell in the frame (one that just landed starts again at the top).
+            float fell = weather.Drops.Select((d, i) => before[i] - d.Transform.Position.Y).Max();
+            return (weather.Drops.Count(RainWindow.Shows), fell);
+        }
+        var (none, _) = Rain(0f);
+        Assert.Equal(1f, weather.Sun.Color.A); // no rain: the sun is out
+        var (some, slow) = Rain(0.3f);
+        var (pouring, fast) = Rain(1f);
+        Assert.Equal(0, none);
+        Assert.True(some > 0 && pouring > 2 * some, $"{some} then {pouring} drops");
+        Assert.True(fast > slow * 1.5f, $"{slow} then {fast} a frame");
+        Assert.True(weather.Cloud.Color.R < 0.7f, "a heavy rain greys the cloud");
+        Assert.Equal(0f, weather.Sun.Color.A);
+        Assert.True(game.Scene.FindObjectOfType<ToyHint>().IsDone, "moving the slider puts the hint away");
+
+        var leaf = weather.Leaves[0];
+        Assert.False(RainWindow.Shows(leaf));
+        Press(game, "Whoosh");
+        game.Seconds(0.3f);
+        Assert.True(RainWindow.Shows(leaf), "a gust blows leaves across");
+        Assert.False(RainWindow.Shows(weather.BigDrop));
+        Press(game, "Drip");
+        game.Step();
+        Assert.True(RainWindow.Shows(weather.BigDrop), "a big drop falls");
+        Assert.True(game.Scene.Find("Drip").GetComponent<AudioSource>().IsPlaying);
+    }
+
+    private static void Press(TestGame game, string tile) => game.Scene.Find(tile).GetComponent<Button>().OnClick.Invoke();
 
     [Fact]
     public void ChoosingAChimeHangsItUpAndASecondChoiceKeepsTheFirst()

@@ -144,6 +144,21 @@ public class SlimeHubTests
     }
 
     [Fact]
+    public void RefillSitsBelowTheBubbleWrapClearOfItsBottomRow()
+    {
+        var t = Open();
+        var c = t.Scene.FindObjectOfType<GameController1>();
+        c.SetBubblePop();
+        t.Step();
+        var refill = c.resetWrapButton.GetComponent<RectTransform>().GetScreenRect();
+        var parts = c.wrapBubblesParent.GetComponentsInChildren<SpriteRenderer>().ToList();
+        Assert.True(parts.Count > 30);
+        // Nothing of the sheet, its bubbles or its backing, reaches down under Refill (screen y counts up here).
+        float lowest = parts.Min(b => t.ScreenOf(b.Transform.Position - new Vector3(0f, b.Sprite.WorldSize.Y * b.Transform.LossyScale.Y / 2f, 0f)).Y);
+        Assert.True(lowest > refill.Max.Y, $"the sheet reaches down to {lowest}, Refill's top is at {refill.Max.Y}");
+    }
+
+    [Fact]
     public void SteadyFramesWithTheSlimePressedAllocateNothing()
     {
         var t = Open();

@@ -63,8 +63,12 @@ public class FlowerPluckingTests
         Assert.Equal(0, GameManager.Instance.Leaf);
         t.Seconds(1.1f);
         Assert.True(flower.Transform.Position.X < -1f, "the bare flower slides away");
+        // The fresh one waits off to the right, not under the old, and slides in as the old one goes.
+        var next = t.Scene.AllObjects.Single(o => o.Name.StartsWith("Flower") && o != flower && o.Transform.Parent == null);
+        Assert.True(next.Transform.Position.X > 4f, $"the next flower starts at {next.Transform.Position.X}");
         t.Seconds(1.2f);
         Assert.True(flower.IsDestroyed);
+        Assert.Equal(0f, next.Transform.Position.X, 2);
         var fresh = t.Scene.FindObjectsOfType<AddForeInFlowerPettle>().Where(p => !p.IsDestroyed).ToArray();
         Assert.Equal(18, fresh.Length);
         Flick(t, fresh[3].Transform);

@@ -231,9 +231,33 @@ public class TriggerAndCompletionTests
         t.Seconds(4f);
         foreach (var stone in t.Scene.FindAllWithTag("Tag1"))
             Assert.InRange(stone.Transform.Position.Y, WaterTankScene.Floor, WaterTankScene.Floor + 0.8f);
+        // A floater rides in the water, its middle at about the surface, not on top of it.
         foreach (var floater in t.Scene.FindAllWithTag("Tag2"))
-            Assert.InRange(floater.Transform.Position.Y, WaterTankScene.Surface - 0.3f, WaterTankScene.Surface + 0.8f);
+            Assert.InRange(floater.Transform.Position.Y, WaterTankScene.Surface - 0.3f, WaterTankScene.Surface + 0.05f);
         Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
+    }
+
+    [Fact]
+    public void TheTapsDripsEndAtTheSurfaceWithAPlinkAndARing()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(WaterTankScene.Name);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Step();
+        Assert.Null(t.Scene.Find("Rock"));
+        var drips = t.Scene.Find("Drips");
+        var plinks = drips.GetComponent<ParticleSound>().collisionSounds;
+        var rings = t.Scene.Find("SurfaceRings").GetComponent<RippleEffect>();
+        bool plinked = false, ringed = false;
+        for (int i = 0; i < 4 * 60 && !(plinked && ringed); i++)
+        {
+            t.Step();
+            plinked |= plinks.Any(p => p.IsPlaying);
+            ringed |= rings.ActiveRings > 0;
+            foreach (var drip in drips.GetComponent<ParticleSystem>().Particles)
+                Assert.True(drip.Age >= drip.Lifetime || drip.Position.Y > WaterTankScene.Surface - 0.2f, "no drip sinks through the water");
+        }
+        Assert.True(plinked && ringed);
     }
 
     private static Transform Body(Scene s, string name, string tag, float x)

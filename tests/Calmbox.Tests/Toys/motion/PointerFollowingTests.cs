@@ -162,6 +162,7 @@ public class PointerFollowingTests
         var clone = Assert.Single(clones);
         Assert.Equal(at.X, clone.Transform.Position.X, 3);
         Assert.Equal(at.Y, clone.Transform.Position.Y, 3);
+        Assert.Equal(0f, clone.Transform.Position.Z, 3); // in front of the camera, on the toy's plane
         Assert.True(clone.IsPlaying);
         Assert.True(burst.IsPlaying);
         Assert.False(hold.IsPlaying);

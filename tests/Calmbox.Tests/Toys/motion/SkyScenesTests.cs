@@ -36,8 +36,11 @@ public class SkyScenesTests
         t.Step();
         Assert.Equal(Rocket.Stage.Flying, rocket.Current);
         Assert.True(rocket.flame.IsEmitting);
+        Assert.True(t.Scene.FindObjectOfType<ToyHint>().IsDone, "the first launch puts the hint away");
         t.Input.SetTilt(new Vector3(0.7f, -1, 0)); // steer right while it climbs
-        t.Seconds(1f);
+        t.Seconds(0.25f);
+        Assert.True(rocket.Lean < -5f, $"it leans into the turn: {rocket.Lean}");
+        t.Seconds(0.75f);
         Assert.True(rocket.Transform.Position.Y > pad.Y + 2f);
         Assert.InRange(rocket.Transform.Position.X, 0.5f, RocketScene.SteerLimit);
         Assert.True(camera.Position.Y > 1f, "the camera follows the climb");
@@ -91,6 +94,25 @@ public class SkyScenesTests
     }
 
     [Fact]
+    public void TheSnowSwirlsSlowlyInViewAndTiltingPutsTheArrowKeysHintAway()
+    {
+        var t = Open(StarsScene.Name);
+        var hint = t.Scene.FindObjectOfType<ToyHint>();
+        t.Seconds(6f);
+        var flakes = t.Scene.AllObjects.Where(o => o.Name.StartsWith("Snow (")).Select(o => o.Transform).ToArray();
+        // Six seconds on, most of the snow is still in the water, and none lies hidden behind the base.
+        Assert.True(flakes.Count(f => f.Position.Y > StarsScene.GlobeAt.Y + StarsScene.SnowFloor + 0.3f) > flakes.Length / 2);
+        Assert.All(flakes, f => Assert.True(f.Position.Y > StarsScene.GlobeAt.Y + StarsScene.SnowFloor - 0.1f));
+        var before = flakes.Select(f => f.Position).ToArray();
+        t.Seconds(1f);
+        Assert.True(flakes.Select((f, i) => Vector3.Distance(f.Position, before[i])).Average() > 0.1f, "the snow keeps moving");
+        Assert.False(hint.IsDone);
+        t.Input.SetTilt(new Vector3(-0.5f, -0.85f, 0));
+        t.Step();
+        Assert.True(hint.IsDone);
+    }
+
+    [Fact]
     public void TheFidgetSpinnersTurnAndSlowAndTheTopSpeedsUpWithEachClick()
     {
         var t = Open(FidgetScene.Name);
@@ -124,6 +146,23 @@ public class SkyScenesTests
         t.PointerAt(new Vector2(300, 500), false);
         t.Step();
         Assert.False(engine.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShipTurnsTowardWhereItIsGoing(bool right)
+    {
+        var t = Open(SpaceScene.Name);
+        var ship = t.Scene.Find("Ship").Transform;
+        var at = t.ScreenOf(ship.Position + new Vector3(right ? 2.5f : -2.5f, 0f, 0f));
+        t.PointerAt(at, true);
+        t.Seconds(0.6f);
+        float heading = ship.GameObject.GetComponent<FaceTravel>().Heading;
+        // Nose up is 0; a ship going right turns clockwise (negative), going left the other way.
+        Assert.True(right ? heading < -20f : heading > 20f, $"heading {heading}");
+        float drawn = Rotations.ZAngle(ship.Rotation);
+        Assert.True(MathF.Abs(MathF.Sin((drawn - heading) * MathF.PI / 180f)) < 0.01f, $"drawn at {drawn}");
     }
 
     [Theory]

@@ -25,6 +25,22 @@ public class NavigationPressTests
     }
 
     [Fact]
+    public void TheSlimeBelowTheShelfBreathesAndSquishesWithASquelchWhenPressed()
+    {
+        var t = ShellGame.At("SlimeSelection");
+        var blob = t.Scene.Find("Blob");
+        var body = blob.Transform.GetChild(0);
+        var rest = body.LocalScale;
+        t.Frames(30);
+        Assert.NotEqual(rest, body.LocalScale); // it breathes
+        t.Press(t.ScreenOf(blob.Transform.Position + new Vector3(0f, 0.6f, 0f)));
+        Assert.True(blob.GetComponent<AudioSource>().IsPlaying);
+        t.Frames(2);
+        Assert.True(body.LocalScale.Y < rest.Y * 0.85f, "squished flat");
+        Assert.Equal("SlimeSelection", t.Active());
+    }
+
+    [Fact]
     public void TheJarPressHeldIntoTheSlimeIsNoSquishUntilLiftedAndPressedAgain()
     {
         GameManager.ResetForTests();

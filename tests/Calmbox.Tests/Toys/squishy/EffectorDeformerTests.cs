@@ -130,7 +130,7 @@ public class EffectorSceneTests
     }
 
     [Fact]
-    public void TheMowerCutsTheGrassUnderItAndItGrowsBackOnceItIsParked()
+    public void TheMowerCutsATrailThatLastsAndParksInViewAndTheGrassGrowsBackSlowly()
     {
         var t = Open(GrassCutterScene.Name);
         var lawn = t.Scene.Find(GrassCutterScene.LawnName).GetComponent<ObjectScaleEffectorDeformer>();
@@ -140,9 +140,96 @@ public class EffectorSceneTests
         t.Seconds(1.5f);
         Assert.True(blade.LocalScale.Y < 0.4f * rest, $"{blade.LocalScale.Y} of {rest}");
         Assert.Equal(0f, t.Scene.Find(FollowMouse1.HintName).GetComponent<SpriteRenderer>().Color.A);
+        var clippings = t.Scene.Find("Clippings").GetComponent<ParticleSystem>();
+        t.PointerAt(t.ScreenOf(blade.Position + new Vector3(1.5f, 0, 0)), true);
+        t.Frames(3);
+        Assert.True(clippings.EmissionRate > 0f, "clippings fly while it mows");
         t.Release();
         t.Seconds(2f);
+        Assert.True(blade.LocalScale.Y < 0.5f * rest, "the trail is still there");
+        var mower = t.Scene.Find("MowerBody").Transform.Position;
+        Assert.InRange(mower.X, -3f, 3f);
+        Assert.InRange(mower.Y, -4.8f, -3.8f);
+        Assert.Equal(0f, clippings.EmissionRate);
+        t.Seconds(t.Scene.FindObjectOfType<GrassRegrowth>().Seconds + 1f);
         Assert.Equal(rest, blade.LocalScale.Y, 2);
+    }
+
+
+    [Fact]
+    public void AQuickStrokeAcrossTheLawnLeavesACleanBand()
+    {
+        var t = Open(GrassCutterScene.Name);
+        var lawn = t.Scene.Find(GrassCutterScene.LawnName).GetComponent<ObjectScaleEffectorDeformer>();
+        var row = Enumerable.Range(0, GrassCutterScene.Columns).Select(c => lawn.originalObjects[5 * GrassCutterScene.Columns + c]).ToArray();
+        var rest = row.Select(b => b.LocalScale.Y).ToArray();
+        float y = row[0].Position.Y + 0.3f;
+        t.PointerAt(t.ScreenOf(new Vector3(-3f, y, 0)), true);
+        t.Frames(20);
+        t.PointerAt(t.ScreenOf(new Vector3(3f, y, 0)), true);
+        t.Frames(25); // the mower crosses the lawn in well under half a second
+        t.Release();
+        t.Seconds(1f);
+        for (int i = 0; i < row.Length; i++) Assert.True(row[i].LocalScale.Y < 0.5f * rest[i], $"tuft {i} stands at {row[i].LocalScale.Y / rest[i]:0.00}");
+    }
+
+    [Fact]
+    public void TheCountShowsHowMuchIsMownAndAWholeLawnEndsWithAChimeAndAgain()
+    {
+        var t = Open(GrassCutterScene.Name);
+        var progress = t.Scene.FindObjectOfType<LawnProgress>();
+        Assert.Equal("Mown 0%", progress.Label.Value);
+        var chime = t.Scene.Find("LawnDone").GetComponent<AudioSource>();
+        bool right = true, heard = false;
+        for (float y = 3.6f; y > -3.9f; y -= 0.45f, right = !right)
+        {
+            t.PointerAt(t.ScreenOf(new Vector3(right ? 3.2f : -3.2f, y, 0)), true);
+            t.Frames(30);
+            if (y < 3f && !progress.Finished) Assert.StartsWith("Mown ", progress.Label.Value);
+            heard |= progress.Finished && chime.IsPlaying; // the chime lasts longer than one stroke
+        }
+        t.Release();
+        t.Step();
+        Assert.True(progress.Finished, $"{progress.Mown:P0} mown");
+        Assert.Equal("Lawn mown!", progress.Label.Value);
+        Assert.True(heard, "the finished lawn chimes");
+        Assert.NotNull(t.Scene.Find("Again"));
+    }
+
+    [Fact]
+    public void HoldingOnTheLotusPondLeavesSpreadingRingsOnTheWaterAndBellsAndPutsTheHintAway()
+    {
+        var t = Open(LotusScene.Name);
+        var hint = t.Scene.FindObjectOfType<ToyHint>();
+        var bells = t.Scene.Find("Bells").GetComponent<AudioSource>();
+        var at = new Vector2(t.Game.Screen.Width * 0.3f, t.Game.Screen.Height * 0.8f);
+        t.PointerAt(at, true);
+        t.Frames(30);
+        var rings = t.Scene.FindObjectsOfType<PondRing>().Where(r => r.Transform.Position.Z == 0f).ToList();
+        Assert.True(rings.Count > 10, $"{rings.Count} rings");
+        // Each lies on the water under the finger: its point seen through the camera is where the finger is.
+        Assert.True(Vector2.Distance(at, t.ScreenOf(rings[^1].Transform.Position)) < 2f);
+        Assert.True(rings[0].Transform.LocalScale.X > rings[^1].Transform.LocalScale.X, "older rings have spread further");
+        Assert.True(t.Game.Audio.Voices.Count(v => v.Source == bells && !v.Finished) >= 2, "bells ring while the finger rests on the water");
+        Assert.True(hint.IsDone);
+        t.Release();
+        t.Seconds(PondRing.Seconds + 0.1f);
+        Assert.All(rings, r => Assert.True(r.IsDestroyed, "each ring goes once it has spread"));
+    }
+
+    [Fact]
+    public void TheLotusPondRingsNowAndThenByItselfOnOpenWater()
+    {
+        var t = Open(LotusScene.Name);
+        var spots = new List<Vector3>();
+        for (int i = 0; i < 12 * 60; i++)
+        {
+            t.Step();
+            foreach (var ring in t.Scene.FindObjectsOfType<PondRing>())
+                if (ring.Transform.Position.Z == 0f && !spots.Contains(ring.Transform.Position)) spots.Add(ring.Transform.Position);
+        }
+        Assert.InRange(spots.Count, 3, 8);
+        Assert.All(spots, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(0f, 0.3f)) >= 3f, "on open water, off the pad"));
     }
 
     [Fact]

@@ -85,6 +85,23 @@ public sealed class TouchHelperTests
     }
 
     [Fact]
+    public void ATouchOnTheWaterStartsARingThereWithADripAndPutsTheHintAway()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(WaterRippleScene.Name);
+        t.Step();
+        var effect = t.Scene.FindObjectOfType<RippleEffect>();
+        var hint = t.Scene.FindObjectOfType<ToyHint>();
+        var at = new Vector3(1.2f, -2f, 0f);
+        t.Click(t.ScreenOf(at));
+        var ring = effect.Transform.Children.Select(c => c.GameObject.GetComponent<SpriteRenderer>()).Single(r => r.Enabled);
+        Assert.Equal(at.X, ring.Transform.Position.X, 2);
+        Assert.Equal(at.Y, ring.Transform.Position.Y, 2);
+        Assert.True(effect.GetComponent<AudioSource>().IsPlaying);
+        Assert.True(hint.IsDone);
+    }
+
+    [Fact]
     public void TwoFingersDragTwoHands()
     {
         var t = TestGame.With(s =>

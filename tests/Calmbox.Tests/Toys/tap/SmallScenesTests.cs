@@ -1,5 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
+using Calmbox.Tests.Engine.UI;
 using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
@@ -79,19 +80,91 @@ public class SmallScenesTests
         Assert.Equal(Vector3.Zero, t.Scene.Find("Canvas").Transform.LocalScale);
     }
 
-    [Fact]
-    public void TappingFastEnoughCatchesTheThief()
+    /// <summary>Presses Chase every <paramref name="frames"/> frames until the chase ends; the taps it took.</summary>
+    private static int ChaseTapping(TestGame t, int frames)
+    {
+        var chase = t.Scene.Find("Chase").GetComponent<Button>();
+        int taps = 0;
+        for (int frame = 0; frame < 40 * 60 && !t.Game.Log.Contains("BEAN") && !t.Game.Log.Contains("Escaped"); frame++)
+        {
+            if (frame % frames == 0)
+            {
+                t.Click(UiGestures.Center(chase));
+                taps++;
+            }
+            else t.Step();
+        }
+        t.Step(); // the ending's panel sounds as it shows
+        return taps;
+    }
+
+    [Theory]
+    [InlineData(6)]  // ten taps a second, as fast as a finger goes
+    [InlineData(8)]
+    [InlineData(10)] // six a second
+    public void CatchingTheThiefIsAChaseOfFortyToSixtyTaps(int frames)
     {
         var t = Open(ToyCatalogue.MultiActivityScene, 1);
-        var catcher = t.Scene.FindObjectOfType<CatchThief>();
-        for (int i = 0; i < 150 && !t.Game.Log.Contains("BEAN"); i++)
-        {
-            catcher.CatchHim();
-            t.Seconds(0.2f);
-        }
+        int taps = ChaseTapping(t, frames);
         Assert.Contains("BEAN", t.Game.Log.Lines);
+        Assert.InRange(taps, 40, 60);
         Assert.Equal(Vector3.One, t.Scene.Find("PanelWON").Transform.LocalScale);
+        Assert.True(t.Scene.Find("PanelWON").GetComponent<AudioSource>().IsPlaying, "the win is heard");
+        Assert.False(t.Scene.Find(CatchThief.HintName)?.ActiveInHierarchy ?? false, "no hint over the win");
         Assert.DoesNotContain("Escaped", t.Game.Log.Lines);
+        // Under the dim the Chase button is put away, and takes no press.
+        Assert.Equal(Vector2.Zero, t.Scene.Find("Chase").GetComponent<RectTransform>().GetScreenRect().Size);
+    }
+
+    [Fact]
+    public void TappingTooSlowlyLetsTheThiefEscapeAndEveryTapIsHeard()
+    {
+        var t = Open(ToyCatalogue.MultiActivityScene, 1);
+        var whoosh = t.Scene.Find("Chase").GetComponent<AudioSource>();
+        t.Click(UiGestures.Center(t.Scene.Find("Chase").GetComponent<Button>()));
+        Assert.True(whoosh.IsPlaying);
+        ChaseTapping(t, 30);
+        Assert.Contains("Escaped", t.Game.Log.Lines);
+        Assert.True(t.Scene.Find("PanelLOST").GetComponent<AudioSource>().IsPlaying);
+    }
+
+    [Fact]
+    public void OnlyTheChaseWailsTheSirenAndTheCommandLineOpensTheChase()
+    {
+        Assert.True(Open(ToyCatalogue.MultiActivityScene, 1).Scene.Find("police-siren").GetComponent<AudioSource>().IsPlaying);
+        var race = Open(ToyCatalogue.MultiActivityScene, 2);
+        Assert.DoesNotContain(race.Scene.FindObjectsOfType<AudioSource>(), s => s.IsPlaying && s.Clip == Synth.Siren(2f));
+
+        GameManager.ResetForTests();
+        var t = new TestGame(GameBuild.Create());
+        ToyCatalogue.OpenNamed(t.Game, ToyCatalogue.MultiActivityScene);
+        t.Frames(2);
+        Assert.NotNull(t.Scene.Find("Police"));
+    }
+
+    [Fact]
+    public void FishHoverAliveAndFeedingBringsThemToTheFoodWhileTheNetComesAndGoes()
+    {
+        var t = Open(AquariumScene.Name);
+        t.Seconds(6.5f);
+        var fish = t.Scene.FindObjectsOfType<FishController>()[0].Transform;
+        float y = fish.Position.Y;
+        t.Seconds(0.6f);
+        Assert.NotEqual(y, fish.Position.Y, 2); // in place, it still bobs
+
+        var feed = t.Scene.Find("Feed");
+        feed.GetComponent<Button>().OnClick.Invoke();
+        Assert.True(feed.GetComponent<AudioSource>().IsPlaying, "Feed is heard");
+        var flakes = t.Scene.Find("FeedPart").GetComponent<ParticleSystem>();
+        var fishes = t.Scene.FindObjectsOfType<FishController>().Select(f => f.Transform).ToList();
+        // The flakes sprinkle round the net's low point, (net x, -0.75).
+        float Gap() => fishes.Average(f => Vector2.Distance(new Vector2(f.Position.X, f.Position.Y), new Vector2(flakes.Transform.Position.X, -0.75f)));
+        float before = Gap();
+        t.Seconds(2.5f);
+        Assert.True(Gap() < before * 0.7f, $"the fish close in on the food: {before} then {Gap()}");
+        Assert.Contains(t.Game.Audio.Voices, v => v.Source == t.Scene.Find("Nibble").GetComponent<AudioSource>());
+        t.Seconds(4f);
+        Assert.True(t.Scene.Find("Net").Transform.Position.Y > 6f, "the net rises back out of the tank");
     }
 
     [Fact]
@@ -188,6 +261,24 @@ public class SmallScenesTests
         t.Game.Scenes.Load(ToyCatalogue.MultiActivityScene);
         t.Frames(2);
         Assert.Equal(new Vector2(0, -9.1f), t.Game.Gravity2D);
+    }
+
+    [Fact]
+    public void EachEggComesWholeThenKnocksCracksAndOnlyThenShowsItsSurprise()
+    {
+        var t = Open(SurpriseEggScene.Name);
+        for (int draw = 0; draw < 2; draw++)
+        {
+            var egg = t.Scene.FindObjectOfType<ObjectsOpen>().Open.Single(e => e.ActiveSelf).GetComponent<EggCrack>();
+            Assert.Equal(Vector3.Zero, egg.Cap.LocalPosition); // the cap sits on the egg
+            Assert.Equal(0f, egg.Surprise.Color.A);
+            t.Seconds(EggCrack.CrackAt + EggCrack.CapSeconds + 0.05f);
+            Assert.Equal(egg.CapAside.X, egg.Cap.LocalPosition.X, 2);
+            Assert.Equal(1f, egg.Surprise.Color.A);
+            Assert.True(egg.Crack.IsPlaying || egg.Crack.PlaybackTime > 0f);
+            t.Click(t.ScreenOf(t.Scene.Find("Button").Transform.Position));
+            t.Frames(2);
+        }
     }
 
     [Fact]
