@@ -10,8 +10,13 @@ internal sealed class ConsoleLogEcho
     private const int Remember = 512;
     private readonly Dictionary<string, double> _lastPrinted = new();
     private readonly Func<double> _now;
+    private readonly TextWriter _output;
 
-    public ConsoleLogEcho(Func<double> now) => _now = now;
+    public ConsoleLogEcho(Func<double> now, TextWriter output = null)
+    {
+        _now = now;
+        _output = output ?? Console.Out;
+    }
 
     public void Write(string line)
     {
@@ -19,6 +24,6 @@ internal sealed class ConsoleLogEcho
         if (_lastPrinted.TryGetValue(line, out var last) && now - last < Interval) return;
         if (_lastPrinted.Count >= Remember) _lastPrinted.Clear();
         _lastPrinted[line] = now;
-        Console.WriteLine(line);
+        _output.WriteLine(line);
     }
 }
