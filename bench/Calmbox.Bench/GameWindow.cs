@@ -23,6 +23,9 @@ internal sealed class GameWindow : IDisposable
 
     public Game Game { get; }
 
+    /// <summary>The frames played of the current script.</summary>
+    public int FrameNumber => _frame;
+
     /// <summary>Opens a window of the given size showing the scene; null when there is no display.</summary>
     public static GameWindow Open(string size, string scene)
     {
