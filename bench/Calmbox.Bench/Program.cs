@@ -15,6 +15,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "render") return RenderComparison.Run(args);
         if (args.Length > 0 && args[0] == "tour") return SceneTour.Run(args);
+        if (args.Length > 0 && args[0] == "probe") return AllocProbe.Run(args);
         if (args.Length > 0 && args[0] == "keep") return KeptWorkReport.Run(args);
         if (args.Length > 0 && args[0] == "sounds") return SoundReport.Run(args);
         if (args.Length > 0 && args[0] == "capture") return CaptureReport.Run(args);

@@ -21,7 +21,7 @@ public sealed class HBXXXRaycastCheck : Component
         if (camera == null) return;
         if (!Scene.Physics3D().Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 100f)) return;
         var hitObject = hit.GameObject;
-        Log.Write(hitObject.Name + " " + hitObject.Tag + " " + HitLine);
+        Log.Write($"{hitObject.Name} {hitObject.Tag} {HitLine}");
         offset = camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, screenPoint.Z));
         var ring = Scene.Find(RingName);
         if (ring != null) Instantiate(ring, new Vector3(offset.X, offset.Y, 0f), Quaternion.Identity);
