@@ -96,6 +96,7 @@ internal sealed class DesktopApp
         _game.Audio.Backend = null;
         _audio?.Dispose();
         _window?.Save();
+        _recorder.Dispose();
         _world?.Dispose();
         _fonts?.Dispose();
         if (IsWindowReady()) CloseWindow();
