@@ -61,6 +61,7 @@ internal sealed class DesktopApp
         _targetFps = _game.Time.TargetFrameRate;
         _game.Scenes.SceneLoaded += _ => _memory.SceneLoaded();
         // Neither the fonts' glyphs nor the first scene need the window: both get ready on workers while it opens.
+        NativeHeap.KeepFrameBuffers();
         var glyphs = FontLibrary.Rasterise();
         var firstScene = Task.Run(_game.LoadPendingScene);
         SetTraceLogLevel(TraceLogLevel.Warning);
