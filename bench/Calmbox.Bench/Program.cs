@@ -16,7 +16,6 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "render") return RenderComparison.Run(args);
         if (args.Length > 0 && args[0] == "tour") return SceneTour.Run(args);
-        if (args.Length > 0 && args[0] == "probe") return AllocProbe.Run(args);
         if (args.Length > 0 && args[0] == "startup") return StartupReport.Run(args);
         if (args.Length > 0 && args[0] == "bare-window") return StartupReport.BareWindow();
         if (args.Length > 0 && args[0] == "keep") return KeptWorkReport.Run(args);
