@@ -9,13 +9,33 @@ namespace Calmbox.Bench;
 /// then idle frames up to frame 120, then scripted play (taps and drags all over the picture). For each scene it prints
 /// the frame time (median and 99th percentile, idle and in play, the buffer swap included), the bytes the main thread
 /// allocated per frame in play (also over only the frames that made no object and did not follow one that did: a spawning
-/// toy's new objects allocate), the page faults per frame and the resident memory; at the end the scenes over 16.7 ms
+/// toy's new objects allocate), the page faults per frame, the 99th percentile of a bare loop's frames in the same window
+/// just after (what the machine's load adds) and the resident memory; at the end the scenes over 16.7 ms
 /// and the process's memory after the last scene, with the window still open.
 /// </summary>
 public static class SceneTour
 {
     private const int WarmFrames = 30, IdleUntil = 120, MinFrames = 300;
     private const double FrameBudgetMs = 1000.0 / 60.0;
+    private const int BareFrameCount = 90;
+
+    /// <summary>
+    /// Frames of a bare raylib loop in the same window right after a scene (a cleared picture and a swap): on a shared
+    /// machine their 99th percentile is the noise the scene's figures carry.
+    /// </summary>
+    private static FrameTimes BareFrames()
+    {
+        var times = new FrameTimes();
+        for (int i = 0; i < BareFrameCount; i++)
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            Raylib_cs.Raylib.EndDrawing();
+            times.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
+    }
 
     public static int Run(string[] args)
     {
@@ -67,11 +87,12 @@ public static class SceneTour
                 }
                 madeLastFrame = made;
             }
+            var bare = BareFrames();
             double worst = Math.Max(idle.P99, play.P99);
             if (worst > FrameBudgetMs) over.Add($"{name} {worst:0.0}");
             Console.WriteLine($"{name,-22} idle {idle.Median,5:0.00} p99 {idle.P99,5:0.00} | play {play.Median,5:0.00} p99 {play.P99,5:0.00} max {Math.Max(idle.Max, play.Max),5:0.0} ms |" +
                 $" {(double)bytes / play.Count,5:0} B/frame ({(double)quietBytes / Math.Max(quiet, 1):0} in {quiet} quiet) |" +
-                $" {(double)faults / (frames - WarmFrames),4:0} faults/frame | resident {ProcessMemory.Status("VmRSS"):0} MiB" +
+                $" {(double)faults / (frames - WarmFrames),4:0} faults/frame | bare p99 {bare.P99,5:0.00} | resident {ProcessMemory.Status("VmRSS"):0} MiB" +
                 (game.Scenes.ActiveName != name ? $" (left for {game.Scenes.ActiveName})" : ""));
         }
         Console.WriteLine($"Scenes with a p99 over {FrameBudgetMs:0.0} ms: {(over.Count == 0 ? "none" : string.Join(", ", over))}");
