@@ -28,6 +28,16 @@ public sealed class AppOptions
     /// <summary>True when --size chose the window size, which then wins over the remembered one.</summary>
     public bool SizeGiven { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool ShowVersion { get; private set; }
+
+    /// <summary>Seed for every random draw of the run (--seed); null draws unseeded.</summary>
+    public int? Seed { get; private set; }
+
+    /// <summary>Print one line per sound started and stopped (--trace-sounds).</summary>
+    public bool TraceSounds { get; private set; }
+
+    /// <summary>Runs with --frames or --seed step at the fixed 1/60 s, so the same script gives the same frames.</summary>
+    public bool FixedStep => Frames != null || Seed != null;
 
     public const string Usage =
         """
@@ -39,6 +49,9 @@ public sealed class AppOptions
           --headless           run the engine without a window (needs no display)
           --prefs PATH         preferences file to use
           --size WxH           window size in pixels (default 480x720)
+          --seed N             seed every random draw, so a script replays the same run
+          --trace-sounds       print a line for each sound started and stopped
+          --version            print the game's version
           --help               show this text
         """;
 
@@ -64,7 +77,10 @@ public sealed class AppOptions
                 case "--headless": o.Headless = true; break;
                 case "--prefs": o.PrefsPath = NonEmpty(arg, Value(), ref problem); break;
                 case "--size": o.ParseSize(Value(), ref problem); break;
+                case "--seed": o.Seed = ParseSeed(Value(), ref problem); break;
+                case "--trace-sounds": o.TraceSounds = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
+                case "--version": o.ShowVersion = true; break;
                 default: problem = $"Unknown option \"{arg}\"."; break;
             }
         }
@@ -86,6 +102,14 @@ public sealed class AppOptions
         if (text == null) return null;
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) return n;
         error = $"--frames wants a positive whole number, not \"{text}\".";
+        return null;
+    }
+
+    private static int? ParseSeed(string text, ref string error)
+    {
+        if (text == null) return null;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+        error = $"--seed wants a whole number, not \"{text}\".";
         return null;
     }
 

@@ -150,7 +150,7 @@ internal sealed class DesktopApp
         var picture = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         _game.Screen.Width = picture.Width;
         _game.Screen.Height = picture.Height;
-        float dt = _options.Frames != null ? AppOptions.FixedFrameSeconds : GetFrameTime();
+        float dt = _options.FixedStep ? AppOptions.FixedFrameSeconds : GetFrameTime();
         if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
         else _input.Feed(_game.Input, picture, dt);
         HandleHotkeys();
@@ -173,7 +173,9 @@ internal sealed class DesktopApp
         _ui.Draw(_uiCommands, shaken);
         FocusRingDrawer.Draw(_game.ActiveScene, shaken);
         _services.Draw(_game, picture);
-        if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture)) return false;
+        while (_script != null && _script.TryTakeShot(out var shot))
+            if (!SaveRequestedPicture(picture, shot)) return false;
+        if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture, _options.ScreenshotPath)) return false;
         if (_screenshotRequested) SaveUserPicture(picture);
         _recorder.Capture(picture);
         SaveMovingPicture();
@@ -217,11 +219,11 @@ internal sealed class DesktopApp
     /// <summary>True while a text field takes the keys, so an "m" in a toy's name does not mute the game.</summary>
     private bool IsTyping() => _game.ActiveScene?.TryGetModule<UiModule>()?.Selected is InputField { IsFocused: true };
 
-    private bool SaveRequestedPicture(Letterbox picture)
+    private bool SaveRequestedPicture(Letterbox picture, string path)
     {
-        if (Screenshot.Save(picture, _options.ScreenshotPath, out var error))
+        if (Screenshot.Save(picture, path, out var error))
         {
-            Console.WriteLine($"Saved screenshot {_options.ScreenshotPath}");
+            Console.WriteLine($"Saved screenshot {path}");
             return true;
         }
         Console.Error.WriteLine(error);

@@ -41,6 +41,11 @@ internal static class GameFactory
         error = null;
         if (options.PrefsPath == null && options.Headless) return Preferences.InMemory();
         string path = options.PrefsPath ?? Preferences.DefaultPath();
+        if (path == null)
+        {
+            Console.WriteLine("No home folder to keep preferences in: this run keeps them in memory");
+            return Preferences.InMemory();
+        }
         try
         {
             // The game's log does not exist yet; its lines go to the console all the same.

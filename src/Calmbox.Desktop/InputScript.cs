@@ -12,6 +12,7 @@ namespace Calmbox.Desktop;
 /// start, reach the end N frames later, release the frame after), key NAME, keyup NAME, text WORDS,
 /// scroll NOTCHES; move2, down2, up2, click2 and drag2 do the same with a second finger; down F X Y,
 /// move F X Y and up F do it with finger F of 1 to 9 (1 is the second finger), for ten fingers in all.
+/// shot FILE saves the picture of that frame (a windowed run; a headless one has no picture and says so).
 /// Blank lines and lines starting with # are ignored.
 /// </summary>
 public sealed class InputScript
@@ -25,6 +26,7 @@ public sealed class InputScript
     private readonly Vector2[] _pointers = Enumerable.Repeat(new Vector2(PictureWidth / 2, PictureHeight / 2), MaxFinger + 1).ToArray();
     private readonly bool[] _down = new bool[MaxFinger + 1];
     private readonly HashSet<Key> _keys = new();
+    private readonly Queue<string> _shots = new();
 
     private InputScript(ScriptStep[] steps) => _steps = steps;
 
@@ -109,6 +111,8 @@ public sealed class InputScript
         ["text"] = new("text WORDS", (frame, args, steps) =>
             args.Length == 0 ? "text wants something to type." : Add(steps, new ScriptStep(frame, ScriptAction.Text, Text: string.Join(' ', args.ToArray())))),
         ["scroll"] = new("scroll NOTCHES", AddScroll),
+        ["shot"] = new("shot FILE", (frame, args, steps) =>
+            args.Length == 0 ? "shot wants a file to save the picture in." : Add(steps, new ScriptStep(frame, ScriptAction.Shot, Text: string.Join(' ', args.ToArray())))),
         ["move2"] = SecondFinger("move2 X Y", AddPoint),
         ["down2"] = SecondFinger("down2 [X Y]", AddDown),
         ["up2"] = SecondFinger("up2", AddUp),
@@ -242,6 +246,7 @@ public sealed class InputScript
                 case ScriptAction.KeyUp: input.SetKey(step.Key, false); _keys.Remove(step.Key); break;
                 case ScriptAction.Text: input.AddText(step.Text); break;
                 case ScriptAction.Scroll: input.AddScroll(step.Amount); break;
+                case ScriptAction.Shot: _shots.Enqueue(step.Text); break;
             }
         }
         var scale = pictureSize / new Vector2(PictureWidth, PictureHeight);
@@ -252,6 +257,9 @@ public sealed class InputScript
         float x = Axis(Key.Right, Key.Left), y = Axis(Key.Up, Key.Down);
         input.SetTilt(new Vector3(x * DesktopInput.TiltReach, -1f + y * DesktopInput.TiltReach, 0f));
     }
+
+    /// <summary>The next picture the frames applied so far asked for (shot FILE), in the order written; false when none waits.</summary>
+    public bool TryTakeShot(out string path) => _shots.TryDequeue(out path);
 
     private float Axis(Key plus, Key minus) => (_keys.Contains(plus) ? 1f : 0f) - (_keys.Contains(minus) ? 1f : 0f);
 

@@ -36,6 +36,8 @@ internal static class Screenshot
     {
         var folder = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (string.IsNullOrEmpty(folder)) folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        // No home at all: a relative name would land in the working folder, which can be the program's own.
+        if (!Path.IsPathRooted(folder)) folder = Path.GetTempPath();
         return FreshFileName.Free(Path.Combine(folder, $"Calmbox {DateTime.Now:yyyy-MM-dd HH.mm.ss}"), extension);
     }
 }

@@ -9,4 +9,4 @@ namespace Calmbox.Desktop;
 /// </summary>
 internal readonly record struct ScriptStep(int Frame, ScriptAction Action, Vector2 Position = default, Key Key = Key.None, string Text = null, float Amount = 0f, int Finger = 0);
 
-internal enum ScriptAction { Move, Down, Up, KeyDown, KeyUp, Text, Scroll }
+internal enum ScriptAction { Move, Down, Up, KeyDown, KeyUp, Text, Scroll, Shot }

@@ -15,10 +15,9 @@ internal sealed class ServicesOverlay
     private static readonly RlColor Ink = new(59, 47, 69, 255);
     private static readonly RlColor Paper = new(255, 253, 250, 255);
 
+    private const string BannerLine = "Calmbox · 70 calm toys to try";
+
     private readonly FontLibrary _fonts;
-    // The banner's line, made again only when its network changes rather than every frame.
-    private string _bannerNetwork;
-    private string _bannerText;
 
     public ServicesOverlay(FontLibrary fonts) => _fonts = fonts;
 
@@ -33,15 +32,36 @@ internal sealed class ServicesOverlay
         if (game.Services.RatePopup is RatePopupStandIn rate && rate.IsOpen) DrawRateDialog(rate, game.Screen, space);
     }
 
+    /// <summary>
+    /// The banner: with no ad network on the desktop it carries the house's own promotion, a painted strip of
+    /// soft bubbles and a line about the toys, marked "Ad" in its corner.
+    /// </summary>
     private void DrawBanner(AdsStandIn ads, Screen screen, PictureSpace space)
     {
         var strip = space.ToWindow(ads.BannerRect(screen));
-        DrawRectangleRec(strip, new RlColor(246, 242, 236, 245));
+        DrawRectangleGradientH((int)strip.X, (int)strip.Y, (int)MathF.Ceiling(strip.Width), (int)MathF.Ceiling(strip.Height),
+            new RlColor(255, 228, 240, 255), new RlColor(222, 232, 255, 255));
         float edgeY = ads.BannerPosition == BannerPosition.Bottom ? strip.Y : strip.Y + strip.Height - 1;
         DrawRectangleRec(new Rectangle(strip.X, edgeY, strip.Width, 1), new RlColor(59, 47, 69, 60));
-        if (ads.BannerNetwork != _bannerNetwork) (_bannerNetwork, _bannerText) = (ads.BannerNetwork, $"Ad · {ads.BannerNetwork} banner");
-        PictureSpace.CentredText(_fonts.Regular, _bannerText, PictureSpace.Centre(strip), strip.Height * 0.36f,
-            new RlColor(59, 47, 69, 215), strip.Width - 20);
+        float h = strip.Height;
+        var mid = strip.Y + h / 2f;
+        DrawBubble(new Vector2(strip.X + h * 0.55f, mid), h * 0.3f, new RlColor(126, 196, 240, 255));
+        DrawBubble(new Vector2(strip.X + h * 1.05f, mid - h * 0.12f), h * 0.2f, new RlColor(246, 150, 190, 255));
+        DrawBubble(new Vector2(strip.X + h * 1.3f, mid + h * 0.2f), h * 0.14f, new RlColor(150, 214, 160, 255));
+        var text = new Vector2(strip.X + strip.Width / 2f + h * 0.35f, mid);
+        PictureSpace.CentredText(_fonts.Bold, BannerLine, text, h * 0.34f, Ink, strip.Width - h * 2.4f);
+        // The corner tag keeps it honest: this strip is where an ad would be.
+        var tag = new Rectangle(strip.X + strip.Width - h * 0.62f, strip.Y + h * 0.1f, h * 0.5f, h * 0.3f);
+        DrawRectangleRounded(tag, 0.5f, 6, new RlColor(59, 47, 69, 200));
+        PictureSpace.CentredText(_fonts.Bold, "Ad", PictureSpace.Centre(tag), tag.Height * 0.72f, RlColor.White, tag.Width);
+    }
+
+    private static void DrawBubble(Vector2 centre, float radius, RlColor colour)
+    {
+        DrawCircleV(centre + new Vector2(0, radius * 0.12f), radius, new RlColor(59, 47, 69, 40));
+        DrawCircleV(centre, radius, colour);
+        DrawCircleLinesV(centre, radius, new RlColor(59, 47, 69, 120));
+        DrawCircleV(centre - new Vector2(radius * 0.35f, radius * 0.35f), radius * 0.28f, new RlColor(255, 255, 255, 200));
     }
 
     private void DrawAd(AdsStandIn ads, Screen screen, PictureSpace space)

@@ -32,6 +32,12 @@ public sealed class AudioOutput
 
     public IReadOnlyList<Voice> Voices => _voices;
 
+    /// <summary>How many sounds have started so far: a control tells by it whether its press was heard.</summary>
+    public int StartedCount { get; private set; }
+
+    /// <summary>Told of every voice as it starts and as it stops (ended, stopped or its scene left), for a trace of the run.</summary>
+    public IVoiceWatcher Watcher { get; set; }
+
     private float _listenerVolume = 1f;
 
     /// <summary>The listener's volume, 0 to 1: scales everything the game outputs (a muted game outputs nothing).</summary>
@@ -83,7 +89,9 @@ public sealed class AudioOutput
         }
         else v = new Voice(clip, volume, pitch, loop, source);
         _voices.Add(v);
+        StartedCount++;
         Backend?.Start(v);
+        Watcher?.Started(v);
         return v;
     }
 
@@ -93,6 +101,7 @@ public sealed class AudioOutput
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
+        Watcher?.Stopped(v);
         v.Forget();
         _spare.Push(v);
     }

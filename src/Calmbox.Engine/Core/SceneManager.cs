@@ -95,6 +95,7 @@ public sealed class SceneManager
             _game.Audio.StopScene(old);
         }
         Active = next;
+        if (old != null) _game.Input.IgnoreHeldPresses();
         _game.Screen.CursorVisible = true;
         _game.Time.SceneLoadTime = _game.Time.Time;
         build(next);

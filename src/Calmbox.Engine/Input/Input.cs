@@ -26,6 +26,13 @@ public sealed class Input
     private Vector2 _standInPoint;
     private bool _standInHeld, _standInLifting;
     private string _rawText = "";
+    // A press (or finger) that was down when a new scene came in belongs to the old scene: the new one never
+    // sees it, not even its release, until it has been lifted.
+    private bool _pointerHeldOver;
+    private readonly HashSet<int> _fingersHeldOver = new();
+    private readonly Predicate<int> _isLifted;
+
+    public Input() => _isLifted = IsLifted;
 
     // ---- Reading ----
 
@@ -130,6 +137,21 @@ public sealed class Input
         return true;
     }
 
+    /// <summary>
+    /// A new scene has come in: whatever is pressed now was pressed on the scene before (a jar picked in a menu
+    /// must not land in the toy as a squish), so it is ignored, release included, until lifted.
+    /// </summary>
+    internal void IgnoreHeldPresses()
+    {
+        if (_down)
+        {
+            _pointerHeldOver = true;
+            _down = false; // the next frame then starts from "up", so no release shows either
+        }
+        foreach (var id in _prevFingers.Keys) _fingersHeldOver.Add(id);
+        _prevFingers.Clear();
+    }
+
     /// <summary>Takes the raw state as this frame's state. Called by the engine at the start of a frame.</summary>
     internal void BeginFrame()
     {
@@ -142,6 +164,11 @@ public sealed class Input
             _pointer = _standInPoint;
             _down = _standInHeld;
             _standInLifting = false;
+        }
+        if (_pointerHeldOver)
+        {
+            if (_down) _down = false;
+            else _pointerHeldOver = false;
         }
         // Plain loops: UnionWith boxes the set's enumerator, every frame a key is held.
         _prevHeld.Clear();
@@ -171,8 +198,10 @@ public sealed class Input
                 : _pointer != _prevPointer ? TouchPhase.Moved : TouchPhase.Stationary;
             _touches.Add(new Touch(0, _pointer, _prevDown ? _pointer - _prevPointer : Vector2.Zero, phase));
         }
+        if (_fingersHeldOver.Count > 0) _fingersHeldOver.RemoveWhere(_isLifted);
         foreach (var (id, pos) in _rawFingers)
         {
+            if (_fingersHeldOver.Contains(id)) continue;
             bool had = _prevFingers.TryGetValue(id, out var prev);
             var phase = !had ? TouchPhase.Began : pos != prev ? TouchPhase.Moved : TouchPhase.Stationary;
             _touches.Add(new Touch(id, pos, had ? pos - prev : Vector2.Zero, phase));
@@ -180,6 +209,9 @@ public sealed class Input
         foreach (var (id, prev) in _prevFingers)
             if (!_rawFingers.ContainsKey(id)) _touches.Add(new Touch(id, prev, Vector2.Zero, TouchPhase.Ended));
         _prevFingers.Clear();
-        foreach (var (id, pos) in _rawFingers) _prevFingers[id] = pos;
+        foreach (var (id, pos) in _rawFingers)
+            if (!_fingersHeldOver.Contains(id)) _prevFingers[id] = pos;
     }
+
+    private bool IsLifted(int fingerId) => !_rawFingers.ContainsKey(fingerId);
 }

@@ -50,6 +50,7 @@ public sealed class ShareStandIn : IShare
         // On Linux this honours XDG_PICTURES_DIR and user-dirs.dirs; it is empty when the folder does not exist.
         string pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (string.IsNullOrEmpty(pictures)) pictures = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(pictures)) pictures = Path.GetTempPath(); // never the working folder, which can be the program's
         return Path.Combine(pictures, "Calmbox");
     }
 

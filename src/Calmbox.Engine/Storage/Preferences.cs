@@ -87,7 +87,8 @@ public sealed class Preferences : IDisposable
 
     /// <summary>
     /// The file used when none is given: the CALMBOX_PREFS environment variable when set, otherwise
-    /// "Calmbox/preferences.txt" under the user's data folder (XDG_DATA_HOME on Linux when set).
+    /// "Calmbox/preferences.txt" under the user's data folder (XDG_DATA_HOME on Linux when set); null when
+    /// the account has no home folder.
     /// </summary>
     public static string DefaultPath() => DefaultPath(Environment.GetEnvironmentVariable);
 
@@ -97,10 +98,12 @@ public sealed class Preferences : IDisposable
         if (!string.IsNullOrEmpty(overridden)) return overridden;
 
         string dataHome = OperatingSystem.IsLinux() ? environment("XDG_DATA_HOME") : null;
+        // DoNotVerify: a data folder not made yet (a new account) is made by the first save.
         if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        // No home folder at all (some service accounts): keep the file beside the program.
-        if (string.IsNullOrEmpty(dataHome)) dataHome = AppContext.BaseDirectory;
+            dataHome = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        // No home folder at all (some service accounts): nowhere of the player's own, and never beside the
+        // program, which an installed game must not write to.
+        if (string.IsNullOrEmpty(dataHome)) return null;
         return Path.Combine(dataHome, "Calmbox", "preferences.txt");
     }
 

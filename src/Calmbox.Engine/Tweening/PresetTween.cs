@@ -30,6 +30,11 @@ public sealed class PresetTween : Component
     /// <summary>Punch swings per second and how far past rest they go (0..1).</summary>
     public int Vibrato = 10;
     public float Elasticity = 1f;
+    /// <summary>
+    /// How <see cref="PresetTweenKind.Rotate"/> reaches its angles: the short way, whatever angles the start reads as
+    /// (a petal at -75 degrees reads 285); <see cref="RotateMode.FastBeyond360"/> for whole turns and endless spins.
+    /// </summary>
+    public RotateMode RotateMode = RotateMode.Fast;
 
     /// <summary>Runs each time the tween reaches its end.</summary>
     public event Action Completed;
@@ -103,7 +108,7 @@ public sealed class PresetTween : Component
             PresetTweenKind.Move => t.TweenPosition(Relative ? t.Position + To : To, Duration),
             PresetTweenKind.LocalMove => t.TweenLocalPosition(Relative ? t.LocalPosition + To : To, Duration),
             PresetTweenKind.Scale => t.TweenScale(Relative ? t.LocalScale + To : To, Duration),
-            PresetTweenKind.Rotate => t.TweenLocalRotation(Relative ? t.LocalEulerAngles + To : To, Duration, RotateMode.FastBeyond360),
+            PresetTweenKind.Rotate => t.TweenLocalRotation(Relative ? t.LocalEulerAngles + To : To, Duration, RotateMode),
             PresetTweenKind.Fade => Sprite()?.TweenAlpha(ToAlpha, Duration),
             PresetTweenKind.Color => Sprite()?.TweenColor(ToColor, Duration),
             PresetTweenKind.PunchPosition => t.PunchPosition(To, Duration, Vibrato, Elasticity),

@@ -64,6 +64,7 @@ public sealed class Slider : Selectable, IPointerDragHandler
     {
         base.OnPointerDown(e);
         if (!IsInteractable()) return;
+        int sounds = PressSound.Mark(this);
         _dragging = true;
         _grabOffset = 0f;
         if (HandleRect != null && HandleRect.ContainsScreenPoint(e.Position) &&
@@ -72,6 +73,7 @@ public sealed class Slider : Selectable, IPointerDragHandler
             TryTrackPosition(handle.LocalToScreen(handle.Rect.Center), out float centre, out _))
             _grabOffset = pointer - centre;
         MoveTo(e.Position);
+        PressSound.Answer(this, sounds); // the grab is heard, unless the value's change made its own sound
     }
 
     public void OnPointerDrag(PointerEventData e)

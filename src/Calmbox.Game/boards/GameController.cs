@@ -140,9 +140,9 @@ public sealed class GameController : Component
     public void ChangeSides()
     {
         playerMove = !playerMove;
-        // The indicators follow whose turn it is, not the letters: X lights for the human's turn.
-        if (playerMove) SetPlayerColors(playerX, playerO);
-        else SetPlayerColors(playerO, playerX);
+        // The side to move lights up; it was always X on the human's turn, which read backwards for a human playing O.
+        var mover = (playerMove ? playerSide : computerSide) == "O" ? playerO : playerX;
+        SetPlayerColors(mover, mover == playerX ? playerO : playerX);
     }
 
     public void SetPlayerColors(Player newPlayer, Player oldPlayer)

@@ -132,11 +132,8 @@ public sealed class SceneController : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape))
-        {
-            StopAllSequences();
-            Game.Quit();
-        }
+        // Back leaves for the hub by the shared back key, as from every toy; quitting stays with the title's exit question.
+        if (Input.GetKeyDown(Key.Escape)) StopAllSequences();
         if (isVictoryAchieved) return;
         _elapsedTime += Time.DeltaTime;
         elapsedTimeLabel?.Show(_elapsedTime);

@@ -35,6 +35,12 @@ public static class TicTacToeScene
         var info = ToyUi.Label(canvas, "StartInfo", "Choose a side", UiAnchor.Center, new Vector2(0, 128), new Vector2(400, 50), 36, ToyUi.Ink);
         info.ShadowColor = Color.Clear;
         game.startInfo = info.GameObject;
+        var turn = controllerObject.AddComponent<TurnInfo>();
+        turn.Board = game;
+        turn.Line = ToyUi.Label(canvas, "TurnInfo", "", UiAnchor.Center, new Vector2(0, 104), new Vector2(400, 40), 30, ToyUi.Ink);
+        turn.Line.ShadowColor = Color.Clear;
+        turn.TagX = SideTag(canvas, -95f);
+        turn.TagO = SideTag(canvas, 95f);
 
         var cells = BuildBoard(canvas, game);
         var panel = ToyUi.Image(canvas, "GameOverPanel", UiAnchor.Center, new Vector2(0, 128), new Vector2(300, 60), Color.White.WithAlpha(0.92f), corner: 32);
@@ -64,6 +70,14 @@ public static class TicTacToeScene
         restart.OnClick.AddListener(() => { foreach (var c in cells) c.Color = Color.White; });
 
         PlaceholderScene.HomeButton(canvas);
+    }
+
+    private static Text SideTag(GameObject canvas, float x)
+    {
+        var tag = ToyUi.Label(canvas, "SideTag", "", UiAnchor.Center, new Vector2(x, 143), new Vector2(170, 26), 20, ToyUi.Ink);
+        tag.ShadowColor = Color.Clear;
+        tag.GameObject.SetActive(false);
+        return tag;
     }
 
     private static Player SideButton(GameObject canvas, GameController game, string side, float x)

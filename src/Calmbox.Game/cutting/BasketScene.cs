@@ -8,7 +8,13 @@ namespace Calmbox.Toys;
 public static class BasketScene
 {
     public const string Name = "SampleScene";
-    public const float BoyHeight = 6.4f, BoyY = -0.45f;
+    public const float BoyHeight = 6.4f;
+    /// <summary>
+    /// The boy turns about a point a little below his middle: lying down after the fall (turned 75 degrees where
+    /// the ending puts him) he then fits the picture from head to feet, where about his middle his feet left it.
+    /// </summary>
+    public const float BoyPivot = 0.46f;
+    public const float BoyY = -3.65f + BoyPivot * BoyHeight;
     private const float FruitSize = 0.62f;
 
     // Where each fruit sits in the basket (its local space), in the order the fingers add them: bottom row first.
@@ -26,7 +32,7 @@ public static class BasketScene
         var boy = scene.Create("boy");
         boy.Transform.Position = new Vector3(0, BoyY, 0);
         var looks = Enumerable.Range(0, 3)
-            .Select(i => new Sprite(BasketArt.Boy(i).Key, new Vector2(BoyHeight * BasketArt.BoyWidth / BasketArt.BoyHeight, BoyHeight))).ToArray();
+            .Select(i => new Sprite(BasketArt.Boy(i).Key, new Vector2(BoyHeight * BasketArt.BoyWidth / BasketArt.BoyHeight, BoyHeight), new Vector2(0.5f, BoyPivot))).ToArray();
         var boyRenderer = boy.AddComponent<SpriteRenderer>();
         boyRenderer.Sprite = looks[0];
         boyRenderer.SortingOrder = 2;
@@ -95,7 +101,8 @@ public static class BasketScene
         clock.GameObject.AddComponent<TimerText>();
 
         var ending = ToyUi.Canvas(scene, "emptemp", 1);
-        var card = ToyUi.Modal(ending, "EndScreen", 400, 260);
+        var card = ToyUi.Modal(ending, "EndScreen", 400, 230);
+        card.GetComponent<RectTransform>().AnchoredPosition = new Vector2(0, 95); // above the fallen boy, not over him, and clear of the home button
         var title = ToyUi.Label(card, "Title", "Oops, it fell!", UiAnchor.Top, new Vector2(0, -60), new Vector2(360, 56), 40, ToyUi.Ink);
         title.ShadowColor = Color.Clear;
         var line = ToyUi.Label(card, "Line", "Ten fingers full of fruit", UiAnchor.Top, new Vector2(0, -112), new Vector2(360, 40), 26, ToyUi.Ink, bold: false);

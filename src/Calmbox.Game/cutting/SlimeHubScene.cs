@@ -124,9 +124,7 @@ public static class SlimeHubScene
 
     private static void HomeButton(GameObject canvas, GameController1 controller)
     {
-        var home = Ui.CreateImage(canvas, "Home", Color.White);
-        home.TextureKey = ShellArt.RoundButton(ShellGlyph.Home, Color.Hex("#FF8FAB")).Key;
-        home.RectTransform.SetRect(UiAnchor.TopLeft, 24, -24, 96, 96);
+        var home = PlaceholderScene.HomePicture(canvas);
         var button = home.GameObject.AddComponent<Button>();
         button.TargetGraphic = home;
         button.OnClick.AddListener(controller.Home);

@@ -51,8 +51,7 @@ internal static class SoapCuttingUi
         controller.levelText = ToyUi.Label(menu, "Level", "Level 1", UiAnchor.Top, new Vector2(0, -186), new Vector2(300, 44), 30, ToyUi.Ink, bold: true);
         ToyUi.Button(menu, "Play", UiAnchor.Bottom, new Vector2(0, 150), new Vector2(240, 84), Pink, controller.SetGame, caption: "Play", fontSize: 38);
         ToyUi.Button(menu, "ShopButton", UiAnchor.Bottom, new Vector2(0, 60), new Vector2(200, 62), Lilac, controller.SetShop, caption: "Knife shop", fontSize: 26);
-        var home = PlaceholderScene.HomeButton(menu);
-        home.GetComponent<RectTransform>().SetRect(UiAnchor.TopLeft, 24, -24, 84, 84);
+        PlaceholderScene.HomeButton(menu);
     }
 
     private static void Game(GameControllerSoap controller)

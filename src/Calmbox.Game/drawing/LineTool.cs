@@ -161,6 +161,7 @@ public abstract class LineTool : LineBuilding, IPointerDownHandler, IPointerDrag
         if (tool == null) return;
         tool.startWidth = start;
         tool.endWidth = end;
-        tool.UpdateLine();
+        // Only a line still growing takes the new width; a finished one keeps its shape and widths.
+        if (tool.isDrawLine) tool.UpdateLine();
     }
 }

@@ -7,7 +7,8 @@ public sealed class PixelArtSelect : Component
 {
     public const string PanelName = "Panel";
 
-    public string Name;
+    /// <summary>The cell's own field of that name, apart from the object's name it hides.</summary>
+    public new string Name;
 
     // Every cell starts the same hint; together they set the same positions in the same frames.
     protected override void Start() => AutoScroll.Start(this, PanelName);

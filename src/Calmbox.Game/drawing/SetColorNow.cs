@@ -11,7 +11,8 @@ public sealed class SetColorNow : Component
     public const string CellSoundName = "Click", PaletteSoundName = "Click1";
 
     public Color[] ButtonColors = [];
-    public string Name;
+    /// <summary>The palette's own field of that name, apart from the object's name it hides.</summary>
+    public new string Name;
     public AudioClip One;
 
     protected override void Start() => ColorManager.Instance.CurrentColor = Color.White;

@@ -30,7 +30,11 @@ public static class RabbitEatScene
 
         ToyStage.Sound(scene, Drag1.SoundName, Synth.Munch(), 0.9f);
         var mouthAt = new Vector3(0f, 0.75f, 0f);
-        FoodStage.Crumbs(scene.Create(Drag1.CrumbsName).At(mouthAt.X, mouthAt.Y - 0.2f), new[] { RabbitArt.Leaf, RabbitArt.CarrotOrange, Color.Hex("#F7E3A8") }, 16, 2.2f);
+        var crumbs = FoodStage.Crumbs(scene.Create(Drag1.CrumbsName).At(mouthAt.X, mouthAt.Y - 0.2f), new[] { RabbitArt.Leaf, RabbitArt.CarrotOrange, ToyPaint.Darken(RabbitArt.Leaf, 0.25f) }, 18, 2.4f);
+        // Big, bright bits that tumble for a while: a munch should be seen from across the room.
+        crumbs.StartSize = new FloatRange(0.14f, 0.27f);
+        crumbs.StartLifetime = new FloatRange(0.7f, 1.1f);
+        crumbs.SizeOverLife = 0.8f;
         var sparks = FoodStage.Crumbs(scene.Create(Drag1.SparkName).At(mouthAt.X, mouthAt.Y + 0.3f), new[] { Color.Hex("#FFD1DC"), Color.White, Color.Hex("#FFE58A") }, 8, 1.6f);
         sparks.GravityModifier = -0.3f;
         AddHearts(scene);

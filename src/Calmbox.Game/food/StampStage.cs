@@ -34,6 +34,11 @@ internal static class StampStage
         var canvas = scene.FindObjectOfType<Canvas>().GameObject;
         var bin = ToyUi.PictureButton(canvas, "Bin", StampArt.Bin(), UiAnchor.TopRight, -76, -76, 104);
         bin.OnClick.AddListener(toy.Remove);
+        // Peeling a sticker off is heard as well as seen.
+        var peel = bin.GameObject.AddComponent<AudioSource>();
+        peel.Clip = Synth.Rustle();
+        peel.Volume = 0.8f;
+        bin.OnClick.AddListener(peel.Play);
         bin.GameObject.SetActive(false);
         toy.HIDEbIN = bin.GameObject;
     }

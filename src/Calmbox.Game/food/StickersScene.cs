@@ -45,7 +45,8 @@ public static class StickersScene
         var arrow = scene.Create(HBXXXEatScript2.ArrowName).At(0f, -2.9f);
         var bobbing = arrow.CreateChild("Bob");
         var hint = bobbing.AddComponent<SpriteRenderer>();
-        hint.Sprite = new Sprite(SpriteArt.Heart(Color.Hex("#FF6F91")).Key, new Vector2(0.7f, 0.7f));
+        // An arrow, not a picture: a heart here read as one more sticker.
+        hint.Sprite = new Sprite(BalloonPumpArt.Arrow().Key, new Vector2(0.6f, 0.7f));
         hint.SortingLayer = "Foreground";
         var bob = bobbing.AddComponent<PresetTween>();
         bob.Kind = PresetTweenKind.LocalMove;

@@ -22,6 +22,19 @@ public static class ToyUi
     /// <summary>The veil behind a modal card.</summary>
     public static readonly Color Dim = new(0.16f, 0.12f, 0.26f, 0.45f);
 
+    /// <summary>The one home button of every toy: its size and its margin from the picture's top-left corner, in a 480 x 720 picture's pixels.</summary>
+    public const float HomeSize = 62f, HomeMargin = 14f;
+
+    /// <summary>
+    /// Puts a home button in its one place and size, top left, whatever reference size its canvas is laid out for
+    /// (toys have canvases for 480 x 720 and for 800 x 1200 pictures).
+    /// </summary>
+    public static RectTransform PlaceHome(RectTransform home)
+    {
+        float scale = (home.GetComponentInParent<Canvas>()?.ReferenceResolution.Y ?? Reference.Y) / Reference.Y;
+        return home.SetRect(UiAnchor.TopLeft, HomeMargin * scale, -HomeMargin * scale, HomeSize * scale, HomeSize * scale);
+    }
+
     /// <summary>A canvas laid out for a 480 x 720 picture, drawn in <paramref name="order"/>.</summary>
     public static GameObject Canvas(Scene scene, string name, int order)
     {

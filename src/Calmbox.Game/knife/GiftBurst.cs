@@ -22,7 +22,7 @@ public sealed class GiftBurst : Component
     protected override void Start()
     {
         if (host != null && Transform.Parent != host) Transform.SetParent(host, false);
-        var random = new Random(count * 31 + (int)(Time.Time * 1000));
+        var random = new Random(GameRandom.Range(0, int.MaxValue)); // follows a seeded run
         for (int i = 0; i < count; i++)
         {
             var image = Ui.CreateImage(GameObject, "Apple", Color.White);

@@ -14,7 +14,10 @@ internal static class KnifeHud
     {
         var hud = ToyUi.Canvas(scene, "HUD", 0);
 
-        manager.lblScore = ToyUi.Label(hud, "Score", "0", UiAnchor.TopLeft, new Vector2(84, -46), new Vector2(130, 64), 52f, Color.White,
+        // The way back to the toys is the kit's home button, top left; the score follows it.
+        var home = ToyUi.Button(hud, "Toys", UiAnchor.TopLeft, Vector2.Zero, new Vector2(ToyUi.HomeSize), KnifePalette.Panel, menu.OnPlayClick, KnifeUiArt.Home());
+        ToyUi.PlaceHome(home.RectTransform);
+        manager.lblScore = ToyUi.Label(hud, "Score", "0", UiAnchor.TopLeft, new Vector2(150, -46), new Vector2(120, 64), 46f, Color.White,
             align: TextAnchor.MiddleLeft);
 
         StageIndicator(hud, manager);
@@ -87,7 +90,6 @@ internal static class KnifeHud
         menu.selectedKnifeImage.Transform.LocalRotation = Rotations.Z(-35f);
         ToyUi.Label(column, "ShopCaption", "SHOP", UiAnchor.Top, new Vector2(0, -174), new Vector2(80, 20), 13f, KnifePalette.Muted);
 
-        ToyUi.Button(hud, "Rate", UiAnchor.BottomRight, new Vector2(-40, 104), new Vector2(50, 50), KnifePalette.Panel, menu.RateGame, KnifeUiArt.Star());
-        ToyUi.Button(hud, "Toys", UiAnchor.BottomRight, new Vector2(-40, 44), new Vector2(50, 50), KnifePalette.Panel, menu.OnPlayClick, KnifeUiArt.Home());
+        ToyUi.Button(hud, "Rate", UiAnchor.BottomRight, new Vector2(-40, 44), new Vector2(50, 50), KnifePalette.Panel, menu.RateGame, KnifeUiArt.Star());
     }
 }

@@ -52,9 +52,10 @@ internal static class KnifeOverlays
         var bestLine = ToyUi.Label(view, "Best", "", UiAnchor.Center, new Vector2(0, 56), new Vector2(300, 28), 18f, KnifePalette.Muted);
         view.AddComponent<BestScoreLabel>().label = bestLine;
 
-        var best = ToyUi.Rect(view, "NewBestScore", UiAnchor.Center, new Vector2(0, 300), new Vector2(220, 46)).GameObject;
-        ToyUi.Image(best, "Ribbon", UiAnchor.Center, Vector2.Zero, new Vector2(220, 46), KnifePalette.Gold, corner: 23f);
-        ToyUi.Label(best, "Text", "NEW BEST!", UiAnchor.Center, Vector2.Zero, new Vector2(220, 46), 26f, Color.Hex("#5A3B00"));
+        // A sticker beside the score: up at the top it hid the stage or boss name above.
+        var best = ToyUi.Rect(view, "NewBestScore", UiAnchor.Center, new Vector2(112, 244), new Vector2(170, 40)).GameObject;
+        ToyUi.Image(best, "Ribbon", UiAnchor.Center, Vector2.Zero, new Vector2(170, 40), KnifePalette.Gold, corner: 20f);
+        ToyUi.Label(best, "Text", "NEW BEST!", UiAnchor.Center, Vector2.Zero, new Vector2(170, 40), 22f, Color.Hex("#5A3B00"));
         best.AddComponent<BannerPop>();
         best.SetActive(false);
         manager.newBestScore = best;

@@ -32,6 +32,7 @@ public static class StarsScene
         var figure = Picture(scene, SnowBallManager.FigureName, GlobeArt.Snowman(), GlobeAt + new Vector2(0, -0.5f), new Vector2(1.3f, 1.8f), 2, 3).GameObject;
         var turn = figure.AddComponent<PresetTween>();
         (turn.Kind, turn.To, turn.Duration, turn.Loops, turn.Ease, turn.AutoPlay) = (PresetTweenKind.Rotate, new Vector3(0, 360, 0), 3f, -1, Ease.Linear, false);
+        turn.RotateMode = RotateMode.FastBeyond360; // a whole turn
         Snow(scene);
         Picture(scene, "Glass", GlobeArt.Glass(), GlobeAt, new Vector2(GlobeRadius * 2.15f), 6, 2);
         Picture(scene, "Base", GlobeArt.Base(), GlobeAt + new Vector2(0, -GlobeRadius - 0.25f), new Vector2(3.9f, 1.7f), 7, 1);

@@ -94,6 +94,10 @@ public static class HubScreen
         var pager = viewport.GameObject.AddComponent<PagedScrollSnap>();
         pager.Viewport = viewport;
         pager.Content = content;
+        // A page turned by a swipe, the wheel or the keys is heard as a soft rush of air.
+        var turn = viewport.GameObject.AddComponent<AudioSource>();
+        (turn.Clip, turn.Volume) = (Synth.Whoosh(), 0.45f);
+        pager.OnPageChanged.AddListener(_ => turn.Play());
 
         var toys = HubToys.All;
         int pages = (toys.Count + PerPage) / PerPage; // room for the cross-promotion tile

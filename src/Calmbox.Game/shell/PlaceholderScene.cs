@@ -41,14 +41,21 @@ public static class PlaceholderScene
         Title(parent, toy.Title, comingSoon);
     }
 
-    /// <summary>The round home button in the top-left corner.</summary>
+    /// <summary>The round home button in the top-left corner, in the kit's one size and place; a press goes to the hub.</summary>
     public static GameObject HomeButton(GameObject canvas)
+    {
+        var home = HomePicture(canvas);
+        home.GameObject.AddComponent<Home>();
+        return home.GameObject;
+    }
+
+    /// <summary>The home button's picture, placed; the caller gives it what a press does.</summary>
+    public static Image HomePicture(GameObject canvas)
     {
         var home = Ui.CreateImage(canvas, "Home", Color.White);
         home.TextureKey = ShellArt.RoundButton(ShellGlyph.Home, Color.Hex("#FF8FAB")).Key;
-        home.RectTransform.SetRect(UiAnchor.TopLeft, 24, -24, 104, 104);
-        home.GameObject.AddComponent<Home>();
-        return home.GameObject;
+        ToyUi.PlaceHome(home.RectTransform);
+        return home;
     }
 
     /// <summary>A soft card under the icon with the name and, for a toy still to come, a "coming soon" line.</summary>

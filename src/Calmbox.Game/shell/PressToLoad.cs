@@ -7,8 +7,10 @@ public abstract class PressToLoad : Component, IPointerDownHandler
 {
     public void OnPointerDown(PointerEventData eventData)
     {
+        int sounds = PressSound.Mark(this);
         GetComponent<AudioSource>()?.Play();
         Load();
+        PressSound.Answer(this, sounds); // a button without a sound of its own still clicks
     }
 
     protected abstract void Load();

@@ -55,8 +55,21 @@ public static class ShellArt
         return Circle(c + new Vector2(-2, 0), 20).InnerBand(6).Union(Circle(c + new Vector2(-2, 0), 36).InnerBand(6)).Intersect(cone);
     }
 
+    /// <summary>The size the app icon's recipe is drawn for.</summary>
+    public const int AppIconSize = 128;
+
     /// <summary>The window's icon: the logo's smiling squishy on a soft lavender tile, 128 pixels square.</summary>
-    public static Texture AppIcon() => TextureCache.Shared.GetOrCreate("shell/appicon", 128, 128, p =>
+    public static Texture AppIcon() => TextureCache.Shared.GetOrCreate("shell/appicon", AppIconSize, AppIconSize, PaintAppIcon);
+
+    /// <summary>The same icon painted afresh at <paramref name="size"/> pixels square (for the desktop's icon files), not cached.</summary>
+    public static Texture AppIconAt(int size)
+    {
+        var icon = new Texture($"shell/appicon/{size}", size, size);
+        PaintAppIcon(new TexturePainter(icon, size / (float)AppIconSize));
+        return icon;
+    }
+
+    private static void PaintAppIcon(TexturePainter p)
     {
         var tile = RoundedRect(4, 4, 120, 120, 30);
         p.Fill(tile, Paint.Vertical(4, 124, Color.Hex("#D9D2F5"), Color.Hex("#A99BE8")));
@@ -69,7 +82,7 @@ public static class ShellArt
         p.Fill(Circle(new Vector2(78, 70), 6), Ink);
         p.Fill(Circle(new Vector2(64, 82), 10).InnerBand(3.5f).Intersect(RoundedRect(50, 82, 28, 14, 0)), Ink);
         p.Gloss(Ellipse(new Vector2(46, 50), new Vector2(16, 7)), 0.5f, body);
-    });
+    }
 
     /// <summary>The title picture: a smiling squishy among bubbles, 320 pixels square.</summary>
     public static Texture Logo() => TextureCache.Shared.GetOrCreate("shell/logo", 320, 320, p =>

@@ -16,7 +16,8 @@ public static class SlimeSelectionScreen
 
     public static void Build(Scene scene)
     {
-        ShellCamera.Create(scene, Color.Hex("#F3E6FF")).GameObject.AddComponent<AspectRatio>();
+        var camera = ShellCamera.Create(scene, Color.Hex("#F3E6FF"));
+        camera.GameObject.AddComponent<AspectRatio>();
         var background = scene.Create("Background").At(0, 0, 10).AddComponent<SpriteRenderer>();
         background.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#F6E9FF"), Color.Hex("#FFE3EC"), 8, 256).Key, new Vector2(12, 12));
         background.SortingLayer = "Background";
@@ -42,16 +43,20 @@ public static class SlimeSelectionScreen
             caption.Bold = true;
             caption.Color = ToyUi.Ink;
         }
-        NavButton<Home>(scene, "Home", ShellGlyph.Home, Color.Hex("#FF8FAB"), new Vector3(-2.6f, 4.25f, 0));
-        NavButton<Home1>(scene, "Title", ShellGlyph.Close, Color.Hex("#B8B2C8"), new Vector3(2.6f, 4.25f, 0));
+        // The kit's home size and place, in world units (the title button mirrors it on the right).
+        float pixel = 2f * camera.OrthographicSize / ToyUi.Reference.Y;
+        float size = ToyUi.HomeSize * pixel;
+        var corner = new Vector2(ToyUi.Reference.X / 2f - ToyUi.HomeMargin - ToyUi.HomeSize / 2f, ToyUi.Reference.Y / 2f - ToyUi.HomeMargin - ToyUi.HomeSize / 2f) * pixel;
+        NavButton<Home>(scene, "Home", ShellGlyph.Home, Color.Hex("#FF8FAB"), new Vector3(-corner.X, corner.Y, 0), size);
+        NavButton<Home1>(scene, "Title", ShellGlyph.Close, Color.Hex("#B8B2C8"), new Vector3(corner.X, corner.Y, 0), size);
     }
 
-    private static void NavButton<T>(Scene scene, string name, ShellGlyph glyph, Color color, Vector3 position) where T : Component, new()
+    private static void NavButton<T>(Scene scene, string name, ShellGlyph glyph, Color color, Vector3 position, float size) where T : Component, new()
     {
         var go = scene.Create(name + "Button");
         go.Transform.LocalPosition = position;
-        go.AddComponent<SpriteRenderer>().Sprite = new Sprite(ShellArt.RoundButton(glyph, color).Key, new Vector2(1f, 1f));
-        go.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 0.9f, 0.2f);
+        go.AddComponent<SpriteRenderer>().Sprite = new Sprite(ShellArt.RoundButton(glyph, color).Key, new Vector2(size));
+        go.AddComponent<BoxCollider>().Size = new Vector3(size * 0.9f, size * 0.9f, 0.2f);
         go.AddComponent<AudioSource>().Clip = Synth.Click();
         go.AddComponent<T>();
     }

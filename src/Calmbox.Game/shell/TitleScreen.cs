@@ -106,7 +106,7 @@ public static class TitleScreen
         var picture = logo.CreateChild("play2");
         var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(ShellArt.Logo().Key, new Vector2(3.6f, 3.6f));
-        sprite.Alpha = 0.2f;
+        sprite.Alpha = 0.6f; // shown from the start and brightened: from 0.2 it looked ghostly for seconds
         TitleButtons.MakeButton(picture, new Vector3(2.8f, 2.4f, 0.2f), menu, "Stress");
         TitleButtons.SetLive(picture, false);
 
@@ -122,6 +122,13 @@ public static class TitleScreen
         welcome.Bold = true;
         welcome.Color = ToyUi.DeepInk;
         welcome.GameObject.AddComponent<FadeOut>();
+
+        // Small, in the corner opposite the language button, so a player can tell which build they have.
+        var version = scene.Create("Version").At(-3.05f, 4.3f).AddComponent<TextLabel>();
+        version.Text = "v" + AppVersion.Text;
+        version.Size = 0.24f;
+        version.Anchor = TextAnchor.MiddleLeft;
+        version.Color = ToyUi.DeepInk;
     }
 
     private static void Stars(Scene scene)

@@ -19,13 +19,20 @@ public sealed class UIButton : Component, IKeyboardPressable, IPointerEnterHandl
 
     public void OnPointerExit(PointerEventData eventData) => Tint(Color.White);
 
-    public void OnPointerDown(PointerEventData eventData) => Transform.LocalScale = new Vector3(1.1f);
+    private int _soundsAtPress;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        Transform.LocalScale = new Vector3(1.1f);
+        _soundsAtPress = PressSound.Mark(this);
+    }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         Transform.LocalScale = Vector3.One;
         if (soundSource != null && startSound != null) soundSource.PlayOneShot(startSound);
         if (targetObject != null && !string.IsNullOrEmpty(targetMessage)) targetObject.SendMessage(targetMessage);
+        PressSound.Answer(this, _soundsAtPress); // heard even when neither its sound nor its message made one
     }
 
     private void Tint(Color color)

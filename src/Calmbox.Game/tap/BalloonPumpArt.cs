@@ -61,6 +61,23 @@ public static class BalloonPumpArt
         p.FillCircle(8, 56, 5, Darken(Steel, 0.5f));
     });
 
+    /// <summary>The gauge's face, 128 x 128: a steel bezel, ticks round the top, and a band from calm green to red at full.</summary>
+    public static Texture GaugeFace() => TextureCache.Shared.GetOrCreate("pump/gauge", 128, 128, p =>
+    {
+        var centre = new Vector2(64, 64);
+        var bezel = Shape.Circle(centre, 58);
+        Body(p, bezel, Steel, Paint.Radial(new Vector2(54, 50), 70, Lighten(Steel, 0.6f), Darken(Steel, 0.2f)));
+        p.Fill(Shape.Circle(centre, 48), Paint.Radial(new Vector2(58, 54), 56, Color.White, Color.Hex("#E9EEF5")));
+        // The needle swings from 70 degrees left of up to 72 right of it: the band follows that sweep.
+        for (int i = 0; i <= 12; i++)
+        {
+            float turn = (70f - i * 142f / 12f) * MathF.PI / 180f;
+            var dir = new Vector2(-MathF.Sin(turn), -MathF.Cos(turn));
+            var colour = Color.Lerp(Color.Hex("#3DBB6E"), Color.Hex("#E23C3C"), MathF.Max(0f, (i - 6) / 6f));
+            p.Line(centre.X + dir.X * 34, centre.Y + dir.Y * 34, centre.X + dir.X * 44, centre.Y + dir.Y * 44, i % 3 == 0 ? 5f : 3f, colour);
+        }
+    });
+
     /// <summary>The handle: a T-grip on a steel rod, 200 x 260; the rod's foot is the bottom edge.</summary>
     public static Texture Handle() => TextureCache.Shared.GetOrCreate("pump/handle", 200, 260, p =>
     {

@@ -55,9 +55,12 @@ public static class BalloonPumpScene
         var barrel = pump.CreateChild("Barrel").At(0, -0.2f).AddComponent<SpriteRenderer>();
         barrel.Sprite = new Sprite(BalloonPumpArt.Pump().Key, new Vector2(1.6f, 4f));
         barrel.SortingOrder = 3; // over the handle's rod, which slides into it
+        var face = pump.CreateChild("Gauge").At(0f, -0.3f).AddComponent<SpriteRenderer>();
+        face.Sprite = new Sprite(BalloonPumpArt.GaugeFace().Key, new Vector2(0.86f));
+        face.SortingOrder = 4;
         var needle = pump.CreateChild("Needle").At(0f, -0.3f).AddComponent<SpriteRenderer>();
-        needle.Sprite = new Sprite(BalloonPumpArt.Needle().Key, new Vector2(0.16f, 0.64f), new Vector2(0.5f, 0.125f));
-        needle.SortingOrder = 4;
+        needle.Sprite = new Sprite(BalloonPumpArt.Needle().Key, new Vector2(0.09f, 0.36f), new Vector2(0.5f, 0.125f));
+        needle.SortingOrder = 5;
         needle.GameObject.AddComponent<PumpGauge>().Pump = controller.GetComponent<BalloonScene>();
 
         var handle = pump.CreateChild("Handle").At(0, BalloonScene.HandleUpY);

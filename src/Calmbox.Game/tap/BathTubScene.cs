@@ -21,6 +21,7 @@ public static class BathTubScene
         var look = new SpawnToyScene.Look(BathArt.Room(), Color.Hex("#A9DCD6"), Color.Hex("#155250"), Color.Hex("#F2FFFD"),
             Synth.Pop(1.3f), 0.75f, [Color.White.WithAlpha(0.9f), Color.Hex("#CFF3FF"), Color.Hex("#FFD6F2")], 0.2f);
         SpawnToyScene.Build<BathGame>(scene, look, templates);
+        SpawnToyScene.AnswerEveryTap(scene, templates);
 
         // In front of the rising bubbles, so they come up out of the foam.
         var tub = scene.Create("Tub").At(0, -3.05f).AddComponent<SpriteRenderer>();

@@ -39,6 +39,8 @@ internal static class BubbleSheetScene
             scene.Create(BubbleWrapScript.ManagerName),
             scene.Create("BubbleWrapInput"),
             AddParticles(scene, look).GameObject,
+            AddShards(scene).GameObject,
+            AddAirRing(scene).GameObject,
             ToyStage.Sound(scene, BubbleWrapScript.PopSoundName, look.Pop, look.PopVolume).GameObject,
             ToyStage.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.7f).GameObject,
             TapToyScene.Counter(scene, look.CounterInk, look.CounterPill),
@@ -60,6 +62,31 @@ internal static class BubbleSheetScene
         sprite.SortingOrder = 1;
         piece.AddComponent<BoxCollider>().Size = new Vector3(bodySize, 0.2f);
         return piece;
+    }
+
+    /// <summary>Flakes of torn skin flung from every pop (the emitter above only follows a sweep).</summary>
+    private static ParticleSystem AddShards(Scene scene)
+    {
+        var shards = TapToyScene.Burst(scene, BubbleWrapScript.ShardsName, new[] { Color.White }, 1.6f, 7, 4.2f, 0.26f);
+        shards.TextureKey = BubbleWrapArt.Shard().Key;
+        shards.StartSize = new FloatRange(0.24f, 0.42f);
+        shards.SizeOverLife = 0.6f;
+        shards.StartLifetime = new FloatRange(0.45f, 0.75f);
+        shards.EndColor = Color.White.WithAlpha(0f);
+        shards.MaxParticles = 120;
+        return shards;
+    }
+
+    private static ParticleSystem AddAirRing(Scene scene)
+    {
+        var ring = ToyStage.Burst(scene.Create(BubbleWrapScript.AirRingName).AddComponent<ParticleSystem>(), 1,
+            new FloatRange(0.24f, 0.24f), new FloatRange(0f, 0f), new FloatRange(0.8f, 0.8f), new[] { Color.White });
+        ring.TextureKey = BubbleWrapArt.AirRing().Key;
+        ring.Shape = ParticleShape.Circle;
+        ring.Radius = 0f;
+        ring.SizeOverLife = 1.9f;
+        ring.MaxParticles = 16;
+        return ring;
     }
 
     private static ParticleSystem AddParticles(Scene scene, Look look)

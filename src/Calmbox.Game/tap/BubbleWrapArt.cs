@@ -24,4 +24,21 @@ public static class BubbleWrapArt
             p.Fill(streak.Intersect(film.Inflate(-6f)), Color.White.WithAlpha(0.16f), 8f);
         }
     });
+
+    /// <summary>A torn flake of the bubble's skin: pale plastic with a blue-grey edge, so it reads over the film.</summary>
+    public static Texture Shard() => TextureCache.Shared.GetOrCreate("bubblewrap/shard", 48, 48, p =>
+    {
+        var flake = Shape.Polygon(new[] { new Vector2(6, 34), new Vector2(20, 6), new Vector2(42, 16), new Vector2(34, 30), new Vector2(24, 42) });
+        p.Fill(flake, Paint.Vertical(6, 42, Color.White.WithAlpha(0.95f), Color.Hex("#BFE3F5").WithAlpha(0.9f)));
+        p.Stroke(flake, 3f, Color.Hex("#5E93B5"));
+        p.Line(18, 14, 30, 30, 2.5f, Color.White);
+    });
+
+    /// <summary>The ring of air a pop lets out: a soft bright band that grows and fades.</summary>
+    public static Texture AirRing() => TextureCache.Shared.GetOrCreate("bubblewrap/airring", 96, 96, p =>
+    {
+        var ring = Shape.Circle(new Vector2(48, 48), 40).Subtract(Shape.Circle(new Vector2(48, 48), 33));
+        p.Fill(ring, Color.White.WithAlpha(0.9f), 3f);
+        p.Stroke(Shape.Circle(new Vector2(48, 48), 41), 2f, Color.Hex("#7FB6D3").WithAlpha(0.6f));
+    });
 }

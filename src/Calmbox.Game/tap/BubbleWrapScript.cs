@@ -17,6 +17,8 @@ public sealed class BubbleWrapScript : Component
     public const string ParticlesName = "WrapParticles";
     public const string PopSoundName = "bubbleWrapspop";
     public const string CounterName = "TextMesh";
+    public const string ShardsName = "PopShards", AirRingName = "PopAir";
+    public const int ShardsPerPop = 8;
 
     /// <summary>The picture of a popped bubble.</summary>
     public Sprite Sprite2;
@@ -33,6 +35,15 @@ public sealed class BubbleWrapScript : Component
         Pop(hit.GameObject);
     }
 
+    /// <summary>Every pop, however fast the sweep, flings its own flakes and ring of air.</summary>
+    private void EmitAt(string name, GameObject bubble, int count)
+    {
+        var burst = Scene.Find(name)?.GetComponent<ParticleSystem>();
+        if (burst == null) return;
+        burst.Transform.Position = bubble.Transform.Position;
+        burst.Emit(count);
+    }
+
     private void Pop(GameObject bubble)
     {
         bubble.GetComponent<SpriteRenderer>().Sprite = Sprite2;
@@ -45,6 +56,8 @@ public sealed class BubbleWrapScript : Component
         particles.Transform.Position = bubble.Transform.Position;
         var emitter = particles.GetComponent<ParticleSystem>();
         if (!emitter.IsPlaying) emitter.Play();
+        EmitAt(ShardsName, bubble, ShardsPerPop);
+        EmitAt(AirRingName, bubble, 1);
 
         Scene.Find(ManagerName).SendMessage(nameof(BubbleWrapManager.CheckBubbleWrapsPopping));
         // Play restarts the clip, cutting a pop that is still sounding.

@@ -22,6 +22,7 @@ public static class BulbScene
         var look = new SpawnToyScene.Look(BulbArt.Wall(), Color.Hex("#1B2147"), Color.Hex("#2B2160"), Color.Hex("#FFF4D6"),
             Synth.GlassClink(), 0.8f, [Color.Hex("#FFF2A8"), Color.White, Color.Hex("#FFC53D")], 0.6f);
         var game = SpawnToyScene.Build<BulbGame>(scene, look, templates);
+        SpawnToyScene.AnswerEveryTap(scene, templates);
         AddLampButton(scene, game.GameObject);
     }
 

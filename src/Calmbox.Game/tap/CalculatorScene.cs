@@ -52,16 +52,15 @@ public static class CalculatorScene
                 continue;
             }
             var echo = key.AddComponent<CalculatorKey>();
-            (echo.label, echo.calculator, echo.display) = (label == "=" ? "" : label, calculator, display);
+            (echo.label, echo.calculator, echo.display, echo.answers) = (label == "=" ? "" : label, calculator, display, label == "=");
             button.targetObject = key;
             button.targetMessage = nameof(CalculatorKey.PlaySound);
         }
-        var home = Key(scene, "HomeKey", new Vector2(0f, -4.1f), Color.Hex("#FF8FAB"), "⌂");
-        var homeButton = home.GetComponent<UIButton>();
-        homeButton.targetObject = calculator.GameObject;
-        homeButton.targetMessage = nameof(CalculatorScript.Home);
-        home.GetComponentInChildren<TextLabel>().Text = "Home";
-        home.GetComponentInChildren<TextLabel>().Size = 0.36f;
+        // The calculator's way home is the kit's home button, in the corner every toy has it.
+        var home = PlaceholderScene.HomePicture(Ui.CreateCanvas(scene).GameObject);
+        var homeButton = home.GameObject.AddComponent<Button>();
+        homeButton.TargetGraphic = home;
+        homeButton.OnClick.AddListener(calculator.Home);
     }
 
     private static GameObject Key(Scene scene, string name, Vector2 at, Color color, string label)

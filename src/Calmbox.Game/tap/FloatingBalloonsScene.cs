@@ -21,6 +21,7 @@ public static class FloatingBalloonsScene
             SpawnToyScene.Motion(templates[i], PresetTweenKind.Rotate, new Vector3(0f, 0f, i % 2 == 0 ? 7f : -7f), 1.1f + 0.15f * i);
         var look = new SpawnToyScene.Look(FloatingBalloonArt.Sky(), Color.Hex("#BFE6FF"), Color.Hex("#1F5F8B"), Color.Hex("#F4FBFF"),
             Synth.Pop(0.8f), 0.9f, FloatingBalloonArt.Colors, 0.8f);
-        SpawnToyScene.Build<BalloonGame>(scene, look, templates);
+        SpawnToyScene.Build<BalloonGame>(scene, look, templates, "Tap a balloon to pop it");
+        scene.Create(nameof(BalloonCrowd)).AddComponent<BalloonCrowd>().Templates = templates;
     }
 }

@@ -8,50 +8,69 @@ namespace Calmbox.Toys;
 public static class HydraulicPressScene
 {
     public const string Name = "HydrolicPress";
-    public const float BeltY = -1.6f;
+    public const float BeltY = -2.2f;
+    /// <summary>Where a can stands on the belt.</summary>
+    public const float BeltTop = BeltY + 0.2f;
+    public static readonly Vector2 CanSize = new(1.26f, 2.1f);
+    private static readonly Vector2 CrushedSize = new(1.9f, 0.86f);
 
     private static readonly Color[] CanColors = { Color.Hex("#E84A5F"), Color.Hex("#2EC4B6"), Color.Hex("#FF9F1C"), Color.Hex("#6A4CFF") };
 
     public static void Build(Scene scene)
     {
-        var camera = ToyStage.Open(scene, Color.Hex("#F3F6FB"), Color.Hex("#B9C7DC"));
+        ToyStage.Open(scene, Color.Hex("#F3F6FB"), Color.Hex("#B9C7DC"));
 
+        Part(scene, "Stand", PressArt.Stand(), new Vector2(0, BeltY - 1.35f), new Vector2(4.4f, 2.7f), 1);
         Part(scene, "Belt", PressArt.Belt(), new Vector2(0, BeltY), new Vector2(7.6f, 0.55f), 2);
-        Part(scene, "PillarLeft", PressArt.Steel(64, 512), new Vector2(-1.75f, 1.2f), new Vector2(0.45f, 5.6f), 1);
-        Part(scene, "PillarRight", PressArt.Steel(64, 512), new Vector2(1.75f, 1.2f), new Vector2(0.45f, 5.6f), 1);
-        Part(scene, "Head", PressArt.Steel(384, 200), new Vector2(0, 4.0f), new Vector2(3.9f, 2.2f), 6);
+        Part(scene, "PillarLeft", PressArt.Steel(64, 512), new Vector2(-1.85f, 0.6f), new Vector2(0.45f, 5.6f), 1);
+        Part(scene, "PillarRight", PressArt.Steel(64, 512), new Vector2(1.85f, 0.6f), new Vector2(0.45f, 5.6f), 1);
+        Part(scene, "Head", PressArt.Steel(384, 200), new Vector2(0, 3.4f), new Vector2(4.3f, 2.0f), 6);
 
+        // At its lowest (y 0) the plate's face meets a flattened can's top; at rest (y 2) it clears a standing can.
+        float face = BeltTop + CrushedSize.Y;
         var handle = scene.Create("Handle").At(0, ASMRManager.Up);
-        var rod = handle.CreateChild("Rod").At(0, 1.6f, 0.1f).AddComponent<SpriteRenderer>();
-        rod.Sprite = new Sprite(PressArt.Steel(64, 512).Key, new Vector2(0.5f, 3.3f));
+        var rod = handle.CreateChild("Rod").At(0, face + 1.95f, 0.1f).AddComponent<SpriteRenderer>();
+        rod.Sprite = new Sprite(PressArt.Steel(64, 512).Key, new Vector2(0.5f, 2.8f));
         rod.SortingOrder = 4;
-        var plate = handle.CreateChild("Plate").At(0, 0).AddComponent<SpriteRenderer>();
+        var plate = handle.CreateChild("Plate").At(0, face + 0.065f).AddComponent<SpriteRenderer>();
         plate.Sprite = new Sprite(PressArt.Plate().Key, new Vector2(2.6f, 0.65f), new Vector2(0.5f, 0.1f));
         plate.SortingOrder = 5;
         handle.AddComponent<AudioSource>().Clip = Synth.Hiss();
-        var impact = handle.CreateChild("Impact").At(0, -0.1f);
+        var impact = handle.CreateChild("Impact").At(0, face);
         impact.AddComponent<AudioSource>().Clip = Synth.Knock();
         Puff(impact.AddComponent<ParticleSystem>());
+        var crunch = handle.CreateChild("Crunch").AddComponent<AudioSource>();
+        crunch.Clip = Synth.Crunch();
+        crunch.Volume = 0.9f;
 
         scene.Create("New");
         var templates = new GameObject[CanColors.Length];
         for (int i = 0; i < CanColors.Length; i++)
         {
-            var can = scene.Create($"Can ({i})").At(4.2f, BeltY + 0.95f);
+            var can = scene.Create($"Can ({i})").At(4.4f, BeltTop + CanSize.Y / 2f);
             var sprite = can.AddComponent<SpriteRenderer>();
-            sprite.Sprite = new Sprite(PressArt.Can(CanColors[i]).Key, new Vector2(0.8f, 1.33f));
+            sprite.Sprite = new Sprite(PressArt.Can(CanColors[i]).Key, CanSize);
             sprite.SortingOrder = 3;
+            var crushable = can.AddComponent<CrushableCan>();
+            crushable.CrushedPicture = PressArt.CrushedCan(CanColors[i]).Key;
+            crushable.CrushedSize = CrushedSize;
+            crushable.BeltTop = BeltTop;
             can.SetActive(false);
             templates[i] = can;
         }
+
+        var counter = scene.Create("Counter").At(0, BeltY - 1.42f).AddComponent<TextLabel>();
+        counter.Text = "0";
+        counter.Size = 0.5f;
+        counter.Bold = true;
+        counter.Color = Color.Hex("#7CFFB0");
+        counter.SortingOrder = 8;
+
         var manager = scene.Create("ASMRManager").AddComponent<ASMRManager>();
         manager.Handle = handle;
         manager.Can = templates;
-        var hint = scene.Create("Hint").At(0, -3.6f).AddComponent<TextLabel>();
-        hint.Text = "Click to press!";
-        hint.Size = 0.42f;
-        hint.Bold = true;
-        hint.Color = Color.Hex("#2B2440");
+        manager.Counter = counter;
+        ToyHint.On(FoodStage.Hint(scene, "Click to press!", 3.4f).GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
     }
 

@@ -12,8 +12,10 @@ internal static class SpawnToyScene
     /// <summary>What differs from toy to toy.</summary>
     public sealed record Look(Texture Backdrop, Color Edge, Color Ink, Color Pill, AudioClip Pop, float PopVolume, Color[] Bits, float BitGravity);
 
-    public static T Build<T>(Scene scene, Look look, GameObject[] templates) where T : Component, new()
+    /// <param name="hint">What to do, shown until the first tap lands.</param>
+    public static T Build<T>(Scene scene, Look look, GameObject[] templates, string hint = null) where T : Component, new()
     {
+        if (hint != null) ToyHint.On(FoodStage.Hint(scene, hint, -4.35f).GameObject);
         TapToyScene.Room(scene, look.Backdrop, look.Edge);
         TapToyScene.Counter(scene, look.Ink, look.Pill);
         ToyStage.Sound(scene, TapToPop.SoundName, look.Pop, look.PopVolume);
@@ -26,6 +28,16 @@ internal static class SpawnToyScene
             case BulbGame b: b.Player_ = templates; break;
         }
         return spawner;
+    }
+
+    /// <summary>
+    /// Every tap on the templates' clones sounds: "Bal" when it is free, as its tap component plays it, else a voice of
+    /// the pool beside it. Call after <see cref="Build{T}"/>, once the templates have their tap-to-pop members.
+    /// </summary>
+    public static void AnswerEveryTap(Scene scene, GameObject[] templates)
+    {
+        PopVoicePool.On(scene.Find(TapToPop.SoundName).GetComponent<AudioSource>());
+        foreach (var template in templates) template.AddComponent<TapAnswer>();
     }
 
     /// <summary>A template with its picture, a box collider of the given size, and its tap-to-pop member.</summary>

@@ -11,9 +11,9 @@ namespace Calmbox.Toys;
 public static class SwitchScene
 {
     public const string Name = "26 Switch";
-    /// <summary>The picture shows y from -13 to 3, so the slime's whole way down is in view.</summary>
-    public static readonly Vector2 ViewCentre = new(0f, -5f);
-    public const float ViewHalfHeight = 8f;
+    /// <summary>The picture shows y from -14.1 to 3.1, so the slime's whole way down, and the bowl it lands in, are in view.</summary>
+    public static readonly Vector2 ViewCentre = new(0f, -5.5f);
+    public const float ViewHalfHeight = 8.6f;
     public static readonly Vector2 ButtonAt = new(0f, -4.4f);
     private static readonly Vector2 SlimeSize = new(2.4f, 2.16f);
 

@@ -33,6 +33,7 @@ public abstract class TapToPop : Component, IPointerDownHandler
     public void OnPointerDown(PointerEventData e)
     {
         ChangePicture();
+        ToyHint.Done(Scene);
         if (PlaySound)
         {
             ParticleObject.Transform.Position = Transform.Position;

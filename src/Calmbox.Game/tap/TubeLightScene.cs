@@ -18,6 +18,13 @@ public static class TubeLightScene
         TapToyScene.Room(scene, SwitchArt.Room(window: false), Color.Hex("#F7D8B0"));
         LightSwitchParts.Overlay(scene, Vector2.Zero, ToyStage.HalfView * 2.02f);
         var tube = AddTube(scene);
+        var flickerVeil = LightSwitchParts.Overlay(scene, Vector2.Zero, ToyStage.HalfView * 2.02f);
+        flickerVeil.Name = "FlickerVeil";
+        var follow = flickerVeil.AddComponent<TubeRoomLight>();
+        follow.Tube = tube.GetComponent<SpriteRenderer>();
+        follow.OffPicture = TubeArt.Tube(TubeArt.Glow.Off).Key;
+        follow.DimPicture = TubeArt.Tube(TubeArt.Glow.Dim).Key;
+        flickerVeil.GetComponent<SpriteRenderer>().Color = Color.White.WithAlpha(0f);
 
         var sw = LightSwitchParts.Add(scene, new Vector2(1.7f, -0.9f), 2.8f);
         var flip = sw.GameObject.AddComponent<UIButton>();

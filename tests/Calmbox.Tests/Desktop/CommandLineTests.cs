@@ -29,6 +29,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void VersionPrintsTheBuildsOneVersionNumber()
+    {
+        var r = DesktopProcess.Run(new[] { "--version" });
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.Equal($"Calmbox {Calmbox.Toys.AppVersion.Text}", r.Stdout.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Calmbox.Toys.AppVersion.Text);
+    }
+
+    [Fact]
     public void HeadlessRunsTheFramesAndEchoesTheLog()
     {
         var r = DesktopProcess.Run(new[] { "--headless", "--frames", "5" });
@@ -55,6 +65,8 @@ public class CommandLineTests
     [InlineData("--size 10x10", "--size wants WIDTHxHEIGHT")]
     [InlineData("--headless --scene", "--scene needs a value")]
     [InlineData("--headless --scene NoSuchScene", "Unknown scene \"NoSuchScene\"")]
+    [InlineData("--headless --seed 1.5", "--seed wants a whole number")]
+    [InlineData("--headless --seed", "--seed needs a value")]
     public void BadArgumentsExitWithOneAndExplain(string args, string message)
     {
         var r = DesktopProcess.Run(args.Split(' '));
@@ -86,6 +98,7 @@ public class CommandLineTests
     [InlineData("5 down 10 1 1\n", 1, "FINGER must be a whole number from 1 to 9")]
     [InlineData("5 up 0\n", 1, "FINGER must be a whole number from 1 to 9")]
     [InlineData("5 move 2 NaN 1\n", 1, "positions must be numbers")]
+    [InlineData("5 shot\n", 1, "Usage: shot FILE")]
     public void ScriptsAreCheckedLineByLine(string script, int exitCode, string message)
     {
         var r = RunWithScript(script, "--headless", "--frames", "70");

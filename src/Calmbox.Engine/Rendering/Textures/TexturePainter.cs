@@ -7,10 +7,18 @@ namespace Calmbox.Engine;
 /// (coverage ramps across one pixel at the edge, or across <c>softness</c> pixels where asked) and is
 /// composited "over" what is already there, so later calls draw on top. Pixel (x, y) is sampled at its
 /// centre (x + 0.5, y + 0.5); coordinates are pixels, origin top-left, y down.
+/// A painter made with a <c>scale</c> paints a recipe drawn for a smaller (or larger) picture at this
+/// texture's size: coordinates, gradients and blurs grow with it, crisp edges stay one pixel wide.
 /// </summary>
 public sealed class TexturePainter
 {
-    public TexturePainter(Texture texture) => Texture = texture;
+    private readonly float scale;
+
+    public TexturePainter(Texture texture, float scale = 1f)
+    {
+        Texture = texture;
+        this.scale = scale;
+    }
 
     public Texture Texture { get; }
 
@@ -97,6 +105,8 @@ public sealed class TexturePainter
 
     private void ForEachCovered(Shape shape, float softness, Action<int, int, Vector2, float> visit)
     {
+        if (scale != 1f) shape = Scaled(shape);
+        if (softness > 1f) softness *= scale;
         softness = MathF.Max(softness, 1e-3f);
         int x0 = Math.Max(0, (int)MathF.Floor(shape.Min.X - softness)), y0 = Math.Max(0, (int)MathF.Floor(shape.Min.Y - softness));
         int x1 = Math.Min(Texture.Width - 1, (int)MathF.Ceiling(shape.Max.X + softness));
@@ -116,12 +126,15 @@ public sealed class TexturePainter
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 float coverage = solid ? 1f : Coverage(shape.Distance(p), softness);
-                if (coverage > 0f) visit(x, y, p, coverage);
+                if (coverage > 0f) visit(x, y, p / scale, coverage);
             }
         }
     }
 
     private const int Tile = 8;
+
+    // The recipe's shape in this texture's pixels: distances grow with the picture.
+    private Shape Scaled(Shape shape) => new(p => shape.Distance(p / scale) * scale, shape.Min * scale, shape.Max * scale);
 
     private static float Coverage(float distance, float softness)
     {

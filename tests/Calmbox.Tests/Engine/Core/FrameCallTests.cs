@@ -29,13 +29,13 @@ public class FrameCallTests
     private sealed class HidesUpdate : Counting
     {
         // Not an override: the engine's call never reaches it, as with any virtual call.
-        protected internal new void Update() => Calls.Add("Update");
+        internal new void Update() => Calls.Add("Update");
     }
 
     private sealed class Ordered : Component
     {
-        public static readonly List<string> Log = new();
-        protected internal override void Update() => Log.Add(Name);
+        public static readonly List<string> Seen = new();
+        protected internal override void Update() => Seen.Add(Name);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public class FrameCallTests
     [Fact]
     public void CallsFollowWakingOrderAndStopForDestroyedComponents()
     {
-        Ordered.Log.Clear();
+        Ordered.Seen.Clear();
         GameObject b = null;
         var t = TestGame.With(s =>
         {
@@ -71,11 +71,11 @@ public class FrameCallTests
             b.AddComponent<Ordered>();
             s.Create("c").AddComponent<Ordered>();
         });
-        Ordered.Log.Clear();
+        Ordered.Seen.Clear();
         t.Scene.Destroy(b);
         t.Step();
-        Ordered.Log.Clear();
+        Ordered.Seen.Clear();
         t.Step();
-        Assert.Equal(new[] { "a", "c" }, Ordered.Log);
+        Assert.Equal(new[] { "a", "c" }, Ordered.Seen);
     }
 }

@@ -59,4 +59,54 @@ public class InputTests
         t.Step();
         Assert.True(t.Input.GetKeyUp(Key.Escape));
     }
+
+    /// <summary>A menu that opens the toy the moment it is pressed, as a jar on a shelf does.</summary>
+    private sealed class OpensOnPress : Component
+    {
+        protected internal override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) Game.Scenes.Load("Toy");
+        }
+    }
+
+    /// <summary>Writes down every frame in which the toy sees any press, release or touch.</summary>
+    private sealed class SeesPresses : Component
+    {
+        public readonly List<string> Seen = new();
+
+        protected internal override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) Seen.Add("down");
+            else if (Input.GetMouseButtonUp(0)) Seen.Add("up");
+            else if (Input.GetMouseButton(0)) Seen.Add("held");
+            foreach (var touch in Input.Touches) Seen.Add($"finger {touch.FingerId} {touch.Phase}");
+        }
+    }
+
+    [Fact]
+    public void APressHeldAcrossASceneLoadIsIgnoredUntilLiftedAndTheNextPressCounts()
+    {
+        var t = new TestGame(new BuildList()
+            .Add("Menu", s => s.Create("menu").AddComponent<OpensOnPress>())
+            .Add("Toy", s => s.Create("toy").AddComponent<SeesPresses>()));
+        t.Game.Scenes.Load("Menu");
+        t.Step();
+        t.Input.SetExtraFinger(1, new Vector2(30, 30));
+        t.Press(new Vector2(10, 10));          // the menu opens the toy on this press
+        t.Frames(5);                             // still held in the toy
+        t.Input.SetExtraFinger(1, new Vector2(40, 40));
+        t.Step();                                // and moved
+        var toy = t.Scene.FindObjectOfType<SeesPresses>();
+        Assert.Equal("Toy", t.Game.Scenes.ActiveName);
+
+        t.Input.SetExtraFinger(1, null);
+        t.Release();
+        t.Step();
+        Assert.Empty(toy.Seen);                  // neither the hold nor its release
+
+        t.Press(new Vector2(10, 10));
+        t.Input.SetExtraFinger(1, new Vector2(30, 30));
+        t.Step();
+        Assert.Equal(new[] { "down", "finger 0 Began", "held", "finger 0 Stationary", "finger 1 Began" }, toy.Seen);
+    }
 }

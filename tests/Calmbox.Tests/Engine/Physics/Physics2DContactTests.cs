@@ -244,7 +244,7 @@ public class Physics2DContactTests
         t.Seconds(1.5f);
         Assert.Empty(t.Scene.FindAllWithTag("Ball"));
         Assert.Null(t.Scene.Find("Late"));
-        Assert.Equal(1, t.Scene.Physics2D().World.BodyList.Count); // only the floor's
+        Assert.Single(t.Scene.Physics2D().World.BodyList); // only the floor's
 
         floorProbe.OnEnter = null;
         var again = Build2D.Ball(t.Scene, "Again", 0, 1).Probe();

@@ -59,7 +59,7 @@ public class SequenceEdgeTests
     private sealed class Faulty : Component
     {
         public int LateUpdates;
-        public GameObject Missing;
+        public GameObject Missing = null; // never set: the step below fails on it
         protected internal override void LateUpdate() => LateUpdates++;
 
         public IEnumerator<Wait> FailingStep()

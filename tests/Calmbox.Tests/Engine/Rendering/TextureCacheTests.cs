@@ -34,7 +34,7 @@ public class TextureCacheTests
     }
 
     [Fact]
-    public void TwoThreadsAskingForOneKeyGetOnePainting()
+    public async Task TwoThreadsAskingForOneKeyGetOnePainting()
     {
         var cache = new TextureCache();
         int paints = 0;
@@ -48,21 +48,22 @@ public class TextureCacheTests
         }));
         Assert.True(painting.Wait(TimeSpan.FromSeconds(10)));
         var second = Task.Run(() => cache.GetOrCreate("dot", 8, 8, _ => Interlocked.Increment(ref paints)));
-        Assert.False(second.Wait(100)); // it waits for the painting under way rather than painting again
+        // It waits for the painting under way rather than painting again.
+        Assert.NotSame(second, await Task.WhenAny(second, Task.Delay(100)));
         release.Set();
-        Assert.Same(first.Result, second.Result);
+        Assert.Same(await first, await second);
         Assert.Equal(1, paints);
     }
 
     [Fact]
-    public void DifferentKeysPaintAtTheSameTimeAndAFailedPaintingCanBeTriedAgain()
+    public async Task DifferentKeysPaintAtTheSameTimeAndAFailedPaintingCanBeTriedAgain()
     {
         var cache = new TextureCache();
         using var both = new Barrier(2);
         // Each recipe waits for the other to be painting too: painted one after the other, neither would return.
         var a = Task.Run(() => cache.GetOrCreate("a", 8, 8, _ => Assert.True(both.SignalAndWait(TimeSpan.FromSeconds(10)))));
         var b = Task.Run(() => cache.GetOrCreate("b", 8, 8, _ => Assert.True(both.SignalAndWait(TimeSpan.FromSeconds(10)))));
-        Task.WaitAll(a, b);
+        await Task.WhenAll(a, b);
 
         Assert.Throws<InvalidOperationException>(() => cache.GetOrCreate("broken", 8, 8, _ => throw new InvalidOperationException()));
         Assert.False(cache.TryGet("broken", out _));

@@ -163,4 +163,43 @@ public class TexturePainterTests
         p.Line(-100, -100, 100, 100, 3, Fill);
         AssertColor(Fill, p.Texture.GetPixel(0, 8));
     }
+
+    [Fact]
+    public void AScaledPainterPaintsTheSameRecipeLarger()
+    {
+        static void Recipe(TexturePainter p)
+        {
+            var blob = Shape.RoundedRect(6, 6, 20, 16, 6);
+            p.SoftShadow(blob, new Vector2(0, 2), 4f, new Color(0f, 0f, 0f, 0.4f));
+            p.Outline(blob, 1.5f, Color.Hex("#D9779C"));
+            p.Fill(blob, Paint.Vertical(6, 22, Color.Hex("#FFD0E2"), Color.Hex("#FF9EC2")));
+        }
+        var small = new Texture("small", 32, 32);
+        Recipe(new TexturePainter(small));
+        var large = new Texture("large", 128, 128);
+        Recipe(new TexturePainter(large, 4f));
+
+        // Each pixel of the small picture against the average of the 4x4 block it grew into.
+        float worst = 0f, total = 0f;
+        for (int y = 0; y < 32; y++)
+        for (int x = 0; x < 32; x++)
+        {
+            float a = 0f, r = 0f;
+            for (int dy = 0; dy < 4; dy++)
+            for (int dx = 0; dx < 4; dx++)
+            {
+                var c = large.GetPixel(x * 4 + dx, y * 4 + dy);
+                a += c.A / 16f;
+                r += c.R * c.A / 16f;
+            }
+            var s = small.GetPixel(x, y);
+            float d = MathF.Max(MathF.Abs(s.A - a), MathF.Abs(s.R * s.A - r));
+            worst = MathF.Max(worst, d);
+            total += d;
+        }
+        Assert.True(total / (32 * 32) < 0.01f, $"mean difference {total / (32 * 32)}");
+        Assert.True(worst < 0.3f, $"worst pixel differs by {worst}"); // edges: a 1-pixel ramp against a quarter-pixel one
+        // Crisp edges stay one pixel wide when larger: the outline's top edge lies at y = 18.
+        Assert.True(large.GetPixel(64, 16).A < 0.05f && large.GetPixel(64, 19).A > 0.95f, "the edge is blurred");
+    }
 }

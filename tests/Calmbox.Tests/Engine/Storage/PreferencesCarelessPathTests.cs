@@ -28,14 +28,14 @@ public sealed class PreferencesCarelessPathTests : IDisposable
     }
 
     [Fact]
-    public void APipeOrAFolderIsRefusedAtOnceAndLeftAlone()
+    public async Task APipeOrAFolderIsRefusedAtOnceAndLeftAlone()
     {
         Directory.CreateDirectory(_folder.File("folder"));
         bool pipe = UnixFiles.TryMakePipe(_folder.File("pipe"));
         foreach (var path in pipe ? new[] { "folder", "pipe" } : new[] { "folder" })
         {
             var open = Task.Run(() => new Preferences(_folder.File(path), _log.Add));
-            Assert.True(Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(10))).Result == open, $"opening the {path} blocked");
+            Assert.True(await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(10))) == open, $"opening the {path} blocked");
             var e = Assert.IsType<IOException>(open.Exception?.InnerException);
             Assert.Contains(_folder.File(path), e.Message);
         }

@@ -132,4 +132,42 @@ public class PresetTweenTests
         Assert.InRange(Angle(), 5f, 35f);
         Assert.True(preset.IsPlaying);
     }
+
+    // The lotus's outer and inner petals opening (closed pitch, yaw -> open pitch) and the ice hammer's strike.
+    [Theory]
+    [InlineData(-75f, 0f, 0f, -25f, 0f, 0f)]
+    [InlineData(-75f, 135f, 0f, -25f, 135f, 0f)]
+    [InlineData(-75f, 315f, 0f, -25f, 315f, 0f)]
+    [InlineData(-85f, 22.5f, 0f, -50f, 22.5f, 0f)]
+    [InlineData(-85f, 292.5f, 0f, -50f, 292.5f, 0f)]
+    [InlineData(0f, 0f, -62f, 0f, 0f, 4f)]
+    public void ATurnFromAnAngleThatReadsWrappedGoesTheShortWay(float fromX, float fromY, float fromZ, float toX, float toY, float toZ)
+    {
+        var start = Rotations.Euler(fromX, fromY, fromZ);
+        var target = Rotations.Euler(toX, toY, toZ);
+        var (t, preset) = Hammer(p =>
+        {
+            p.Transform.LocalRotation = start;
+            (p.Kind, p.To, p.Duration, p.Ease) = (PresetTweenKind.Rotate, new Vector3(toX, toY, toZ), 1f, Ease.InOutSine);
+        });
+        float span = Rotations.Angle(start, target), farthest = 0f;
+        for (int frame = 0; frame < 70; frame++)
+        {
+            var now = preset.Transform.LocalRotation;
+            // On the way between the two ends, never off round the far side.
+            farthest = MathF.Max(farthest, Rotations.Angle(start, now) + Rotations.Angle(now, target) - span);
+            t.Step();
+        }
+        Assert.True(farthest < 1f, $"left the short arc by {farthest:0.0} degrees");
+        Assert.True(Rotations.Angle(preset.Transform.LocalRotation, target) < 0.5f);
+    }
+
+    [Fact]
+    public void AWholeTurnAskedForBeyond360StillTurnsRound()
+    {
+        var (t, preset) = Hammer(p =>
+            (p.Kind, p.To, p.Duration, p.Ease, p.RotateMode) = (PresetTweenKind.Rotate, new Vector3(0, 360, 0), 1f, Ease.Linear, RotateMode.FastBeyond360));
+        t.Seconds(0.5f);
+        Assert.Equal(180f, Rotations.Angle(Quaternion.Identity, preset.Transform.LocalRotation), 0);
+    }
 }

@@ -14,6 +14,7 @@ public class MemoryCardsTests
         {
             GameRandom.Seed(seed);
             Game = new TestGame(GameBuild.Create(), prefs ?? Preferences.InMemory());
+            GameBuild.Configure(Game.Game); // the back key every toy gets
             Game.Game.Scenes.Load(MemoryCardsScene.Name);
             Game.PointerAt(new Vector2(1, 1), false);
             Game.Frames(3);
@@ -137,12 +138,14 @@ public class MemoryCardsTests
     }
 
     [Fact]
-    public void HoldingBackQuitsTheGame()
+    public void AOneFrameBackOpensTheHubAsFromEveryToyAndDoesNotQuit()
     {
         var table = new Table();
-        table.Game.Input.SetKey(Key.Escape, true);
-        table.Game.Step();
-        Assert.True(table.Game.Game.QuitRequested);
+        table.Game.TapKey(Key.Escape);
+        table.Game.Frames(2);
+
+        Assert.False(table.Game.Game.QuitRequested);
+        Assert.Equal(1, table.Game.Game.Scenes.ActiveIndex);
     }
 
     [Fact]

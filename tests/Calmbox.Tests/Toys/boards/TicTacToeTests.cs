@@ -125,11 +125,15 @@ public sealed class TicTacToeTests
         ClickSide(Game.playerO);
         Assert.Equal(active, Game.playerO.panel.Color);
         ClickCell(0);
-        Assert.Equal(active, Game.playerO.panel.Color); // the computer's turn
+        Assert.Equal(active, Game.playerX.panel.Color); // the computer's turn: it plays X
+        Assert.Equal(TurnInfo.Theirs, _t.Scene.Find("TurnInfo").GetComponent<Text>().Value);
         ClickCell(1);
         Assert.Equal("", Game.buttonList[1].Value); // a press while it thinks is ignored
         _t.Seconds(2.5f);
-        Assert.Equal(active, Game.playerX.panel.Color); // the human's turn again
+        Assert.Equal(active, Game.playerO.panel.Color); // the human's turn again
+        Assert.Equal(TurnInfo.Yours, _t.Scene.Find("TurnInfo").GetComponent<Text>().Value);
+        var tags = _t.Scene.FindObjectOfType<TurnInfo>();
+        Assert.Equal(("Computer", "You"), (tags.TagX.Value, tags.TagO.Value));
         Assert.Equal("", UiTextContrast.Failures(_t.Scene));
     }
 }

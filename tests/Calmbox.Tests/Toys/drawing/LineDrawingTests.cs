@@ -246,6 +246,26 @@ public class LineDrawingTests
     }
 
     [Fact]
+    public void AWidthButtonAfterTheLineIsReleasedLeavesTheFinishedLineAsItWas()
+    {
+        var game = Open(ScratchpadScene.Name);
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<DragDrop2D>();
+        var start = tool.Transform.Position;
+        Drag(game, start, start + new Vector3(-1f, 1f, 0), 6);
+        var line = Assert.Single(Lines(game));
+        var shape = Enumerable.Range(0, line.PositionCount).Select(line.GetPosition).ToArray();
+        var widths = (line.StartWidth, line.EndWidth);
+
+        tool.Twox();
+        tool.Threex();
+        game.Step();
+
+        Assert.Equal(shape, Enumerable.Range(0, line.PositionCount).Select(line.GetPosition).ToArray());
+        Assert.Equal(widths, (line.StartWidth, line.EndWidth));
+        Assert.Equal((0.04f, 0.03f), (tool.startWidth, tool.endWidth)); // the next line takes them
+    }
+
+    [Fact]
     public void ThePenClicksOutAndBackAndAPressDuringTheMoveRepeatsItsDirection()
     {
         var game = Open(PenPlayScene.Name);

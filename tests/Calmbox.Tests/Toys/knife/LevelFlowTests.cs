@@ -127,6 +127,18 @@ public sealed class LevelFlowTests
         Assert.Equal("      1", g.Manager.gameOverStageLbl.Value);
     }
 
+    [Fact]
+    public void The_new_best_sticker_leaves_the_boss_name_above_it_readable()
+    {
+        var g = KnifeGame.Start();
+        g.Manager.GameOver();
+        g.Test.Step();
+        var sticker = g.Manager.newBestScore.GetComponent<RectTransform>().GetScreenRect();
+        var stage = g.Manager.lblStage.RectTransform.GetScreenRect();
+        Assert.True(sticker.Height > 0 && stage.Height > 0);
+        Assert.True(sticker.Intersect(stage).Height <= 0f || sticker.Intersect(stage).Width <= 0f, $"{sticker} covers {stage}");
+    }
+
     [Theory]
     [InlineData(5, 5, true)]
     [InlineData(4, 5, false)]

@@ -39,7 +39,7 @@ public class BuildSettingsTests
     }
 
     [Fact]
-    public void AnUnreadableFileNamesItselfAndGivesTheDefaults()
+    public async Task AnUnreadableFileNamesItselfAndGivesTheDefaults()
     {
         using var folder = new TempFolder();
         var paths = new List<string> { folder.File("folder") };
@@ -57,8 +57,8 @@ public class BuildSettingsTests
         {
             var log = new List<string>();
             var load = Task.Run(() => BuildSettings.Load(path, log.Add));
-            Assert.True(load.Wait(TimeSpan.FromSeconds(10)), $"reading {path} blocked");
-            Assert.Equal(BuildSettings.Defaults, load.Result);
+            Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(10))) == load, $"reading {path} blocked");
+            Assert.Equal(BuildSettings.Defaults, await load);
             Assert.Contains(path, Assert.Single(log));
         }
     }

@@ -214,7 +214,7 @@ public class HubTests
     [InlineData(-1e30f)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NaN)]
-    public void AnAbsurdWheelTurnOverThePagesEndsTheFrameAndStaysOnAPage(float notches)
+    public async Task AnAbsurdWheelTurnOverThePagesEndsTheFrameAndStaysOnAPage(float notches)
     {
         var t = ShellGame.At(Selection_Screen.HubScene);
         ClickButton(t, "Language English");
@@ -226,7 +226,8 @@ public class HubTests
         t.Input.AddScroll(notches);
         var frame = Task.Run(() => t.Frames(30));
 
-        Assert.True(frame.Wait(TimeSpan.FromSeconds(10)), "the frame after the wheel turn never ended");
+        Assert.True(await Task.WhenAny(frame, Task.Delay(TimeSpan.FromSeconds(10))) == frame, "the frame after the wheel turn never ended");
+        await frame; // a frame that failed fails the test
         Assert.InRange(pager.CurrentPage, 0, pager.PageCount - 1);
     }
 }

@@ -25,6 +25,31 @@ public class NavigationPressTests
     }
 
     [Fact]
+    public void TheJarPressHeldIntoTheSlimeIsNoSquishUntilLiftedAndPressedAgain()
+    {
+        GameManager.ResetForTests();
+        var t = ShellGame.At("SlimeSelection");
+        t.Press(t.ScreenOf(t.Scene.Find("Jar Play slime").Transform.Position));
+        t.Step();
+        Assert.Equal(SlimeHubScene.Name, t.Active());
+        var jelly = t.Scene.FindObjectOfType<Jellyfier>();
+        var slime = t.ScreenOf(jelly.Transform.Position + new Vector3(0.3f, 0.2f, 0));
+        float Dent() => jelly.jellyVertices.Max(v => Vector3.Distance(v.currentVertexPosition, v.initialVertexPosition));
+        var loop = t.Scene.Find("SlimeLoop").GetComponent<AudioSource>();
+
+        t.PointerAt(slime, true); // the same finger, still down, slides onto the slime
+        t.Frames(20);
+        Assert.Equal(0f, Dent());
+        Assert.False(loop.IsPlaying);
+
+        t.Release();
+        t.PointerAt(slime, true);
+        t.Frames(20);
+        Assert.True(Dent() > 0.1f);
+        Assert.True(loop.IsPlaying);
+    }
+
+    [Fact]
     public void HomeWithoutASoundStillGoesToTheHub()
     {
         var t = NavigationFixture.Start("Toy A", s =>

@@ -33,6 +33,25 @@ public class BalloonPumpTests
     }
 
     [Fact]
+    public void TheGaugeNeedleClimbsWithEveryStrokeAndDropsForAFreshBalloon()
+    {
+        var needle = _f.Scene.Find("Needle").Transform;
+        float Reading() => needle.LocalEulerAngles.Z > 180f ? needle.LocalEulerAngles.Z - 360f : needle.LocalEulerAngles.Z;
+        Assert.Equal(PumpGauge.EmptyAngle, Reading(), 0);
+        float last = Reading();
+        for (int i = 0; i < 9; i++)
+        {
+            Stroke();
+            Assert.True(Reading() < last - 5f, $"stroke {i + 1} moves the needle on");
+            last = Reading();
+        }
+        Assert.InRange(last, PumpGauge.FullAngle - 1f, PumpGauge.FullAngle + 10f);
+        Stroke(); // bursts: a fresh balloon reads empty again
+        _f.Game.Seconds(2f);
+        Assert.True(Reading() > PumpGauge.EmptyAngle - 15f);
+    }
+
+    [Fact]
     public void NineStrokesFillTheBalloonAndTheTenthBurstsItForAFreshOne()
     {
         for (int i = 1; i <= 9; i++)

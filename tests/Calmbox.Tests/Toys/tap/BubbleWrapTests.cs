@@ -75,6 +75,22 @@ public class BubbleWrapTests
     }
 
     [Fact]
+    public void EveryPopOfAFastSweepFlingsItsOwnFlakesAndRingOfAir()
+    {
+        var f = new BubbleWrapFixture(Wrap);
+        var shards = f.Scene.Find(BubbleWrapScript.ShardsName).GetComponent<ParticleSystem>();
+        var air = f.Scene.Find(BubbleWrapScript.AirRingName).GetComponent<ParticleSystem>();
+        // One bubble a frame, faster than the sweep emitter's cycle: each pop still bursts at its own bubble.
+        for (int i = 0; i < 4; i++) f.Hover(f.Pieces[i]);
+        Assert.Equal(4 * BubbleWrapScript.ShardsPerPop, shards.ParticleCount);
+        Assert.Equal(4, air.ParticleCount);
+        var near = f.Pieces[3].Position;
+        Assert.Contains(shards.Particles.ToArray(), p => Vector2.Distance(new Vector2(p.Position.X, p.Position.Y), new Vector2(near.X, near.Y)) < 0.6f);
+        f.Game.Seconds(1f);
+        Assert.Equal(0, shards.ParticleCount);
+    }
+
+    [Fact]
     public void PopJoltsTheBubbleAndSettlesBack()
     {
         var f = new BubbleWrapFixture(Wrap);

@@ -47,6 +47,38 @@ public class BulbAndTubeTests
         Assert.True(f.Sound("Bal").IsPlaying);
     }
 
+    // The components' own rule plays "Bal" only while it is silent; quick taps were answered 4 of 12 and 11 of 14 times.
+    [Theory]
+    [InlineData(BulbScene.Name, 12)]
+    [InlineData(BathTubScene.Name, 14)]
+    public void EveryQuickTapIsHeardOnceEvenWhileThePopStillRings(string scene, int taps)
+    {
+        var f = new TapSceneFixture(scene);
+        var trace = new StringWriter();
+        SoundTrace.Attach(f.Game.Game, trace);
+        string pop = f.Sound("Bal").Clip.Name;
+        var targets = new List<GameObject>();
+        for (int i = 0; i < taps; i++)
+        {
+            var made = scene == BulbScene.Name ? f.Scene.FindObjectOfType<BulbGame>().New() : f.Scene.FindObjectOfType<BathGame>().New();
+            made.Transform.KillTweens();
+            made.Transform.Position = new Vector3(-2f + i % 4 * 1.3f, -3f + i / 4 * 1.5f, 0f);
+            targets.Add(made);
+        }
+        f.Game.Frames(2);
+
+        foreach (var target in targets)
+        {
+            f.Click(target);
+            f.Game.Frames(2); // a tap every four frames: 15 a second
+        }
+
+        var starts = trace.ToString().Split('\n').Where(l => l.StartsWith("Sound start") && l.Contains($"clip \"{pop}\"")).ToList();
+        Assert.Equal(taps, GameManager.Instance.Score); // every tap popped its own
+        Assert.Equal(taps, starts.Count);
+        Assert.Equal(taps, starts.Select(l => l[(l.IndexOf("frame ") + 6)..].Split(' ')[0]).Distinct().Count()); // one a tap, none doubled
+    }
+
     [Fact]
     public void EachFlipRestartsTheFlickerWhichEndsLitAndTheHumFollowsTheRoom()
     {
@@ -60,12 +92,16 @@ public class BulbAndTubeTests
         Assert.Same(flicker.animArray[4], sprite.Sprite); // the start's flicker has run, in the dark
         Assert.False(hum.IsPlaying);
 
+        var room = f.Scene.Find("FlickerVeil").GetComponent<SpriteRenderer>();
         f.Click(sw);
-        f.Game.Seconds(0.15f);
+        f.Game.Seconds(0.05f);
+        Assert.True(room.Color.A > 0.5f, "the room stays dark while the tube is still off");
+        f.Game.Seconds(0.1f);
         Assert.NotSame(flicker.animArray[4], sprite.Sprite);
         Assert.True(hum.IsPlaying);
         f.Game.Seconds(0.5f);
         Assert.Same(flicker.animArray[4], sprite.Sprite);
+        Assert.Equal(0f, room.Color.A); // lit once the flicker settles
 
         f.Click(sw);
         f.Game.Frames(2);

@@ -115,7 +115,7 @@ public class SmallScenesTests
     }
 
     [Fact]
-    public void ThePressStrokeTakesItsTimeAndIgnoresTapsMeanwhile()
+    public void ThePressStrokeTakesItsTimeAndKeepsOneTapMeanwhile()
     {
         var t = Open(HydraulicPressScene.Name);
         var manager = t.Scene.FindObjectOfType<ASMRManager>();
@@ -123,12 +123,45 @@ public class SmallScenesTests
         Assert.False(manager.Press);
         t.Seconds(0.22f);
         Assert.Equal(0f, Y(t, "Handle"), 3);
-        t.Click(new Vector2(240, 300)); // during the stroke: ignored
-        t.Seconds(0.5f);
+        t.Click(new Vector2(240, 300)); // during the stroke: kept, and struck once the ram is up
+        t.Click(new Vector2(240, 300)); // a second one in the same stroke adds nothing
+        Assert.True(manager.IsQueued);
+        t.Seconds(0.45f);
+        Assert.False(manager.Press);
+        Assert.True(Y(t, "Handle") < ASMRManager.Up - 0.2f, "the kept tap strikes again");
+        t.Seconds(0.7f);
         Assert.Equal(ASMRManager.Up, Y(t, "Handle"), 3);
         Assert.True(manager.Press);
+        Assert.False(manager.IsQueued);
         t.Seconds(4f);
         Assert.True(t.Scene.Find("New").Transform.ChildCount >= 2, "cans ride the belt");
+    }
+
+    [Fact]
+    public void ACanWithinReachIsDrawnUnderTheRamFlattenedAtTheBlowAndCarriedOn()
+    {
+        var t = Open(HydraulicPressScene.Name);
+        var manager = t.Scene.FindObjectOfType<ASMRManager>();
+        var belt = t.Scene.Find("New").Transform;
+        t.Seconds(2.6f);
+        var can = belt.GetChild(0);
+        for (int i = 0; i < 600 && can.Position.X > 0.8f; i++) t.Step();
+        float standing = can.GameObject.GetComponent<SpriteRenderer>().Sprite.WorldSize.Y;
+
+        t.Click(new Vector2(240, 300));
+        t.Seconds(0.2f);
+        Assert.Equal(0f, can.Position.X, 1);
+        var crushed = can.GameObject.GetComponent<CrushableCan>();
+        Assert.True(crushed.IsCrushed);
+        var sprite = can.GameObject.GetComponent<SpriteRenderer>();
+        Assert.True(sprite.Sprite.WorldSize.Y < standing / 2f, "flattened");
+        Assert.Equal(HydraulicPressScene.BeltTop, can.Position.Y - sprite.Sprite.WorldSize.Y / 2f, 2);
+        Assert.Equal(1, manager.Crushed);
+        Assert.Equal("1", manager.Counter.Text);
+
+        t.Seconds(1.2f);
+        Assert.True(can.Position.X < -0.5f, "back on the belt once the ram is up");
+        Assert.True(crushed.IsCrushed);
     }
 
     [Fact]
@@ -173,7 +206,7 @@ public class SmallScenesTests
     }
 
     [Fact]
-    public void CalculatorKeysClickAndTypeAndTheHomeKeyLeadsToTheHub()
+    public void CalculatorKeysClickAndTypeAndTheHomeButtonLeadsToTheHub()
     {
         var t = Open(CalculatorScene.Name);
         var display = t.Scene.Find("Display").GetComponent<TextLabel>();
@@ -183,7 +216,7 @@ public class SmallScenesTests
         t.Click(t.ScreenOf(t.Scene.Find("Key C").Transform.Position));
         t.Step();
         Assert.Equal("0", t.Scene.Find("Display").GetComponent<TextLabel>().Text);
-        t.Click(t.ScreenOf(t.Scene.Find("HomeKey").Transform.Position));
+        t.Click(t.Scene.Find("Home").GetComponent<RectTransform>().GetScreenRect().Center);
         t.Step();
         Assert.Equal("FullScreenScrollSnap", t.Game.Scenes.ActiveName);
     }

@@ -16,6 +16,22 @@ public class SpawnerTests
         return (f, made);
     }
 
+    [Fact]
+    public void TheBalloonSkyIsNeverNearlyEmptyAndTheDriftersPopLikeTheRest()
+    {
+        var (f, _) = Open("BalloonsAir");
+        int InView() => f.Scene.FindObjectsOfType<Click>().Count(c => MathF.Abs(c.Transform.Position.Y) < 4.5f);
+        for (int second = 0; second < 12; second++)
+        {
+            f.Game.Seconds(1f);
+            Assert.True(InView() >= 3, $"{InView()} balloons in view after {second + 1} s");
+        }
+        int score = GameManager.Instance.Score;
+        var drifter = f.Scene.FindObjectsOfType<Click>().First(c => c.Transform.LocalScale.X < 1f && MathF.Abs(c.Transform.Position.Y) < 4f);
+        f.Click(drifter.GameObject);
+        Assert.Equal(score + 1, GameManager.Instance.Score);
+    }
+
     [Theory]
     // scene, first spawn (s), interval (s), start ys, target y
     [InlineData("BalloonsAir", 1f, 1f, new[] { -6, -5 }, 6f)]

@@ -13,9 +13,9 @@ public class TapTextContrastTests
     [Theory]
     [InlineData("19 Ballon", null)]
     [InlineData("20 BathTub", "#F2FFFD")]
-    [InlineData("BalloonsAir", "#F4FBFF")]
-    [InlineData("53 Brick", "#FFF7EC")]
-    [InlineData("56 Ants", "#FFF8F0")]
+    [InlineData("BalloonsAir", "#F4FBFF", "Tap a balloon to pop it", "#EDE2DA")]
+    [InlineData("53 Brick", "#FFF7EC", "Tap a brick to crack it", "#EDE2DA")] // the hint's white pill over the wall
+    [InlineData("56 Ants", "#FFF8F0", "Tap an ant to shoo it away", "#EDE2DA")]
     [InlineData("26 Switch", "#FFF6E8")]
     [InlineData("36 TubeLight", "#FFF6E8")]
     [InlineData("25 Bulb", "#FFF4D6", "Hang a bulb", "#2B2160")]
