@@ -17,7 +17,9 @@ internal sealed class LineGeometry
     private int _count = -1;
     private float _startWidth, _endWidth;
     private Engine.Color _startColour, _endColour;
-    private bool _loop;
+    private bool _loop, _worldSpace;
+    private int _pointsVersion = -1;
+    private LineRenderer _line;
     private ViewBasis _view;
     private QuadVertex[] _corners = new QuadVertex[64];
     private int _cornerCount;
@@ -44,8 +46,10 @@ internal sealed class LineGeometry
     private bool Unchanged(LineRenderer line, in ViewBasis view)
     {
         int n = line.PositionCount;
-        if (n != _count || line.StartWidth != _startWidth || line.EndWidth != _endWidth || line.StartColor != _startColour
-            || line.EndColor != _endColour || line.Loop != _loop || !view.SameAs(_view)) return false;
+        if (line != _line || n != _count || line.StartWidth != _startWidth || line.EndWidth != _endWidth || line.StartColor != _startColour
+            || line.EndColor != _endColour || line.Loop != _loop || line.UseWorldSpace != _worldSpace || !view.SameAs(_view)) return false;
+        // World-space points change only through the line's setters; points in the object's space also move with it.
+        if (_worldSpace) return line.PointsVersion == _pointsVersion;
         for (int i = 0; i < n; i++)
             if (line.WorldPosition(i) != _points[i]) return false;
         return true;
@@ -69,6 +73,7 @@ internal sealed class LineGeometry
         _along[n] = n == 0 ? 0f : _along[n - 1] + (line.Loop ? Vector3.Distance(_points[n - 1], _points[0]) : 0f);
         (_count, _startWidth, _endWidth, _startColour, _endColour, _loop, _view) =
             (n, line.StartWidth, line.EndWidth, line.StartColor, line.EndColor, line.Loop, view);
+        (_line, _worldSpace, _pointsVersion) = (line, line.UseWorldSpace, line.PointsVersion);
     }
 
     private void Build(LineRenderer line, in ViewBasis view)

@@ -44,18 +44,22 @@ internal sealed class SettledLayer : IDisposable
     {
         int n = items.Length;
         Track(items, looks, eligible);
-        var (start, count) = LongestSettledRun(n);
-        count -= HeldBack;
+        var (start, run) = LongestSettledRun(n);
+        bool samePicture = _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height && view == _view && projection == _projection;
+        int count;
+        if (samePicture && _heldCount >= MinRun && HeldPrefix(start, run) == _heldCount)
+        {
+            // Everything held still opens the run: it stays, and what settled after it (less the last few) is added.
+            count = Math.Max(_heldCount, run - HeldBack);
+            if (count > _heldCount) Paint(start, count, _heldCount, width, height, drawItem, flush);
+        }
+        else if ((count = run - HeldBack) >= MinRun) Paint(start, count, 0, width, height, drawItem, flush);
         if (count < MinRun)
         {
             if (++_unusedFrames >= ReleaseAfterFrames) Release();
             return (0, 0);
         }
         _unusedFrames = 0;
-        bool samePicture = _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height && view == _view && projection == _projection;
-        int kept = samePicture ? HeldPrefix(start, count) : 0;
-        if (kept < _heldCount || kept == 0) Paint(start, count, 0, width, height, drawItem, flush);
-        else if (count > kept) Paint(start, count, kept, width, height, drawItem, flush);
         (_view, _projection) = (view, projection);
         return (start, count);
     }

@@ -55,6 +55,8 @@ public class LineGeometryTests
             ("the colour", () => line.StartColor = Color.Hex("#3050FF"), 720),
             ("the camera moved", () => camera.Transform.LocalPosition = new Vector3(1, 0, -10), 720),
             ("the picture's size", () => { }, 1440),
+            ("the points taken in the object's space", () => line.UseWorldSpace = false, 1440),
+            ("the object moved under them", () => line.Transform.LocalPosition = new Vector3(0, 2, 0), 1440),
         };
         geometry.Update(line, new ViewBasis(camera, 720));
         int builds = geometry.Builds;
