@@ -33,7 +33,7 @@ internal sealed class GameWindow : IDisposable
         var options = AppOptions.Parse(["--frames", InputScript.MaxFrame.ToString(), "--size", size], out var error)
             ?? throw new ArgumentException(error);
         var game = new Game(GameBuild.Create(), Preferences.InMemory());
-        game.Log.LineWritten += new ConsoleLogEcho(() => game.Time.RealTime, TextWriter.Null).Write;
+        game.Log.LineWritten += new ConsoleLogEcho(() => game.Time.RealTime, new ConsoleOutput(TextWriter.Null)).Write;
         GameBuild.Configure(game);
         game.Scenes.Load(scene);
         var app = new DesktopApp(game, options, null);

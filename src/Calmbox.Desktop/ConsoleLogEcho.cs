@@ -3,6 +3,7 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// Prints the game's log lines on the console, but the same line at most once a second of game time: some toys log
 /// on every frame while a gesture lasts, which would otherwise flood the terminal. The game's own log keeps every line.
+/// Printing never waits for the terminal (see <see cref="ConsoleOutput"/>).
 /// </summary>
 internal sealed class ConsoleLogEcho
 {
@@ -10,12 +11,12 @@ internal sealed class ConsoleLogEcho
     private const int Remember = 512;
     private readonly Dictionary<string, double> _lastPrinted = new();
     private readonly Func<double> _now;
-    private readonly TextWriter _output;
+    private readonly ConsoleOutput _output;
 
-    public ConsoleLogEcho(Func<double> now, TextWriter output = null)
+    public ConsoleLogEcho(Func<double> now, ConsoleOutput output = null)
     {
         _now = now;
-        _output = output ?? Console.Out;
+        _output = output ?? ConsoleOutput.Standard;
     }
 
     public void Write(string line)

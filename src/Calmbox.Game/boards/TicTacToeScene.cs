@@ -36,7 +36,7 @@ public static class TicTacToeScene
         info.ShadowColor = Color.Clear;
         game.startInfo = info.GameObject;
         var turn = controllerObject.AddComponent<TurnInfo>();
-        turn.Board = game;
+        turn.Controller = game;
         turn.Line = ToyUi.Label(canvas, "TurnInfo", "", UiAnchor.Center, new Vector2(0, 104), new Vector2(400, 40), 30, ToyUi.Ink);
         turn.Line.ShadowColor = Color.Clear;
         turn.TagX = SideTag(canvas, -95f);

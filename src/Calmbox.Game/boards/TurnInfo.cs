@@ -7,18 +7,18 @@ public sealed class TurnInfo : Component
 {
     public const string Yours = "Your turn", Theirs = "Thinking…";
 
-    public GameController Board;
+    public GameController Controller;
     public Text Line, TagX, TagO;
 
     protected override void Update()
     {
-        if (Board == null) return;
-        bool playing = !string.IsNullOrEmpty(Board.playerSide) && Board.startInfo is { ActiveSelf: false }
-                       && (Board.gameOverPanel == null || Board.gameOverPanel.Transform.LocalScale.X == 0f);
-        Show(Line, playing, Board.playerMove ? Yours : Theirs);
-        bool chosen = playing || Board.gameOverPanel?.Transform.LocalScale.X > 0f;
-        Show(TagX, chosen, Board.playerSide == "X" ? "You" : "Computer");
-        Show(TagO, chosen, Board.playerSide == "O" ? "You" : "Computer");
+        if (Controller == null) return;
+        bool playing = !string.IsNullOrEmpty(Controller.playerSide) && Controller.startInfo is { ActiveSelf: false }
+                       && (Controller.gameOverPanel == null || Controller.gameOverPanel.Transform.LocalScale.X == 0f);
+        Show(Line, playing, Controller.playerMove ? Yours : Theirs);
+        bool chosen = playing || Controller.gameOverPanel?.Transform.LocalScale.X > 0f;
+        Show(TagX, chosen, Controller.playerSide == "X" ? "You" : "Computer");
+        Show(TagO, chosen, Controller.playerSide == "O" ? "You" : "Computer");
     }
 
     private static void Show(Text text, bool shown, string value)

@@ -16,8 +16,9 @@ public static class CalculatorScene
         // The calculator sets the 2:3 aspect itself.
         ToyStage.Open(scene, Color.Hex("#FFF1F6"), Color.Hex("#FFC9DC"), portrait: false);
 
-        var body = scene.Create("Body").At(0, -0.3f, 5).AddComponent<SpriteRenderer>();
-        body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 460, 48).Key, new Vector2(6.1f, 8.8f));
+        // The body ends under the last row of keys (the way home is the corner button).
+        var body = scene.Create("Body").At(0, 0.05f, 5).AddComponent<SpriteRenderer>();
+        body.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#7C6CF2"), 320, 424, 48).Key, new Vector2(6.1f, 8.1f));
         body.SortingOrder = 0;
         var screen = scene.Create("Screen").At(0, 2.75f, 4).AddComponent<SpriteRenderer>();
         screen.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#D8F5E3"), 300, 90, 24).Key, new Vector2(5.1f, 1.5f));
