@@ -27,6 +27,10 @@ internal sealed class LineDrawer
     {
         if (++_frame % ForgetAfterFrames != 0) return;
         foreach (var (line, geometry) in _geometry)
-            if (_frame - geometry.LastDrawnFrame > ForgetAfterFrames) _geometry.Remove(line);
+            if (_frame - geometry.LastDrawnFrame > ForgetAfterFrames)
+            {
+                _geometry.Remove(line);
+                geometry.Release();
+            }
     }
 }

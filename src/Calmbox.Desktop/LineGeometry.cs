@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Calmbox.Engine;
 using RlColor = Raylib_cs.Color;
@@ -12,8 +13,8 @@ namespace Calmbox.Desktop;
 /// </summary>
 internal sealed class LineGeometry
 {
-    private Vector3[] _points = new Vector3[16];
-    private float[] _along = new float[17];
+    private Vector3[] _points = Array.Empty<Vector3>();
+    private float[] _along = Array.Empty<float>();
     private int _count = -1;
     private float _startWidth, _endWidth;
     private Engine.Color _startColour, _endColour;
@@ -21,22 +22,68 @@ internal sealed class LineGeometry
     private int _pointsVersion = -1;
     private LineRenderer _line;
     private ViewBasis _view;
-    private QuadVertex[] _corners = new QuadVertex[64];
+    private QuadVertex[] _corners = Array.Empty<QuadVertex>();
     private int _cornerCount;
 
-    /// <summary>How many times the quads were built: once per change of what the line looks like.</summary>
+    /// <summary>How many times the quads were built for a change of what the line looks like.</summary>
     public int Builds { get; private set; }
 
-    /// <summary>The quads' corners, four a quad.</summary>
-    public ReadOnlySpan<QuadVertex> Corners => _corners.AsSpan(0, _cornerCount);
+    /// <summary>The quads' corners, four a quad (built again here if they were dropped).</summary>
+    public ReadOnlySpan<QuadVertex> Corners
+    {
+        get
+        {
+            if (_dropped)
+            {
+                _dropped = false;
+                Build(_line, _view); // the same quads as before: not a change of the line's looks, so not counted
+            }
+            return _corners.AsSpan(0, _cornerCount);
+        }
+    }
+
+    private bool _dropped;
+
+    /// <summary>
+    /// Lets go of the quads while the line is shown from a picture of it (the settled layer), keeping what tells
+    /// whether it changed: a long doodle's strokes would otherwise keep megabytes of corners no frame draws.
+    /// </summary>
+    public void DropCorners()
+    {
+        if (_dropped || _line == null) return;
+        if (_corners.Length > 0) ArrayPool<QuadVertex>.Shared.Return(_corners);
+        (_corners, _cornerCount, _dropped) = (Array.Empty<QuadVertex>(), 0, true);
+    }
 
     /// <summary>The frame this line was last drawn in (the drawer forgets lines not drawn for a while).</summary>
     public int LastDrawnFrame;
+
+    /// <summary>
+    /// A bigger buffer from the shared pool, keeping the first <paramref name="keep"/> items; the old one goes back. A
+    /// stroke being drawn grows its buffers many times, and the next stroke reuses the sizes this one outgrew.
+    /// </summary>
+    private static void Grow<T>(ref T[] buffer, int needed, int keep)
+    {
+        var bigger = ArrayPool<T>.Shared.Rent(Math.Max(needed, buffer.Length * 2));
+        buffer.AsSpan(0, keep).CopyTo(bigger);
+        if (buffer.Length > 0) ArrayPool<T>.Shared.Return(buffer);
+        buffer = bigger;
+    }
+
+    /// <summary>Hands the buffers back to the pool once the line is no longer drawn.</summary>
+    public void Release()
+    {
+        if (_points.Length > 0) ArrayPool<Vector3>.Shared.Return(_points);
+        if (_along.Length > 0) ArrayPool<float>.Shared.Return(_along);
+        if (_corners.Length > 0) ArrayPool<QuadVertex>.Shared.Return(_corners);
+        (_points, _along, _corners, _cornerCount, _count, _line, _dropped) = (Array.Empty<Vector3>(), Array.Empty<float>(), Array.Empty<QuadVertex>(), 0, -1, null, false);
+    }
 
     /// <summary>Brings the quads up to date with the line as seen now; true when they had to be built again.</summary>
     public bool Update(LineRenderer line, in ViewBasis view)
     {
         if (Unchanged(line, view)) return false;
+        _dropped = false;
         Remember(line, view);
         Build(line, view);
         Builds++;
@@ -59,10 +106,10 @@ internal sealed class LineGeometry
     private void Remember(LineRenderer line, in ViewBasis view)
     {
         int n = line.PositionCount;
-        if (_points.Length < n + 1)
+        if (_points.Length < n + 1 || _along.Length < n + 1)
         {
-            Array.Resize(ref _points, n * 2);
-            Array.Resize(ref _along, n * 2 + 1);
+            Grow(ref _points, n + 1, 0);
+            Grow(ref _along, n + 2, 0);
         }
         _along[0] = 0f;
         for (int i = 0; i < n; i++)
@@ -145,7 +192,7 @@ internal sealed class LineGeometry
 
     private void Quad(Vector3 a, RlColor ca, Vector3 b, RlColor cb, Vector3 c, RlColor cc, Vector3 d, RlColor cd)
     {
-        if (_cornerCount + 4 > _corners.Length) Array.Resize(ref _corners, _corners.Length * 2);
+        if (_cornerCount + 4 > _corners.Length) Grow(ref _corners, _cornerCount + 4, _cornerCount);
         _corners[_cornerCount++] = new QuadVertex(a, Vector2.Zero, ca);
         _corners[_cornerCount++] = new QuadVertex(b, Vector2.Zero, cb);
         _corners[_cornerCount++] = new QuadVertex(c, Vector2.Zero, cc);

@@ -196,8 +196,14 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draws item i of this frame's list as worked out by <see cref="LookAtItems"/> (the settled layer paints with it).</summary>
     private void DrawLooked(int i)
     {
-        if (_list.Items[i].Kind == DrawItemKind.Line) _sprites.Buffer.Add(Rlgl.GetTextureIdDefault(), _geometries[i].Corners);
-        else _sprites.Draw(_looks[i]);
+        if (_list.Items[i].Kind != DrawItemKind.Line)
+        {
+            _sprites.Draw(_looks[i]);
+            return;
+        }
+        _sprites.Buffer.Add(Rlgl.GetTextureIdDefault(), _geometries[i].Corners); // copied into the vertex buffer here
+        _geometries[i].DropCorners(); // shown from the layer from now on
+
     }
 
     /// <summary>Finds, for each shadow-casting mesh, the first 2D item nearer than it; returns how many shadows there are.</summary>

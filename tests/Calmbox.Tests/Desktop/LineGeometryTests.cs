@@ -43,6 +43,19 @@ public class LineGeometryTests
     }
 
     [Fact]
+    public void Dropped_corners_come_back_the_same_without_counting_as_a_change()
+    {
+        var (_, line, camera) = Stroke();
+        var geometry = new LineGeometry();
+        geometry.Update(line, new ViewBasis(camera, 720));
+        var corners = geometry.Corners.ToArray();
+        geometry.DropCorners();
+        Assert.False(geometry.Update(line, new ViewBasis(camera, 720)));
+        Assert.Equal(corners, geometry.Corners.ToArray());
+        Assert.Equal(1, geometry.Builds);
+    }
+
+    [Fact]
     public void What_changes_the_picture_of_a_line_builds_it_again()
     {
         var (_, line, camera) = Stroke();
