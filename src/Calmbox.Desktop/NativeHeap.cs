@@ -12,9 +12,9 @@ internal static partial class NativeHeap
     private static bool _unavailable = !OperatingSystem.IsLinux();
 
     // mallopt's parameters; the values: a buffer up to 16 MiB comes from the heap, and the heap's top is handed back
-    // by itself only past 64 MiB (Trim does it at each scene load).
+    // by itself only past 8 MiB free (Trim does it at each scene load).
     private const int TrimThreshold = -1, MmapThreshold = -3;
-    private const int HeapBufferLimit = 16 << 20, AutomaticTrimAbove = 64 << 20;
+    private const int HeapBufferLimit = 16 << 20, AutomaticTrimAbove = 8 << 20;
 
     /// <summary>
     /// Lets buffers that software GL takes and frees every frame (a painted texture's upload, several MiB) be
