@@ -56,7 +56,7 @@ internal sealed unsafe partial class MovingPictureRecorder : IDisposable
         {
             if (_shrunk.Id == 0)
             {
-                _shrunk = LoadRenderTexture(ShrunkWidth, ShrunkHeight);
+                _shrunk = ColourTarget.Load(ShrunkWidth, ShrunkHeight);
                 _shrunkPixels = new byte[ShrunkWidth * ShrunkHeight * 4];
             }
             int bottom = screenHeight - picture.Y - picture.Height; // GL counts rows from the bottom

@@ -151,7 +151,7 @@ internal sealed class SettledLayer : IDisposable
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             Release();
-            _target = ColourOnlyTarget(width, height);
+            _target = ColourTarget.Load(width, height);
         }
         if (_held.Length < count)
         {
@@ -180,25 +180,6 @@ internal sealed class SettledLayer : IDisposable
         Rlgl.DisableFramebuffer();
         _held.AsSpan(count, Math.Max(0, _heldCount - count)).Clear();
         _heldCount = count;
-    }
-
-    /// <summary>
-    /// A render target of colour alone: raylib's own adds a depth buffer as large again, which the layer (drawn only
-    /// where there are no meshes) never tests against.
-    /// </summary>
-    private static unsafe RenderTexture2D ColourOnlyTarget(int width, int height)
-    {
-        uint framebuffer = Rlgl.LoadFramebuffer();
-        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(framebuffer))
-        {
-            Rlgl.UnloadFramebuffer(framebuffer);
-            Rlgl.UnloadTexture(colour);
-            return LoadRenderTexture(width, height);
-        }
-        var texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 
     private void Release()
