@@ -117,7 +117,7 @@ public static class SoapCuttingScene
         (blade.Size, blade.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
         var control = knife.AddComponent<KnifeControl>();
         control.soundsManager = sounds;
-        (control.maxX, control.maxZ) = (1.4f, 2.1f);
+        (control.maxX, control.maxZ, control.curl) = (1.4f, 2.1f, 520f);
         var lifted = knife.CreateChild("LiftedCollider");
         var liftedBox = lifted.AddComponent<BoxCollider>();
         (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
@@ -160,7 +160,8 @@ public static class SoapCuttingScene
         (look.SubmeshColors, look.Gloss) = (new[] { soap }, 0.75f);
         bar.AddComponent<MeshCollider>();
         var cutter = bar.AddComponent<Cutter>();
-        (cutter.xSlices, cutter.ySlices, cutter.zSlices, cutter.crossSectionMat) = (5, 4, 3, inside);
+        // Thin slices the width of half the bar, shaved off one after another as the knife comes towards you.
+        (cutter.xSlices, cutter.ySlices, cutter.zSlices, cutter.crossSectionMat) = (2, 4, 7, inside);
         cutter.toReveal = Figure(bar, index);
         return bar;
     }

@@ -74,8 +74,10 @@ internal static class BicycleArt
         for (int i = 0; i < 12; i++)
         {
             float x = 10 + i * 21.3f;
-            p.Fill(Shape.Capsule(new Vector2(x, 12), new Vector2(x + 13, 12), 9), Color.Hex("#5E6670"));
-            p.FillCircle(x + 6.5f, 12, 2.5f, Color.Hex("#B4BDC7"));
+            // Dark inner and bright outer plates in turn, so the chain's running shows.
+            bool outer = i % 2 == 0;
+            p.Fill(Shape.Capsule(new Vector2(x, 12), new Vector2(x + 13, 12), outer ? 11 : 8), Color.Hex(outer ? "#9AA5B1" : "#4A525C"));
+            p.FillCircle(x + 6.5f, 12, 2.5f, Color.Hex(outer ? "#E3E9EF" : "#B4BDC7"));
         }
     });
 

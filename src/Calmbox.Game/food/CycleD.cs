@@ -5,5 +5,9 @@ public sealed class CycleD : HBXXXDrag
 {
     public static readonly string[] ChainNames = { "chain-1", "chain-1 (1)" };
 
-    protected override void OnPedalMoved() => CycleDrag.SetChainRunning(Scene, true);
+    protected override void OnPedalMoved()
+    {
+        CycleDrag.SetChainRunning(Scene, true);
+        ToyHint.Done(Scene);
+    }
 }

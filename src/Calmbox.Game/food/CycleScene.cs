@@ -14,6 +14,7 @@ public static class CycleScene
     public const string Name = "46 Cycle";
     public static readonly Vector2 Bracket = new(0f, -0.7f), RearHub = new(-1.75f, -0.6f), FrontHub = new(1.85f, -0.6f);
     private const float CrankScale = 2f, WheelSize = 2.6f;
+    private const int ChainringTeeth = 18;
 
     public static void Build(Scene scene)
     {
@@ -27,7 +28,7 @@ public static class CycleScene
 
         var chainring = scene.Create(CycleDrag.ChainringName).At(Bracket.X, Bracket.Y);
         var ring = chainring.AddComponent<SpriteRenderer>();
-        ring.Sprite = new Sprite(SpriteArt.Gear(Color.Hex("#C9D1D9"), 18).Key, new Vector2(1.25f, 1.25f), new Vector2(0.5f, 1f - 92f / 192f));
+        ring.Sprite = new Sprite(SpriteArt.Gear(Color.Hex("#C9D1D9"), ChainringTeeth).Key, new Vector2(1.25f, 1.25f), new Vector2(0.5f, 1f - 92f / 192f));
         ring.SortingOrder = 5;
 
         var crank = scene.Create(HBXXXDrag.HandleName).At(Bracket.X, Bracket.Y);
@@ -50,7 +51,7 @@ public static class CycleScene
         pedal.AddComponent<CycleD>();
 
         ToyStage.Sound(scene, HBXXXDrag.DragSoundName, Synth.Freewheel(), 0.7f);
-        FoodStage.Hint(scene, "Turn the pedal round", 3.3f);
+        ToyHint.On(FoodStage.Hint(scene, "Turn the pedal round", 3.3f).GameObject);
     }
 
     /// <summary>"gear6": the rear wheel, a dynamic body on a hinge at its hub, slowed by angular drag.</summary>
@@ -64,9 +65,15 @@ public static class CycleScene
         body.AngularDrag = 0.35f;
         body.GravityScale = 0f;
         wheel.AddComponent<HingeJoint2D>();
+        var coast = wheel.AddComponent<WheelCoast>();
+        coast.Tick = wheel.CreateChild("Coast").AddComponent<AudioSource>();
+        coast.Tick.Clip = Synth.Freewheel();
     }
 
-    /// <summary>One run of chain between the chainring and the rear sprocket; its animator runs the links along.</summary>
+    /// <summary>
+    /// One run of chain between the chainring and the rear sprocket. While it runs, its animator moves the links
+    /// one link for each tooth the crank turns, so the chain goes exactly as fast as the pedal.
+    /// </summary>
     private static void AddChain(Scene scene, string name, float height, float direction)
     {
         var from = new Vector2(RearHub.X, RearHub.Y + height * 0.55f);
@@ -78,8 +85,14 @@ public static class CycleScene
         var sprite = FoodStage.Picture(links, BicycleArt.Chain(), d.Length(), 4);
         float linkLength = sprite.Sprite.WorldSize.X / 12f;
         var animator = run.AddComponent<Animator>();
+        Transform crank = null;
         animator.AddState("Run", 0.25f, loop: true).Samples((a, t) =>
-            links.Transform.LocalPosition = new Vector3(direction * linkLength * (t - 0.5f), 0f, 0f));
+        {
+            crank ??= scene.Find(HBXXXDrag.HandleName)?.Transform;
+            float teeth = (crank?.LocalEulerAngles.Z ?? 0f) / (360f / ChainringTeeth);
+            float along = (direction * teeth * linkLength % linkLength + linkLength) % linkLength;
+            links.Transform.LocalPosition = new Vector3(along - linkLength / 2f, 0f, 0f);
+        });
         animator.Enabled = false;
     }
 }

@@ -8,9 +8,8 @@ namespace Calmbox.Toys;
 /// pushed away from points handed to <see cref="AddDeformingForce"/>. Distances, pushes and velocities are
 /// in world units, so a scaled shape dents by the same depth (the shape is taken as uniformly scaled by x).
 /// The object gets its own copy of its mesh when the deformer starts, so shapes sharing a mesh stay apart.
-/// A dent also shades itself: vertices pushed in are darkened through the mesh's vertex colours, deepest
-/// at the bottom, with a darker crease where the dent's wall meets the untouched surface, so a press
-/// reads on screen even where the light falls flat on it.
+/// A dent also shades itself: vertices pushed in are darkened through the mesh's vertex colours, easing in
+/// with depth to the deepest at the bottom, so a press reads on screen even where the light falls flat on it.
 /// </summary>
 public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
 {
@@ -29,10 +28,10 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
     internal float uniformScale = 1f;
     internal Vector3[] originalNormals;
 
-    /// <summary>World depth of a dent at which its floor is shaded fully.</summary>
-    public const float FullShadeDepth = 0.1f;
-    /// <summary>How much darker a dent's floor is (0..1), and its rim's crease on top of that.</summary>
-    public const float FloorShade = 0.42f, CreaseShade = 0.18f;
+    /// <summary>World depth of a dent at which its floor is shaded fully: several grid cells, for a smooth shade.</summary>
+    public const float FullShadeDepth = 0.2f;
+    /// <summary>How much darker a dent's floor is (0..1).</summary>
+    public const float FloorShade = 0.42f;
 
     protected override void Start()
     {
@@ -77,10 +76,10 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
         for (int i = 0; i < colours.Length; i++)
         {
             float depth = Vector3.Dot(originalVertices[i] - displacedVertices[i], originalNormals[i]) * uniformScale;
+            // Eased in and out over a depth of several grid cells, so neighbouring corners of the coarse grid
+            // differ little and the dent darkens smoothly towards its floor instead of in blotches.
             float t = Math.Clamp(depth / FullShadeDepth, 0f, 1f);
-            // The crease peaks a quarter of the way down: on the dent's wall, near its rim.
-            float crease = MathF.Max(0f, 1f - MathF.Abs(t - 0.25f) / 0.25f);
-            float shade = 1f - FloorShade * t - CreaseShade * crease;
+            float shade = 1f - FloorShade * t * t * (3f - 2f * t);
             colours[i] = new Color(shade, shade, shade, 1f);
         }
     }

@@ -44,7 +44,13 @@ internal static class DesktopProcess
         };
         if (underXvfb)
         {
+            // An authority file of the run's own: xvfb-run then makes and removes no folder of its own, whose
+            // removal failing (exit 5) was seen to stand in for the game's own exit code.
+            string authority = System.IO.Path.Combine(workingFolder.Path, ".Xauthority");
+            File.WriteAllBytes(authority, []);
             start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add(authority);
             start.ArgumentList.Add("dotnet");
         }
         start.ArgumentList.Add(dll);

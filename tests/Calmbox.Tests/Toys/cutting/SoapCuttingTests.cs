@@ -40,7 +40,7 @@ public class SoapCuttingTests
         Assert.Equal("Level 1", controller.levelText.Value);
         controller.SetGame();
         t.Frames(5);
-        Assert.Equal(15, Bar(t).finalPartsParent.ChildCount); // 5 across by 3 deep
+        Assert.Equal(14, Bar(t).finalPartsParent.ChildCount); // thin slices: 2 across by 7 deep
         for (int pass = 0; pass < 40 && GameControllerSoap.gameState == GameControllerSoap.GameState.GAME; pass++) Pull(t, 100 + pass % 6 * 55);
         Assert.Equal(GameControllerSoap.GameState.LEVELCOMPLETE, GameControllerSoap.gameState);
         Assert.Equal(4, Bar(t).currentStage);
@@ -71,7 +71,7 @@ public class SoapCuttingTests
         DestroyCells(t, bar, bar.finalPartsParent.ChildCount - left);
         t.Step();
         Assert.Equal(done ? stage + 1 : stage, bar.currentStage);
-        if (done && stage < 3) Assert.True(bar.finalPartsParent.ChildCount is 0 or 15);
+        if (done && stage < 3) Assert.True(bar.finalPartsParent.ChildCount is 0 or 14);
         Assert.Equal(done && stage == 3, GameControllerSoap.gameState == GameControllerSoap.GameState.LEVELCOMPLETE);
     }
 

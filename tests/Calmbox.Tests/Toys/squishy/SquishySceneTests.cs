@@ -35,7 +35,7 @@ public class SquishySceneTests
         for (int i = 0; i < colours.Length; i++)
             depth = MathF.Max(depth, Vector3.Dot(soft.originalVertices[i] - soft.displacedVertices[i], soft.originalNormals[i]) * soft.uniformScale);
         Assert.InRange(depth, 0.05f, 0.5f);
-        Assert.True(darkest < 0.65f, $"darkest {darkest} at a dent {depth} deep");
+        Assert.True(darkest < 0.82f, $"darkest {darkest} at a dent {depth} deep"); // half the full shade, eased in
         Assert.True(colours.Count(c => c.R > 0.99f) > colours.Length * 0.9f, "the untouched surface keeps its colour");
         t.Release();
         t.Seconds(12f); // the foam rises slowly
