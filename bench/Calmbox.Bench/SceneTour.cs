@@ -66,7 +66,8 @@ public static class SceneTour
             idle.Clear();
             play.Clear();
             long bytes = 0, quietBytes = 0, faults = 0;
-            int quiet = 0;
+            int quiet = 0, leftAt = 0;
+            double leavingMs = 0;
             bool madeLastFrame = false;
             for (int frame = 1; frame <= frames; frame++)
             {
@@ -75,6 +76,12 @@ public static class SceneTour
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 double ms = window.Frame();
                 long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (game.Scenes.ActiveName != name)
+                {
+                    // Play pressed its way into another scene: this frame built it, and what follows is not this scene's.
+                    (leftAt, leavingMs) = (frame, ms);
+                    break;
+                }
                 bool made = (game.ActiveScene?.JoinedCount ?? 0) > joined; // also when one object goes as another comes
                 if (frame > WarmFrames) faults += ProcessMemory.MinorFaults() - faultsBefore;
                 if (frame <= WarmFrames) continue;
@@ -91,9 +98,9 @@ public static class SceneTour
             double worst = Math.Max(idle.P99, play.P99);
             if (worst > FrameBudgetMs) over.Add($"{name} {worst:0.0}");
             Console.WriteLine($"{name,-22} idle {idle.Median,5:0.00} p99 {idle.P99,5:0.00} | play {play.Median,5:0.00} p99 {play.P99,5:0.00} max {Math.Max(idle.Max, play.Max),5:0.0} ms |" +
-                $" {(double)bytes / play.Count,5:0} B/frame ({(double)quietBytes / Math.Max(quiet, 1):0} in {quiet} quiet) |" +
-                $" {(double)faults / (frames - WarmFrames),4:0} faults/frame | bare p99 {bare.P99,5:0.00} | resident {ProcessMemory.Status("VmRSS"):0} MiB" +
-                (game.Scenes.ActiveName != name ? $" (left for {game.Scenes.ActiveName})" : ""));
+                $" {(double)bytes / Math.Max(play.Count, 1),5:0} B/frame ({(double)quietBytes / Math.Max(quiet, 1):0} in {quiet} quiet) |" +
+                $" {(double)faults / Math.Max(idle.Count + play.Count, 1),4:0} faults/frame | bare p99 {bare.P99,5:0.00} | resident {ProcessMemory.Status("VmRSS"):0} MiB" +
+                (leftAt > 0 ? $" (left for {game.Scenes.ActiveName} at frame {leftAt}, building it took that frame {leavingMs:0} ms; measured until then)" : ""));
         }
         Console.WriteLine($"Scenes with a p99 over {FrameBudgetMs:0.0} ms: {(over.Count == 0 ? "none" : string.Join(", ", over))}");
         // Read with the window still open, after the last scene: what a session of every toy needed at most.
