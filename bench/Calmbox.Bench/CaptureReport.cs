@@ -30,11 +30,10 @@ public static unsafe class CaptureReport
             game.Scenes.LoadUnlisted("Demo Engine", GameBuild.Extras["Demo Engine"]);
             var list = new WorldDrawList();
             var uiCommands = new List<UiDrawCommand>();
-            var ring = new MovingPictureRing(50);
-            var readBack = new Stopwatch();
-            var shrink = new Stopwatch();
+            using var recorder = new MovingPictureRecorder();
+            var capture = new Stopwatch();
             int captured = 0;
-            long allocated = 0;
+            long allocated = 0, faults = 0;
             for (int frame = 1; frame <= Frames; frame++)
             {
                 game.Step(1f / 60f);
@@ -45,32 +44,34 @@ public static unsafe class CaptureReport
                 ClearBackground(Raylib_cs.Color.Black);
                 world.Draw(list, picture);
                 ui.Draw(uiCommands, picture);
-                if (frame % EveryNth == 0 && frame > 60) // after a second of warm-up
+                bool capturing = frame % EveryNth == 0, measured = capturing && frame > 60; // after a second of warm-up
+                long faultsBefore = ProcessMemory.MinorFaults(), before = GC.GetAllocatedBytesForCurrentThread();
+                capture.Start();
+                recorder.Capture(picture);
+                capture.Stop();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (measured)
                 {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
-                    readBack.Start();
-                    Rlgl.DrawRenderBatchActive();
-                    byte* pixels = Rlgl.ReadScreenPixels(480, 720);
-                    readBack.Stop();
-                    shrink.Start();
-                    ring.Add(new ReadOnlySpan<byte>(pixels, 480 * 720 * 4), 480, picture);
-                    shrink.Stop();
-                    MemFree(pixels);
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    allocated += bytes;
+                    faults += ProcessMemory.MinorFaults() - faultsBefore;
                     captured++;
                 }
+                else if (!capturing) capture.Reset(); // the frames between captures only count
                 EndDrawing();
             }
             var encode = Stopwatch.StartNew();
-            GifFile.Save(ring.Snapshot(), MovingPictureRing.Width, MovingPictureRing.Height, 0.1f, gifPath);
+            recorder.Save(gifPath);
+            string path, error;
+            while (!recorder.TryFinished(out path, out error)) Thread.Sleep(5);
             encode.Stop();
+            if (path == null) Console.Error.WriteLine($"GIF not written: {error}");
 
-            double perCapture = (readBack.Elapsed.TotalMilliseconds + shrink.Elapsed.TotalMilliseconds) / captured;
+            double perCapture = capture.Elapsed.TotalMilliseconds / captured;
             Console.WriteLine($"Captured {captured} frames of a 480x720 picture into {MovingPictureRing.Width}x{MovingPictureRing.Height}, one every {EveryNth} game frames");
-            Console.WriteLine($"read-back {readBack.Elapsed.TotalMilliseconds / captured:0.000} ms + shrink {shrink.Elapsed.TotalMilliseconds / captured:0.000} ms = {perCapture:0.000} ms per captured frame, {perCapture / EveryNth:0.000} ms per game frame");
+            Console.WriteLine($"shrink and read-back {perCapture:0.000} ms per captured frame, {perCapture / EveryNth:0.000} ms per game frame, {(double)faults / captured:0} page faults per captured frame");
             Console.WriteLine($"managed bytes allocated while capturing: {allocated} ({(double)allocated / captured:0.0} per captured frame)");
-            Console.WriteLine($"bytes kept per frame: {MovingPictureRing.BytesPerFrame:N0}; ring of {ring.Capacity} frames: {MovingPictureRing.BytesPerFrame * ring.Capacity:N0}");
-            Console.WriteLine($"GIF of {ring.Count} frames written in {encode.Elapsed.TotalMilliseconds:0} ms: {gifPath} ({new FileInfo(gifPath).Length:N0} bytes)");
+            Console.WriteLine($"bytes kept per frame: {MovingPictureRing.BytesPerFrame:N0}; ring of {recorder.Capacity} frames: {MovingPictureRing.BytesPerFrame * recorder.Capacity:N0}");
+            Console.WriteLine($"GIF written in {encode.Elapsed.TotalMilliseconds:0} ms: {gifPath} ({new FileInfo(gifPath).Length:N0} bytes)");
             return 0;
         }
         finally

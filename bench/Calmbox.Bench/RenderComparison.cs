@@ -43,10 +43,10 @@ public static class RenderComparison
                 draw.Stop();
             };
 
-            var pixels = BenchScenes.SpriteTexture;
-            var image = LoadImageFromTexturePixels(pixels);
-            var texture = LoadTextureFromImage(image);
-            UnloadImage(image);
+            // The very GPU copy the game's path draws (the picture reduced for its size on screen, bilinear), so the
+            // two loops sample the same texels the same way.
+            var resolved = world.Textures.Resolve(BenchScenes.SpriteTexture, BenchScenes.SpriteTexture.Width / ShownPixels);
+            var texture = new Texture2D { Id = resolved.Id, Width = resolved.Width, Height = resolved.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var positions = new Vector2[BenchScenes.SpriteCount];
             var random = new Random(7);
             for (int i = 0; i < positions.Length; i++) positions[i] = new Vector2(random.NextSingle() * 480, random.NextSingle() * 720);
@@ -60,35 +60,36 @@ public static class RenderComparison
                 for (int i = 0; i < positions.Length; i++)
                 {
                     var p = positions[i] + new Vector2(MathF.Cos(t + i), MathF.Sin(t + i)) * 14f;
-                    DrawTexturePro(texture, source, new Rectangle(p.X, p.Y, 29, 29), new Vector2(14.5f, 14.5f), 0f, RlColor.White);
+                    DrawTexturePro(texture, source, new Rectangle(p.X, p.Y, ShownPixels, ShownPixels), new Vector2(ShownPixels / 2, ShownPixels / 2), 0f, RlColor.White);
                 }
                 Rlgl.DrawRenderBatchActive();
                 bareDraw.Stop();
             };
-            var (oursMs, bare, allocated) = Compare(frames, ours, bareFrame, () => { step.Reset(); gather.Reset(); draw.Reset(); bareDraw.Reset(); });
-            int timed = frames;
-            UnloadTexture(texture);
-
-            Console.WriteLine($"Frames timed: {frames} each, 1,000 sprites, 480x720");
-            Console.WriteLine($"(a) Calmbox (step + draw list + renderer): {oursMs:0.000} ms/frame");
-            Console.WriteLine($"(b) bare raylib DrawTexturePro x1000:      {bare:0.000} ms/frame");
-            Console.WriteLine($"ratio (a)/(b): {oursMs / bare:0.00}");
-            Console.WriteLine($"(a) allocated: {(double)allocated / frames:0.0} bytes/frame ({allocated:N0} bytes over the timed frames, this thread)");
-            Console.WriteLine($"(a) split: step {Ms(step, timed)}, draw list {Ms(gather, timed)}, drawing up to the flush {Ms(draw, timed)} ms/frame");
-            Console.WriteLine($"(b) split: drawing up to the flush {Ms(bareDraw, timed)} ms/frame");
+            Console.WriteLine($"Frames timed: {frames} each, 1,000 sprites, 480x720, {Runs} runs, each alternating blocks of {BlockFrames} frames");
+            var ratios = new FrameTimes();
+            var oursRuns = new FrameTimes();
+            var bareRuns = new FrameTimes();
+            long allocated = 0;
+            for (int run = 1; run <= Runs; run++)
+            {
+                var (oursMs, bare, bytes) = Compare(frames, ours, bareFrame, () => { step.Reset(); gather.Reset(); draw.Reset(); bareDraw.Reset(); }, warm: run == 1);
+                allocated += bytes;
+                ratios.Add(oursMs / bare);
+                oursRuns.Add(oursMs);
+                bareRuns.Add(bare);
+                Console.WriteLine($"run {run}: (a) {oursMs:0.000} ms, (b) {bare:0.000} ms, ratio {oursMs / bare:0.00}" +
+                    $"  [(a) step {Ms(step, frames)}, draw list {Ms(gather, frames)}, drawing {Ms(draw, frames)}; (b) drawing {Ms(bareDraw, frames)}]");
+            }
+            Console.WriteLine($"(a) Calmbox (step + draw list + renderer): median {oursRuns.Median:0.000}, mean {oursRuns.Mean:0.000} ms/frame");
+            Console.WriteLine($"(b) bare raylib DrawTexturePro x1000:      median {bareRuns.Median:0.000}, mean {bareRuns.Mean:0.000} ms/frame");
+            Console.WriteLine($"ratio (a)/(b): median {ratios.Median:0.00}, mean {ratios.Mean:0.00} (runs from {ratios.Percentile(0):0.00} to {ratios.Max:0.00})");
+            Console.WriteLine($"(a) allocated: {(double)allocated / (frames * Runs):0.0} bytes/frame ({allocated:N0} bytes over the timed frames, this thread)");
             return 0;
         }
         finally
         {
             CloseWindow();
         }
-    }
-
-    private static unsafe Raylib_cs.Image LoadImageFromTexturePixels(Engine.Texture t)
-    {
-        var image = GenImageColor(t.Width, t.Height, RlColor.Blank);
-        new ReadOnlySpan<byte>(t.Rgba).CopyTo(new Span<byte>(image.Data, t.Width * t.Height * 4));
-        return image;
     }
 
     // Long enough for the tiered compiler to finish optimising both loops, so the figures are steady-state ones.
@@ -98,15 +99,21 @@ public static class RenderComparison
 
     private const int BlockFrames = 20;
 
+    // One run moved between 1.01 and 1.22 on a shared machine: the median and mean of several are the figures.
+    private const int Runs = 5;
+
+    // The benchmark sprites' size on screen: 0.4 units of a 720-pixel picture 10 units high.
+    private const float ShownPixels = 28.8f;
+
     /// <summary>
     /// Mean milliseconds per frame of each loop over the given frames, after a warm-up of both; each
     /// frame ends with a buffer swap. The two run in alternating blocks of frames, so a change in the load
     /// of a shared machine weighs on both alike. Also returns the bytes this thread allocated in (a)'s frames.
     /// </summary>
-    private static (double A, double B, long AllocatedA) Compare(int frames, Action a, Action b, Action warmedUp)
+    private static (double A, double B, long AllocatedA) Compare(int frames, Action a, Action b, Action warmedUp, bool warm)
     {
-        for (int i = 0; i < WarmFrames; i++) Frame(a);
-        for (int i = 0; i < WarmFrames; i++) Frame(b);
+        for (int i = 0; warm && i < WarmFrames; i++) Frame(a);
+        for (int i = 0; warm && i < WarmFrames; i++) Frame(b);
         warmedUp();
         var clockA = new Stopwatch();
         var clockB = new Stopwatch();

@@ -11,8 +11,13 @@ internal sealed class ConsoleLogEcho
     private const int Remember = 512;
     private readonly Dictionary<string, double> _lastPrinted = new();
     private readonly Func<double> _now;
+    private readonly ConsoleOutput _output;
 
-    public ConsoleLogEcho(Func<double> now) => _now = now;
+    public ConsoleLogEcho(Func<double> now, ConsoleOutput output = null)
+    {
+        _now = now;
+        _output = output ?? ConsoleOutput.Standard;
+    }
 
     public void Write(string line)
     {
@@ -20,6 +25,6 @@ internal sealed class ConsoleLogEcho
         if (_lastPrinted.TryGetValue(line, out var last) && now - last < Interval) return;
         if (_lastPrinted.Count >= Remember) _lastPrinted.Clear();
         _lastPrinted[line] = now;
-        ConsoleOutput.Standard.WriteLine(line);
+        _output.WriteLine(line);
     }
 }

@@ -15,7 +15,7 @@ internal sealed class DesktopApp
 {
     private readonly Game _game;
     private readonly AppOptions _options;
-    private readonly InputScript _script;
+    private InputScript _script;
     private readonly DesktopInput _input = new();
     private readonly KeyPresses _presses = new();
     private readonly WorldDrawList _drawList = new();
@@ -35,7 +35,26 @@ internal sealed class DesktopApp
         _script = script;
     }
 
+    private FontLibrary _fonts;
+    private WorldRenderer _world;
+    private UiRenderer _ui;
+    private ServicesOverlay _services;
+
     public int Run()
+    {
+        try
+        {
+            Open();
+            return Loop();
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// <summary>Opens the window, sound and fonts and builds the first scene, ready for <see cref="Frame"/>.</summary>
+    internal void Open()
     {
         StartupClock.Mark("game created");
         // Only a player at the window gets a browser; scripted and fixed-length runs keep the logging opener.
@@ -43,6 +62,7 @@ internal sealed class DesktopApp
         _targetFps = _game.Time.TargetFrameRate;
         _game.Scenes.SceneLoaded += _ => _memory.SceneLoaded();
         // Neither the fonts' glyphs nor the first scene need the window: both get ready on workers while it opens.
+        NativeHeap.KeepFrameBuffers();
         var glyphs = FontLibrary.Rasterise();
         var firstScene = Task.Run(_game.LoadPendingScene);
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -56,32 +76,52 @@ internal sealed class DesktopApp
         _window = new WindowMemory(_game, _options, player: _script == null && _options.Frames == null);
         SetTargetFPS(_targetFps);
         StartupClock.Mark("window open");
-        try
+        _audio = RaylibAudioBackend.TryOpen();
+        StartupClock.Mark("sound open");
+        var rasterised = glyphs.GetAwaiter().GetResult();
+        StartupClock.Mark("glyphs rasterised");
+        _fonts = new FontLibrary(rasterised);
+        StartupClock.Mark("fonts loaded");
+        _world = new WorldRenderer(_fonts);
+        _ui = new UiRenderer(_world.Textures, _fonts);
+        _services = new ServicesOverlay(_fonts);
+        firstScene.GetAwaiter().GetResult(); // the game is the main thread's again from here on
+        StartupClock.Mark("first scene built");
+        _window.Restore(); // reads the preferences and writes the log, so not while the scene was building
+        _game.Audio.Backend = _audio?.Mixer;
+        if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, _world, _ui);
+    }
+
+    /// <summary>Lets go of what <see cref="Open"/> made, remembers the window's placement and closes it.</summary>
+    internal void Close()
+    {
+        _game.Audio.Backend = null;
+        _audio?.Dispose();
+        _window?.Save();
+        _recorder.Dispose();
+        _world?.Dispose();
+        _fonts?.Dispose();
+        if (IsWindowReady()) CloseWindow();
+    }
+
+    /// <summary>Replaces the input script (the scene tour gives each scene its own); frames then count from 1 again.</summary>
+    internal InputScript Script
+    {
+        set => _script = value;
+    }
+
+    /// <summary>Frames as fast as they come, whatever rate the game asks for (the benchmarks).</summary>
+    internal bool Unthrottled
+    {
+        get => _unthrottled;
+        set
         {
-            _audio = RaylibAudioBackend.TryOpen();
-            StartupClock.Mark("sound open");
-            var rasterised = glyphs.GetAwaiter().GetResult();
-            StartupClock.Mark("glyphs rasterised");
-            using var fonts = new FontLibrary(rasterised);
-            StartupClock.Mark("fonts loaded");
-            using var world = new WorldRenderer(fonts);
-            var ui = new UiRenderer(world.Textures, fonts);
-            firstScene.GetAwaiter().GetResult(); // the game is the main thread's again from here on
-            StartupClock.Mark("first scene built");
-            _window.Restore(); // reads the preferences and writes the log, so not while the scene was building
-            _game.Audio.Backend = _audio?.Mixer;
-            if (_game.Services.Share is ShareStandIn share) share.Capture = new PictureCapture(_game, world, ui);
-            return Loop(world, ui, fonts, new ServicesOverlay(fonts));
-        }
-        finally
-        {
-            _game.Audio.Backend = null;
-            _audio?.Dispose();
-            _window.Save();
-            CloseWindow();
+            _unthrottled = value;
+            SetTargetFPS(value ? 0 : _targetFps);
         }
     }
 
+    private bool _unthrottled;
     private string _lastShareMessage;
     private int _targetFps;
 
@@ -94,52 +134,59 @@ internal sealed class DesktopApp
         _note.Show(message);
     }
 
-    private int Loop(WorldRenderer world, UiRenderer ui, FontLibrary fonts, ServicesOverlay services)
+    private int Loop()
     {
         int frame = 0;
         while (!WindowShouldClose() && !_game.QuitRequested && !(frame >= _options.Frames))
-        {
-            frame++;
-            var picture = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-            _game.Screen.Width = picture.Width;
-            _game.Screen.Height = picture.Height;
-            float dt = _options.FixedStep ? AppOptions.FixedFrameSeconds : GetFrameTime();
-            _presses.Read();
-            if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
-            else _input.Feed(_game.Input, picture, dt, _presses);
-            HandleHotkeys();
-            _window.Update();
-            _game.SetApplicationPaused(IsWindowMinimized());
-
-            _game.Step(dt);
-            if (frame == 1) StartupClock.Mark("first frame stepped");
-            ShowOrHideCursor();
-            ShowShareResult();
-            if (_game.Time.TargetFrameRate != _targetFps) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
-            _drawList.Build(_game.ActiveScene);
-            UiDrawList.Build(_game.ActiveScene, _uiCommands);
-
-            world.PrepareMasks(_drawList, picture.Width, picture.Height);
-            BeginDrawing();
-            ClearBackground(RlColor.Black);
-            var shaken = Shaken(picture);
-            world.Draw(_drawList, shaken);
-            ui.Draw(_uiCommands, shaken);
-            FocusRingDrawer.Draw(_game.ActiveScene, shaken);
-            services.Draw(_game, picture);
-            while (_script != null && _script.TryTakeShot(out var shot))
-                if (!SaveRequestedPicture(picture, shot)) return 1;
-            if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture, _options.ScreenshotPath)) return 1;
-            if (_screenshotsRequested > 0) SaveUserPicture(picture);
-            _recorder.Capture(picture);
-            SaveMovingPicture();
-            _note.Draw(picture, fonts.Regular);
-            KeyPresses.HideF12FromTheLibrary();
-            EndDrawing();
-            _memory.FrameDrawn();
-            if (frame == 1) StartupClock.Mark("first frame shown");
-        }
+            if (!Frame(++frame)) return 1;
         return 0;
+    }
+
+    /// <summary>
+    /// One frame of the game: input (the script's for this frame number, else the player's), the step, the picture
+    /// and its overlays. False when the picture asked for by --screenshot could not be saved.
+    /// </summary>
+    internal bool Frame(int frame)
+    {
+        var picture = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        _game.Screen.Width = picture.Width;
+        _game.Screen.Height = picture.Height;
+        float dt = _options.FixedStep ? AppOptions.FixedFrameSeconds : GetFrameTime();
+        _presses.Read();
+        if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
+        else _input.Feed(_game.Input, picture, dt, _presses);
+        HandleHotkeys();
+        _window.Update();
+        _game.SetApplicationPaused(IsWindowMinimized());
+
+        _game.Step(dt);
+        if (frame == 1) StartupClock.Mark("first frame stepped");
+        ShowOrHideCursor();
+        ShowShareResult();
+        if (_game.Time.TargetFrameRate != _targetFps && !Unthrottled) SetTargetFPS(_targetFps = _game.Time.TargetFrameRate);
+        _drawList.Build(_game.ActiveScene);
+        UiDrawList.Build(_game.ActiveScene, _uiCommands);
+
+        _world.PrepareMasks(_drawList, picture.Width, picture.Height);
+        BeginDrawing();
+        ClearBackground(RlColor.Black);
+        var shaken = Shaken(picture);
+        _world.Draw(_drawList, shaken);
+        _ui.Draw(_uiCommands, shaken);
+        FocusRingDrawer.Draw(_game.ActiveScene, shaken);
+        _services.Draw(_game, picture);
+        while (_script != null && _script.TryTakeShot(out var shot))
+            if (!SaveRequestedPicture(picture, shot)) return false;
+        if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture, _options.ScreenshotPath)) return false;
+        if (_screenshotsRequested > 0) SaveUserPicture(picture);
+        _recorder.Capture(picture);
+        SaveMovingPicture();
+        _note.Draw(picture, _fonts.Regular);
+        KeyPresses.HideF12FromTheLibrary();
+        EndDrawing();
+        _memory.FrameDrawn();
+        if (frame == 1) StartupClock.Mark("first frame shown");
+        return true;
     }
 
     private void ShowOrHideCursor()

@@ -9,9 +9,13 @@ internal static class GameFactory
     /// <summary>The game, or null with the error; <paramref name="inUse"/> says the error is another game holding the preferences.</summary>
     public static Game Create(AppOptions options, out string error, out bool inUse)
     {
+        StartupClock.Mark("runtime up");
         var prefs = OpenPreferences(options, out error, out inUse);
+        StartupClock.Mark("preferences open");
         if (prefs == null) return null;
-        var game = new Game(GameBuild.Create(), prefs);
+        var list = GameBuild.Create();
+        StartupClock.Mark("build list made");
+        var game = new Game(list, prefs);
         game.Log.LineWritten += new ConsoleLogEcho(() => game.Time.RealTime).Write;
         GameBuild.Configure(game);
         var fit = Letterbox.Fit(options.Width, options.Height);

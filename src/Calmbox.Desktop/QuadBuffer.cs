@@ -16,14 +16,6 @@ internal sealed unsafe class QuadBuffer : IDisposable
     // 16-bit indices (raylib draws elements as unsigned shorts) reach 65,536 vertices.
     private const int MaxQuads = 16384;
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct Vertex
-    {
-        public Vector3 Position;
-        public Vector2 Uv;
-        public RlColor Colour;
-    }
-
     // The default shader less its constant colour (always white here), and for runs of untinted quads (most
     // sprites) less the vertex colour too: software GL pays for every multiply on every pixel.
     private const string TintedFragment = """
@@ -44,7 +36,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
         """;
 
     private readonly Shader _tinted, _untinted;
-    private readonly Vertex* _vertices;
+    private readonly QuadVertex* _vertices;
     private readonly uint _vao, _vbo, _ebo;
     private int _quads;
     private (uint Texture, bool Tinted, int First)[] _runs = new (uint, bool, int)[64];
@@ -52,7 +44,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
 
     public QuadBuffer()
     {
-        _vertices = (Vertex*)NativeMemory.Alloc(MaxQuads * 4, (nuint)sizeof(Vertex));
+        _vertices = (QuadVertex*)NativeMemory.Alloc(MaxQuads * 4, (nuint)sizeof(QuadVertex));
         var indices = (ushort*)NativeMemory.Alloc(MaxQuads * 6, sizeof(ushort));
         for (int q = 0; q < MaxQuads; q++)
         {
@@ -64,7 +56,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
         var locs = Rlgl.GetShaderLocsDefault();
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
-        _vbo = Rlgl.LoadVertexBuffer(_vertices, MaxQuads * 4 * sizeof(Vertex), true);
+        _vbo = Rlgl.LoadVertexBuffer(_vertices, MaxQuads * 4 * sizeof(QuadVertex), true);
         Attribute(locs[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, false, 0);
         Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 12);
         Attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 20);
@@ -84,7 +76,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
     private static void Attribute(int location, int components, int type, bool normalised, int offset)
     {
         if (location < 0) return;
-        Rlgl.SetVertexAttribute((uint)location, components, type, normalised, sizeof(Vertex), offset);
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalised, sizeof(QuadVertex), offset);
         Rlgl.EnableVertexAttribute((uint)location);
     }
 
@@ -102,11 +94,32 @@ internal sealed unsafe class QuadBuffer : IDisposable
             _runs[_runCount++] = (texture, tinted, _quads);
         }
         var v = _vertices + _quads * 4;
-        v[0] = new Vertex { Position = tl, Uv = new Vector2(u0, vTop), Colour = tint };
-        v[1] = new Vertex { Position = bl, Uv = new Vector2(u0, vBottom), Colour = tint };
-        v[2] = new Vertex { Position = br, Uv = new Vector2(u1, vBottom), Colour = tint };
-        v[3] = new Vertex { Position = tr, Uv = new Vector2(u1, vTop), Colour = tint };
+        v[0] = new QuadVertex { Position = tl, Uv = new Vector2(u0, vTop), Colour = tint };
+        v[1] = new QuadVertex { Position = bl, Uv = new Vector2(u0, vBottom), Colour = tint };
+        v[2] = new QuadVertex { Position = br, Uv = new Vector2(u1, vBottom), Colour = tint };
+        v[3] = new QuadVertex { Position = tr, Uv = new Vector2(u1, vTop), Colour = tint };
         _quads++;
+    }
+
+    /// <summary>
+    /// Ready-made quads (four corners each, in <see cref="Add"/>'s order: top-left, bottom-left, bottom-right,
+    /// top-right), copied as they are; a colour per corner, so flat shapes with gradients (lines) go in untextured.
+    /// </summary>
+    public void Add(uint texture, ReadOnlySpan<QuadVertex> corners)
+    {
+        while (corners.Length >= 4)
+        {
+            if (_quads == MaxQuads) Flush();
+            if (_runCount == 0 || _runs[_runCount - 1].Texture != texture || !_runs[_runCount - 1].Tinted)
+            {
+                if (_runCount == _runs.Length) Array.Resize(ref _runs, _runCount * 2);
+                _runs[_runCount++] = (texture, true, _quads);
+            }
+            int quads = Math.Min(corners.Length / 4, MaxQuads - _quads);
+            corners[..(quads * 4)].CopyTo(new Span<QuadVertex>(_vertices + _quads * 4, quads * 4));
+            _quads += quads;
+            corners = corners[(quads * 4)..];
+        }
     }
 
     /// <summary>Draws the quads added since the last flush with raylib's current matrices and GL state.</summary>
@@ -117,7 +130,7 @@ internal sealed unsafe class QuadBuffer : IDisposable
 
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.EnableVertexArray(_vao);
-        Rlgl.UpdateVertexBuffer(_vbo, _vertices, _quads * 4 * sizeof(Vertex), 0);
+        Rlgl.UpdateVertexBuffer(_vbo, _vertices, _quads * 4 * sizeof(QuadVertex), 0);
         Rlgl.ActiveTextureSlot(0);
         uint current = 0;
         for (int r = 0; r < _runCount; r++)

@@ -27,6 +27,7 @@ internal sealed class SceneMemory
         // The scene just left is garbage now, and so are the pictures and sounds let go above; compacting and
         // giving the emptied heap back costs a few milliseconds on a frame that already builds a scene.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim(); // the C heap no longer hands its top back by itself for a while (see NativeHeap.KeepFrameBuffers)
         Volatile.Write(ref _framesSinceLoad, 0);
         IdleCodePages.ReleaseSoon();
     }

@@ -17,12 +17,24 @@ internal sealed class SpriteDrawer : IDisposable
 
     public SpriteDrawer(GpuTextures textures) => _textures = textures;
 
-    public void Draw(SpriteRenderer renderer, in ViewBasis view) => Draw(renderer, view, throughRaylib: false);
+    /// <summary>The vertex buffer the sprites go into; other quads may join it between sprites, drawn in order.</summary>
+    public QuadBuffer Buffer => _buffer;
+
+    public void Draw(SpriteRenderer renderer, in ViewBasis view) => Draw(Look(renderer, view));
+
+    /// <summary>Draws a look worked out by <see cref="Look"/>.</summary>
+    public void Draw(in ItemLook l) =>
+        _buffer.Add(l.Texture, l.BottomLeft, l.BottomRight, l.TopRight, l.TopLeft, l.U0, l.VTop, l.U1, l.VBottom, l.Tint);
 
     /// <summary>Draws at once through raylib's own batch, so a shader set with BeginShaderMode applies to it.</summary>
-    public void DrawWithCurrentShader(SpriteRenderer renderer, in ViewBasis view) => Draw(renderer, view, throughRaylib: true);
+    public void DrawWithCurrentShader(SpriteRenderer renderer, in ViewBasis view)
+    {
+        var l = Look(renderer, view);
+        QuadBatch.Draw(l.Texture, l.BottomLeft, l.BottomRight, l.TopRight, l.TopLeft, l.U0, l.VTop, l.U1, l.VBottom, l.Tint);
+    }
 
-    private void Draw(SpriteRenderer renderer, in ViewBasis view, bool throughRaylib)
+    /// <summary>The sprite's quad as drawn now: its corners, the GPU copy of its picture at the size shown, its texture rectangle and tint.</summary>
+    public ItemLook Look(SpriteRenderer renderer, in ViewBasis view)
     {
         Span<Vector3> c = stackalloc Vector3[4];
         renderer.GetWorldCorners(c);
@@ -31,6 +43,7 @@ internal sealed class SpriteDrawer : IDisposable
         var texture = sprite.Texture;
         var region = sprite.Region;
         uint id;
+        int version = 0;
         if (texture != null)
         {
             float pixelsPerUnit = view.PixelsPerUnit((c[0] + c[2]) * 0.5f);
@@ -44,6 +57,7 @@ internal sealed class SpriteDrawer : IDisposable
                 (_lastTexture, _lastShrink) = (texture, shrink);
             }
             id = _lastId;
+            version = texture.Version;
         }
         else
         {
@@ -53,8 +67,12 @@ internal sealed class SpriteDrawer : IDisposable
         float u0 = region.Min.X, u1 = region.Max.X, vTop = region.Min.Y, vBottom = region.Max.Y;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
         if (renderer.FlipY) (vTop, vBottom) = (vBottom, vTop);
-        if (throughRaylib) QuadBatch.Draw(id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, tint.ToRaylib());
-        else _buffer.Add(id, c[0], c[1], c[2], c[3], u0, vTop, u1, vBottom, tint.ToRaylib());
+        return new ItemLook
+        {
+            BottomLeft = c[0], BottomRight = c[1], TopRight = c[2], TopLeft = c[3],
+            U0 = u0, VTop = vTop, U1 = u1, VBottom = vBottom,
+            Texture = id, TextureVersion = version, Tint = tint.ToRaylib(),
+        };
     }
 
     /// <summary>Forgets the last picture resolved, so the next frame checks every texture for changes again.</summary>

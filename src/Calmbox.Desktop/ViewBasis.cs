@@ -37,6 +37,11 @@ internal readonly struct ViewBasis
     /// <summary>Unit vector from a world point towards the eye.</summary>
     public Vector3 ToEye(Vector3 at) => Orthographic ? -Forward : Vector3.Normalize(Position - at);
 
+    /// <summary>True when geometry built for the other view looks the same in this one.</summary>
+    public bool SameAs(in ViewBasis other) =>
+        Position == other.Position && Right == other.Right && Up == other.Up && Forward == other.Forward && Orthographic == other.Orthographic
+        && _pixelsPerUnit == other._pixelsPerUnit && _pixelsPerUnitPerDistance == other._pixelsPerUnitPerDistance;
+
     /// <summary>A direction in the view plane, from its screen-right and screen-up parts.</summary>
     public Vector3 InPlane(float x, float y) => Right * x + Up * y;
 }

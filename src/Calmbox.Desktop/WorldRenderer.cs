@@ -25,6 +25,13 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly MaskLayer _masks;
     private (int Slot, MeshDrawItem Mesh)[] _shadowSlots = new (int, MeshDrawItem)[16];
+    private readonly SettledLayer _layer = new();
+    private ItemLook[] _looks = new ItemLook[256];
+    private bool[] _eligible = new bool[256];
+    private LineGeometry[] _geometries = new LineGeometry[256];
+    private WorldDrawList _list;
+    private readonly Action<int> _drawIntoLayer;
+    private readonly Action _flushSprites;
 
     /// <summary>The GPU copies of the procedural textures, shared with the UI.</summary>
     public GpuTextures Textures => _textures;
@@ -38,21 +45,31 @@ internal sealed class WorldRenderer : IDisposable
         _shadows = new ShadowDrawer(_shapes);
         _particles = new ParticleDrawer(_textures, _shapes);
         _masks = new MaskLayer(_textures);
+        _drawIntoLayer = DrawLooked;
+        _flushSprites = _sprites.Finish;
     }
 
     /// <summary>Paints the list's sprite masks for a picture of this size; call it before drawing, outside any render texture.</summary>
     public void PrepareMasks(WorldDrawList list, int width, int height) => _masks.Prepare(list, width, height);
 
     /// <summary>Draws into the picture rectangle of the current target (the window, or a render texture of the given height).</summary>
-    public void Draw(WorldDrawList list, Letterbox picture) => Draw(list, picture, GetRenderWidth(), GetRenderHeight());
+    public void Draw(WorldDrawList list, Letterbox picture) => Draw(list, picture, GetRenderWidth(), GetRenderHeight(), layered: true);
 
-    public void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight)
+    /// <summary>Draws into a render texture of this size (a captured picture), without the window's settled layer.</summary>
+    public void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight) => Draw(list, picture, targetWidth, targetHeight, layered: false);
+
+    private void Draw(WorldDrawList list, Letterbox picture, int targetWidth, int targetHeight, bool layered)
     {
         _textures.NextFrame();
+        _lines.NextFrame();
         var camera = list.Camera;
         Rlgl.DrawRenderBatchActive();
         ClearPicture(picture, targetWidth, targetHeight, camera != null ? camera.BackgroundColor.WithAlpha(1f).ToRaylib() : Raylib_cs.Color.Black);
-        if (camera == null) return;
+        if (camera == null)
+        {
+            if (layered) _layer.Forget();
+            return;
+        }
 
         var screenProjection = Rlgl.GetMatrixProjection();
         var screenModelView = Rlgl.GetMatrixModelview();
@@ -70,7 +87,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling(); // flipped sprites face away and must still show
         if (list.Meshes.Length == 0) Rlgl.DisableDepthTest(); // nothing to hide behind: skip the per-pixel test
-        Draw2D(list, view);
+        Draw2D(list, view, picture, targetHeight, layered);
         Rlgl.DrawRenderBatchActive();
 
         Rlgl.EnableDepthMask();
@@ -99,24 +116,39 @@ internal sealed class WorldRenderer : IDisposable
         if (!whole) Rlgl.DisableScissorTest();
     }
 
-    private void Draw2D(WorldDrawList list, in ViewBasis view)
+    private void Draw2D(WorldDrawList list, in ViewBasis view, Letterbox picture, int targetHeight, bool layered)
     {
         var items = list.Items;
         _sprites.BeginFrame();
+        LookAtItems(list, view);
+        // The settled layer needs the 2D items alone: between meshes they would be depth-tested item by item.
+        var (layerStart, layerCount) = layered && list.Meshes.Length == 0
+            ? _layer.Update(items, _looks, _eligible, picture.Width, picture.Height, list.View, list.Projection, _drawIntoLayer, _flushSprites)
+            : (0, 0);
+        if (layered && list.Meshes.Length > 0) _layer.Forget();
+        Rlgl.Viewport(picture.X, targetHeight - picture.Y - picture.Height, picture.Width, picture.Height);
         int shadowCount = PlaceShadows(list);
         int nextShadow = 0;
         for (int i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            if (item.Kind != DrawItemKind.Sprite || (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i)) _sprites.Finish();
+            if (layerCount > 0 && i == layerStart)
+            {
+                _sprites.Finish();
+                _layer.Draw(_sprites.Buffer);
+                i += layerCount - 1;
+                continue;
+            }
+            bool buffered = item.Kind is DrawItemKind.Sprite or DrawItemKind.Line; // both go into the sprites' vertex buffer
+            if (!buffered || (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i)) _sprites.Finish();
             while (nextShadow < shadowCount && _shadowSlots[nextShadow].Slot == i) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
             switch (item.Kind)
             {
                 case DrawItemKind.Sprite:
-                    if (_masks.Applies(item.Sprite)) _masks.DrawMasked(item.Sprite, _sprites, view);
-                    else if (!_masks.Hides(item.Sprite)) _sprites.Draw(item.Sprite, view);
+                    if (_eligible[i]) _sprites.Draw(_looks[i]);
+                    else if (_masks.Applies(item.Sprite)) _masks.DrawMasked(item.Sprite, _sprites, view);
                     break;
-                case DrawItemKind.Line: _lines.Draw(item.Line, view); break;
+                case DrawItemKind.Line: _sprites.Buffer.Add(Rlgl.GetTextureIdDefault(), _geometries[i].Corners); break;
                 case DrawItemKind.Text: _text.Draw(item.Text); break;
                 case DrawItemKind.Particles: _particles.Draw(item.Particles, view); break;
                 case DrawItemKind.SpriteMesh: _spriteMeshes.Draw(item.SpriteMesh); break;
@@ -125,6 +157,53 @@ internal sealed class WorldRenderer : IDisposable
         _sprites.Finish();
         while (nextShadow < shadowCount) _shadows.Draw(_shadowSlots[nextShadow++].Mesh, view);
         _shadowSlots.AsSpan(0, shadowCount).Clear(); // kept, the meshes would keep a scene left behind alive
+        _geometries.AsSpan(0, items.Length).Clear();
+    }
+
+    /// <summary>
+    /// Works out what each plain sprite and each line shows this frame (a line's quads are built again only when it
+    /// changed); masked and hidden sprites and the other kinds are not eligible for the settled layer.
+    /// </summary>
+    private void LookAtItems(WorldDrawList list, in ViewBasis view)
+    {
+        var items = list.Items;
+        if (_looks.Length < items.Length)
+        {
+            int size = Math.Max(items.Length, _looks.Length * 2);
+            Array.Resize(ref _looks, size);
+            Array.Resize(ref _eligible, size);
+            Array.Resize(ref _geometries, size);
+        }
+        for (int i = 0; i < items.Length; i++)
+        {
+            var item = items[i];
+            _eligible[i] = false;
+            if (item.Kind == DrawItemKind.Sprite && !_masks.Applies(item.Sprite) && !_masks.Hides(item.Sprite))
+            {
+                _looks[i] = _sprites.Look(item.Sprite, view);
+                _eligible[i] = true;
+            }
+            else if (item.Kind == DrawItemKind.Line)
+            {
+                _geometries[i] = _lines.GeometryOf(item.Line, view);
+                _looks[i] = new ItemLook { TextureVersion = _geometries[i].Builds };
+                _eligible[i] = true;
+            }
+        }
+        _list = list;
+    }
+
+    /// <summary>Draws item i of this frame's list as worked out by <see cref="LookAtItems"/> (the settled layer paints with it).</summary>
+    private void DrawLooked(int i)
+    {
+        if (_list.Items[i].Kind != DrawItemKind.Line)
+        {
+            _sprites.Draw(_looks[i]);
+            return;
+        }
+        _sprites.Buffer.Add(Rlgl.GetTextureIdDefault(), _geometries[i].Corners); // copied into the vertex buffer here
+        _geometries[i].DropCorners(); // shown from the layer from now on
+
     }
 
     /// <summary>Finds, for each shadow-casting mesh, the first 2D item nearer than it; returns how many shadows there are.</summary>
@@ -146,6 +225,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _layer.Dispose();
         _sprites.Dispose();
         _meshes.Dispose();
         _masks.Dispose();

@@ -50,8 +50,11 @@ public sealed class Game
         var scene = Scenes.Active;
         if (scene == null) return;
         foreach (var handler in scene.FindObjectsOfType<IApplicationPauseHandler>())
-            if (handler is Component c && c.IsActiveAndEnabled) scene.Safe(c, x => ((IApplicationPauseHandler)x).OnApplicationPause(paused));
+            if (handler is Component c && c.IsActiveAndEnabled) scene.Safe(c, paused, TellPause);
     }
+
+    // Static, so no closure is built on the calls (every frame) that change nothing.
+    private static readonly Action<Component, bool> TellPause = static (x, paused) => ((IApplicationPauseHandler)x).OnApplicationPause(paused);
 
     public void Quit()
     {

@@ -5,6 +5,12 @@ public sealed class Log
 {
     private readonly List<string> _lines = new();
     private const int Keep = 2000;
+    // The texts of interpolated lines written so far, found by their characters; forgotten all at once when full.
+    private const int KnownTexts = 4096;
+    private readonly Dictionary<string, string> _known = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _knownByText;
+
+    public Log() => _knownByText = _known.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>Raised for every line (the desktop prints them).</summary>
     public event Action<string> LineWritten;
@@ -18,6 +24,23 @@ public sealed class Log
         if (_lines.Count == Keep) _lines.RemoveRange(0, Keep / 2);
         _lines.Add(line);
         LineWritten?.Invoke(line);
+    }
+
+    /// <summary>Writes an interpolated line; one written before reuses its text, so repeating a line allocates nothing.</summary>
+    public void Write(ref LogLine line)
+    {
+        string text;
+        lock (_known)
+        {
+            if (!_knownByText.TryGetValue(line.Text, out text))
+            {
+                if (_known.Count == KnownTexts) _known.Clear();
+                text = line.Text.ToString();
+                _known.Add(text, text);
+            }
+        }
+        line.Clear();
+        Write(text);
     }
 
     public int Count(string line) => _lines.Count(l => l == line);

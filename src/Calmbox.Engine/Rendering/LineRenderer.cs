@@ -8,6 +8,9 @@ public sealed class LineRenderer : Component
     private Vector3[] _points = new Vector3[8];
 
     public int PositionCount { get; private set; }
+
+    /// <summary>Changes whenever a point is set or the count changes, so a drawer can tell a finished line without reading its points.</summary>
+    public int PointsVersion { get; private set; }
     public float StartWidth = 0.1f;
     public float EndWidth = 0.1f;
     public Color StartColor = Color.White;
@@ -24,12 +27,14 @@ public sealed class LineRenderer : Component
     {
         if (count > _points.Length) Array.Resize(ref _points, Math.Max(count, _points.Length * 2));
         PositionCount = count;
+        PointsVersion++;
     }
 
     public void SetPosition(int index, Vector3 p)
     {
         if ((uint)index >= (uint)PositionCount) throw new ArgumentOutOfRangeException(nameof(index));
         _points[index] = p;
+        PointsVersion++;
     }
 
     public Vector3 GetPosition(int index) => _points[index];

@@ -81,7 +81,7 @@ public sealed class SoundManager : Component
         var clip = Find(name);
         if (clip == null)
         {
-            Log.Write(NoClipText + name);
+            Log.Write($"{NoClipText}{name}");
             return;
         }
         sfxAudio.Clip = clip;

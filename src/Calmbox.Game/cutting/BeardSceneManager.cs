@@ -37,7 +37,7 @@ public sealed class BeardSceneManager : Component
         var display = Scene.Find("0 (1)")?.GetComponent<SpriteRenderer>();
         for (int n = Digits.Length; n >= 1; n--)
         {
-            Log.Write("I " + n);
+            Log.Write($"I {n}");
             if (display != null) display.Sprite = Digits[n - 1];
             yield return Wait.Seconds(1f);
         }

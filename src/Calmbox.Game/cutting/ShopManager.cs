@@ -70,7 +70,7 @@ public sealed class ShopManager : Component
 
     private void Select(int i)
     {
-        Log.Write(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Write($"{i}");
         for (int k = 0; k < knifeButtons.Length; k++) knifeButtons[k].SetSelected(k == i ? 1 : 0);
         ShowKnife(i);
     }

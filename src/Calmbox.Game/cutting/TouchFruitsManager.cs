@@ -61,7 +61,7 @@ public sealed class TouchFruitsManager : Component
 
     public void Animation(int touches)
     {
-        Log.Write("pressed" + touches);
+        Log.Write($"pressed{touches}");
         if (!finish)
         {
             switch (touches)

@@ -46,7 +46,7 @@ public sealed class AddForeInFlowerPettle : Component, IPointerDownHandler, IPoi
         Destroy(GameObject, 3f);
         dragging = false;
         int count = ++GameManager.Instance.Leaf;
-        Log.Write(count.ToString());
+        Log.Write($"{count}");
         if (count == PetalsPerFlower)
         {
             Invoke(nameof(Open), 1f);

@@ -22,7 +22,7 @@ public sealed class CollisionScript : Component, ICollisionEnter2D, ITriggerExit
         if (CompareTag("Player") && other.Name == "Circle")
         {
             if (GetComponent<CircleCollider2D>() is { } circle) Destroy(circle);
-            Log.Write("_" + other.Name);
+            Log.Write($"_{other.Name}");
             StartSequence(DestroyObje(GameObject));
             Scene.Find("FruitSwipeManager")?.SendMessage("LaunchProjectile");
         }
@@ -41,7 +41,7 @@ public sealed class CollisionScript : Component, ICollisionEnter2D, ITriggerExit
     public IEnumerator<Wait> DestroyObje(GameObject obj)
     {
         int count = ++GameManager.Instance.TriggerCount;
-        Log.Write("Trigger" + count);
+        Log.Write($"Trigger{count}");
         yield return Wait.Seconds(0.1f);
         if (GetComponent<Rigidbody2D>() is { } body) Destroy(body);
         if (GetComponent<SpriteRenderer>() is { } sprite && Splaash != null) sprite.Sprite = Splaash;

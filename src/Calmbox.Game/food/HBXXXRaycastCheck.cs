@@ -21,7 +21,7 @@ public sealed class HBXXXRaycastCheck : Component
         if (camera == null) return;
         if (!Scene.Physics3D().Raycast(camera.ScreenPointToRay(Input.PointerPosition), out var hit, 100f)) return;
         var hitObject = hit.GameObject;
-        Log.Write(hitObject.Name + " " + hitObject.Tag + " " + HitLine);
+        Log.Write($"{hitObject.Name} {hitObject.Tag} {HitLine}");
         // Where the pointer meets the world: in a flat scene the pointer's own point, and on the surface it
         // rests on when the camera looks down at a slant (the lotus pond).
         offset = hit.Point;

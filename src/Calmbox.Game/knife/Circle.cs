@@ -44,7 +44,7 @@ public sealed class Circle : Component
         if (RandomRotation.Count > 0) NextTurn();
         if (RandomLevels.Count == 0) return;
         currentLevelndex = GameRandom.Range(0, RandomLevels.Count);
-        Log.Write("Current Level" + currentLevelndex);
+        Log.Write($"Current Level{currentLevelndex}");
         var level = RandomLevels[currentLevelndex];
         if (level.applePosibility > GameRandom.Value) PlaceApples(level);
         PlaceStuckKnives(level);

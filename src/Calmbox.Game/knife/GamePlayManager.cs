@@ -296,7 +296,7 @@ public sealed class GamePlayManager : Component
         totalSpawnKKnife -= 1;
         GameManagerKnife.isGameOver = false;
         int stuck = currentCircle != null ? currentCircle.hitedKnife.Count : 0;
-        Log.Write(stuck.ToString(CultureInfo.InvariantCulture) + " " + totalSpawnKKnife.ToString(CultureInfo.InvariantCulture));
+        Log.Write($"{stuck} {totalSpawnKKnife}");
         if (KnifeCounter.intance != null) KnifeCounter.intance.setHitedKnife(totalSpawnKKnife);
         if (KKnifeSpawnPoint != null && KKnifeSpawnPoint.ChildCount == 0) StartSequence(GenerateKKnife());
     }

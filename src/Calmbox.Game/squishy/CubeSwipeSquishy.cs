@@ -16,7 +16,7 @@ public sealed class CubeSwipeSquishy : Component
         if (Input.TouchCount != 1) return;
         var touch = Input.GetTouch(0);
         if (touch.Phase != TouchPhase.Moved || touch.Position.Y >= MaxTouchY) return;
-        Log.Write(NumberText.Of(touch.Position.X)); // whole-pixel positions reuse their text
+        Log.Write($"{touch.Position.X}"); // a position written before reuses its text
         // One pixel to the right turns one degree the other way, so the front follows the finger.
         cube?.Rotate(new Vector3(0f, -touch.DeltaPosition.X, 0f));
     }

@@ -22,7 +22,7 @@ public sealed class ExplodeOnClick : Component, ITriggerEnter2D
         if (Play != null && !Play.IsPlaying)
         {
             Play.Play();
-            Log.Write(other.Name + "sound");
+            Log.Write($"{other.Name}sound");
         }
         Log.Write(other.Name);
 

@@ -27,4 +27,14 @@ public class ApplicationPauseTests
         Assert.Equal(new[] { true, false }, on.Calls);
         Assert.Empty(off.Calls);
     }
+
+    [Fact]
+    public void TellingTheGameNothingChangedAllocatesNothing()
+    {
+        var t = TestGame.With(s => s.Create("on").AddComponent<Listener>());
+        Assert.Equal(0, Allocations.Measure(() =>
+        {
+            for (int frame = 0; frame < 100; frame++) t.Game.SetApplicationPaused(false); // every frame the window is up
+        }));
+    }
 }
