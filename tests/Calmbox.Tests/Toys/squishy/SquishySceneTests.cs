@@ -18,7 +18,7 @@ public class SquishySceneTests
         return t;
     }
 
-    /// <summary>A dent shades itself, darkest in its floor, and the shading leaves with the dent.</summary>
+    /// <summary>A dent shades itself, darkest in its floor, in a soft gradient, and the shading leaves with the dent.</summary>
     [Theory]
     [InlineData("Ball")]
     [InlineData("Rounded Cube")]
@@ -35,11 +35,28 @@ public class SquishySceneTests
         for (int i = 0; i < colours.Length; i++)
             depth = MathF.Max(depth, Vector3.Dot(soft.originalVertices[i] - soft.displacedVertices[i], soft.originalNormals[i]) * soft.uniformScale);
         Assert.InRange(depth, 0.05f, 0.5f);
-        Assert.True(darkest < 0.65f, $"darkest {darkest} at a dent {depth} deep");
+        Assert.True(darkest < 0.85f, $"darkest {darkest} at a dent {depth} deep");
+        float step = SteepestShadeStep(soft.deformingMesh);
+        Assert.True(step < 0.22f, $"the shade changes by {step} along one edge: blotchy");
         Assert.True(colours.Count(c => c.R > 0.99f) > colours.Length * 0.9f, "the untouched surface keeps its colour");
         t.Release();
         t.Seconds(12f); // the foam rises slowly
         Assert.True(soft.deformingMesh.Colors.Min(c => c.R) > 0.9f, $"the shading rises with the foam: {darkest} then {soft.deformingMesh.Colors.Min(c => c.R)}");
+    }
+
+    /// <summary>The largest difference of shade between two vertices that share an edge.</summary>
+    private static float SteepestShadeStep(Mesh mesh)
+    {
+        var colours = mesh.Colors;
+        float steepest = 0f;
+        for (int sub = 0; sub < mesh.SubMeshCount; sub++)
+        {
+            var tris = mesh.GetTriangles(sub);
+            for (int i = 0; i < tris.Length; i += 3)
+                for (int k = 0; k < 3; k++)
+                    steepest = MathF.Max(steepest, MathF.Abs(colours[tris[i + k]].R - colours[tris[i + (k + 1) % 3]].R));
+        }
+        return steepest;
     }
 
     [Fact]
