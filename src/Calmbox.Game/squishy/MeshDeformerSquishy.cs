@@ -160,6 +160,7 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        ToyHint.Done(Scene); // a squeeze is the toy's first success
         var sound = Scene.Find(SoundObject)?.GetComponent<AudioSource>();
         if (sound != null && !sound.IsPlaying) sound.Play();
     }

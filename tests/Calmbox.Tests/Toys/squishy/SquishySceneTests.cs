@@ -44,6 +44,27 @@ public class SquishySceneTests
         Assert.True(soft.deformingMesh.Colors.Min(c => c.R) > 0.9f, $"the shading rises with the foam: {darkest} then {soft.deformingMesh.Colors.Min(c => c.R)}");
     }
 
+    [Fact]
+    public void TheHintStaysUntilTheFirstSqueezeAndTheShapesFloatWhileIdle()
+    {
+        var t = Open("28 Squishy");
+        var hint = t.Scene.Find("Hint");
+        var ball = t.Scene.Find("Ball").Transform;
+        float low = ball.Position.Y, high = low;
+        for (int i = 0; i < 150; i++)
+        {
+            t.Step();
+            (low, high) = (MathF.Min(low, ball.Position.Y), MathF.Max(high, ball.Position.Y));
+        }
+        Assert.InRange(high - low, 0.05f, 0.3f);
+        Assert.True(hint.ActiveInHierarchy);
+        t.PointerAt(t.ScreenOf(ball.Position), true);
+        t.Frames(5);
+        t.Release();
+        t.Seconds(ToyHint.FadeSeconds + 0.1f);
+        Assert.False(hint.ActiveInHierarchy);
+    }
+
     /// <summary>The largest difference of shade between two vertices that share an edge.</summary>
     private static float SteepestShadeStep(Mesh mesh)
     {
@@ -75,6 +96,8 @@ public class SquishySceneTests
         }
 
         Assert.Equal(3, prefs.GetInt("Total"));
+        t.Step();
+        Assert.Equal("3", t.Scene.Find("Coins").GetComponent<SquishCoins>().label.Value);
         Assert.NotEqual(ball.originalVertices, ball.deformingMesh.Vertices);
         Assert.Equal(cube.originalVertices, cube.deformingMesh.Vertices);
         Assert.True(t.Scene.Find("squishsound").GetComponent<AudioSource>().IsPlaying);
