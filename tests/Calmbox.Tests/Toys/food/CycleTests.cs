@@ -1,5 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
+using Calmbox.Tests.Support;
 using Calmbox.Toys;
 
 namespace Calmbox.Tests.Toys.Food;
@@ -129,6 +130,9 @@ public class CycleTests
         }
         Assert.True(volumes.Count > 20, $"ticking while it coasts: {volumes.Count} frames");
         Assert.True(volumes[^1] < volumes[0], $"fading: {volumes[0]} -> {volumes[^1]}");
+        // Coasting ticks on in steady frames that allocate nothing.
+        long bytes = Allocations.Measure(() => f.Game.Frames(20));
+        Assert.True(bytes == 0, $"{bytes} bytes in 20 coasting frames");
         TurnPedal(f, 1);
         f.Game.Seconds(0.2f);
         Assert.False(tick.IsPlaying);
