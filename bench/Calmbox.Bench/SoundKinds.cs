@@ -3,41 +3,21 @@ using Calmbox.Engine;
 
 namespace Calmbox.Bench;
 
-/// <summary>Every kind of synthesised clip, and mixes of the kind that happen in play, mixed as the game mixes them.</summary>
+/// <summary>Every recipe of synthesised clip, and mixes of the kind that happen in play, mixed as the game mixes them.</summary>
 public static class SoundKinds
 {
-    /// <summary>
-    /// Every clip kind: the recipes that take a pitch, length or instrument at a few typical settings, then every other
-    /// public recipe of <see cref="Synth"/> (the families' files included) at its default or typical values.
-    /// </summary>
-    public static IEnumerable<(string Name, Func<AudioClip> Make)> Clips =>
-        Chosen.Concat(typeof(Synth).GetMethods(BindingFlags.Public | BindingFlags.Static)
-            .Where(m => m.ReturnType == typeof(AudioClip) && !ChosenRecipes.Contains(m.Name))
+    /// <summary>Every public recipe of <see cref="Synth"/> (the families' files included) at its default or a typical setting.</summary>
+    public static IEnumerable<(string Name, Func<AudioClip> Make)> Recipes =>
+        typeof(Synth).GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Where(m => m.ReturnType == typeof(AudioClip))
             .OrderBy(m => m.Name)
-            .Select(m => (Words(m.Name), (Func<AudioClip>)(() => (AudioClip)m.Invoke(null, m.GetParameters().Select(Typical).ToArray())))));
+            .Select(m => (Words(m.Name), (Func<AudioClip>)(() => (AudioClip)m.Invoke(null, m.GetParameters().Select(Typical).ToArray()))));
 
-    private static readonly string[] ChosenRecipes = ["Pop", "Chime", "Note", "Hum", "Song", "Ambient"];
-
-    private static readonly (string Name, Func<AudioClip> Make)[] Chosen =
-    [
-        ("pop", () => Synth.Pop()),
-        ("pop small", () => Synth.Pop(1.8f)),
-        ("chime C6", () => Synth.Chime(Synth.NoteFrequency(84))),
-        ("mallet C5", () => Synth.Note(Synth.NoteFrequency(72), Instrument.Mallet, 0.8f)),
-        ("piano C4", () => Synth.Note(Synth.NoteFrequency(60), Instrument.Piano, 1.2f)),
-        ("bell E5", () => Synth.Note(Synth.NoteFrequency(76), Instrument.Bell, 2f)),
-        ("pluck C2", () => Synth.Note(Synth.NoteFrequency(36), Instrument.Pluck, 1.5f)),
-        ("pluck C4", () => Synth.Note(Synth.NoteFrequency(60), Instrument.Pluck, 1f)),
-        ("pluck C7", () => Synth.Note(Synth.NoteFrequency(96), Instrument.Pluck, 1f)),
-        ("pad C3", () => Synth.Note(Synth.NoteFrequency(48), Instrument.SoftPad, 1.5f)),
-        ("hum", () => Synth.Hum(2f)),
-        ("song", () => Synth.Song(32f)),
-        ("ambient", () => Synth.Ambient(12f)),
-    ];
-
-    // A parameter's default, or a value that suits its name.
+    // A parameter's default, or a value that suits its name and type.
     private static object Typical(ParameterInfo p) =>
         p.HasDefaultValue ? p.DefaultValue
+        : p.ParameterType == typeof(int) ? 0
+        : p.ParameterType == typeof(Instrument) ? Instrument.Mallet
         : p.ParameterType != typeof(float) ? throw new NotSupportedException($"no typical value for {p.Name}")
         : p.Name switch
         {
@@ -63,15 +43,23 @@ public static class SoundKinds
             (0.8f, Synth.Whoosh(), 1f, false), (0.95f, Synth.Knock(), 1f, false),
             (1.4f, Synth.Whoosh(), 1f, false), (1.55f, Synth.Clang(), 1f, false),
             (2.2f, Synth.Burst(), 1f, false), (2.3f, Synth.Success(), 1f, false))),
+        // "21 Drag the stone": the stone dropped among five others, each knocking on the same frame.
+        ("mix five knocks at once", () => Mix(1f, [.. Enumerable.Range(0, 5).Select(_ => (0.1f, Synth.Knock(), 1f, false))])),
+        // A crowd past the voice limit: 64 chimes ringing, then one more takes the quietest one's place.
+        ("mix voice past the limit", () => Mix(2f, [.. Enumerable.Range(0, 65).Select(i => (i < 64 ? 0f : 1f, Synth.Chime(300f + 7f * i), 0.05f, false))])),
     ];
 
-    /// <summary>Plays the events through an <see cref="AudioMixer"/> in 10 ms blocks, as a device would pull them.</summary>
+    /// <summary>
+    /// Plays the events as the game does: started on the game's output a frame at a time (so what it does with sounds
+    /// started together applies), mixed by an <see cref="AudioMixer"/> pulled a frame's worth at a time.
+    /// </summary>
     public static (float[] Mixed, float[] PlainSum) Mix(float seconds, params (float At, AudioClip Clip, float Volume, bool Loop)[] events)
     {
-        int rate = AudioMixer.SampleRate, block = rate / 100;
+        int rate = AudioMixer.SampleRate, block = rate / 60;
         var mixed = new float[(int)(seconds * rate)];
         var plain = new float[mixed.Length];
         var mixer = new AudioMixer();
+        var output = new AudioOutput { Backend = mixer };
         var pending = events.OrderBy(e => e.At).ToList();
         for (int at = 0; at < mixed.Length; at += block)
         {
@@ -79,12 +67,13 @@ public static class SoundKinds
             {
                 var e = pending[0];
                 pending.RemoveAt(0);
-                mixer.Start(new Voice(e.Clip, e.Volume, 1f, e.Loop, null));
+                output.Play(e.Clip, e.Volume, 1f, e.Loop, null);
                 var s = e.Clip.Samples;
                 int end = e.Loop ? plain.Length : Math.Min(plain.Length, at + s.Length);
                 for (int i = at; i < end; i++) plain[i] += e.Volume * s[(i - at) % s.Length];
             }
             mixer.Render(mixed.AsSpan(at, Math.Min(block, mixed.Length - at)));
+            output.Advance(block / (float)rate);
         }
         return (mixed, plain);
     }

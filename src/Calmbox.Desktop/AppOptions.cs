@@ -1,4 +1,5 @@
 using System.Globalization;
+using Calmbox.Engine;
 
 namespace Calmbox.Desktop;
 
@@ -81,7 +82,7 @@ public sealed class AppOptions
                 case "--trace-sounds": o.TraceSounds = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--version": o.ShowVersion = true; break;
-                default: problem = $"Unknown option \"{arg}\"."; break;
+                default: problem = $"Unknown option {LogText.Quote(arg)}."; break;
             }
         }
         if (problem == null && o.ScreenshotPath != null && o.Frames == null) problem = "--screenshot needs --frames N.";
@@ -101,7 +102,7 @@ public sealed class AppOptions
     {
         if (text == null) return null;
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) return n;
-        error = $"--frames wants a positive whole number, not \"{text}\".";
+        error = $"--frames wants a positive whole number, not {LogText.Quote(text)}.";
         return null;
     }
 
@@ -127,6 +128,6 @@ public sealed class AppOptions
             SizeGiven = true;
             return;
         }
-        error = $"--size wants WIDTHxHEIGHT in pixels (at least 64x64), not \"{text}\".";
+        error = $"--size wants WIDTHxHEIGHT in pixels (at least 64x64), not {LogText.Quote(text)}.";
     }
 }

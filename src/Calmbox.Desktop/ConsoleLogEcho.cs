@@ -3,6 +3,7 @@ namespace Calmbox.Desktop;
 /// <summary>
 /// Prints the game's log lines on the console, but the same line at most once a second of game time: some toys log
 /// on every frame while a gesture lasts, which would otherwise flood the terminal. The game's own log keeps every line.
+/// Printing never waits for the terminal (see <see cref="ConsoleOutput"/>).
 /// </summary>
 internal sealed class ConsoleLogEcho
 {
@@ -19,6 +20,6 @@ internal sealed class ConsoleLogEcho
         if (_lastPrinted.TryGetValue(line, out var last) && now - last < Interval) return;
         if (_lastPrinted.Count >= Remember) _lastPrinted.Clear();
         _lastPrinted[line] = now;
-        Console.WriteLine(line);
+        ConsoleOutput.Standard.WriteLine(line);
     }
 }

@@ -17,11 +17,12 @@ internal sealed class DesktopApp
     private readonly AppOptions _options;
     private readonly InputScript _script;
     private readonly DesktopInput _input = new();
+    private readonly KeyPresses _presses = new();
     private readonly WorldDrawList _drawList = new();
     private readonly List<UiDrawCommand> _uiCommands = new();
     private readonly NoteOverlay _note = new();
     private readonly SceneMemory _memory = new();
-    private bool _screenshotRequested;
+    private int _screenshotsRequested;
     private RaylibAudioBackend _audio;
     private WindowMemory _window;
     private readonly MovingPictureRecorder _recorder = new();
@@ -103,8 +104,9 @@ internal sealed class DesktopApp
             _game.Screen.Width = picture.Width;
             _game.Screen.Height = picture.Height;
             float dt = _options.FixedStep ? AppOptions.FixedFrameSeconds : GetFrameTime();
+            _presses.Read();
             if (_script != null) _script.Apply(frame, _game.Input, picture.Size);
-            else _input.Feed(_game.Input, picture, dt);
+            else _input.Feed(_game.Input, picture, dt, _presses);
             HandleHotkeys();
             _window.Update();
             _game.SetApplicationPaused(IsWindowMinimized());
@@ -128,10 +130,11 @@ internal sealed class DesktopApp
             while (_script != null && _script.TryTakeShot(out var shot))
                 if (!SaveRequestedPicture(picture, shot)) return 1;
             if (frame == _options.Frames && _options.ScreenshotPath != null && !SaveRequestedPicture(picture, _options.ScreenshotPath)) return 1;
-            if (_screenshotRequested) SaveUserPicture(picture);
+            if (_screenshotsRequested > 0) SaveUserPicture(picture);
             _recorder.Capture(picture);
             SaveMovingPicture();
             _note.Draw(picture, fonts.Regular);
+            KeyPresses.HideF12FromTheLibrary();
             EndDrawing();
             _memory.FrameDrawn();
             if (frame == 1) StartupClock.Mark("first frame shown");
@@ -154,10 +157,11 @@ internal sealed class DesktopApp
         return picture with { X = picture.X + (int)MathF.Round(offset.X), Y = picture.Y - (int)MathF.Round(offset.Y) };
     }
 
+    /// <summary>Each press counts, also two in one frame or one released before the frame began.</summary>
     private void HandleHotkeys()
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
-        if (IsKeyPressed(KeyboardKey.M) && !IsTyping())
+        for (int i = _presses.Times(KeyboardKey.F11); i > 0; i--) ToggleBorderlessWindowed();
+        for (int i = IsTyping() ? 0 : _presses.Times(KeyboardKey.M); i > 0; i--)
         {
             // The same switch as the hub's sound button, so it is remembered between launches.
             bool muted = !_game.Audio.Muted;
@@ -165,8 +169,9 @@ internal sealed class DesktopApp
             _game.Audio.Muted = muted;
             _note.Show(muted ? "Sound off (M)" : "Sound on (M)");
         }
-        if (IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
-        if (IsKeyPressed(KeyboardKey.F9)) _movingPictureRequested = true;
+        // Pictures are taken one a frame, so a quick second press still gets a picture of its own.
+        _screenshotsRequested += _presses.Times(KeyboardKey.F12);
+        if (_presses.Times(KeyboardKey.F9) > 0) _movingPictureRequested = true;
     }
 
     /// <summary>True while a text field takes the keys, so an "m" in a toy's name does not mute the game.</summary>
@@ -176,7 +181,7 @@ internal sealed class DesktopApp
     {
         if (Screenshot.Save(picture, path, out var error))
         {
-            Console.WriteLine($"Saved screenshot {path}");
+            ConsoleOutput.Standard.WriteLine($"Saved screenshot {path}");
             return true;
         }
         Console.Error.WriteLine(error);
@@ -185,11 +190,11 @@ internal sealed class DesktopApp
 
     private void SaveUserPicture(Letterbox picture)
     {
-        _screenshotRequested = false;
+        _screenshotsRequested--;
         var path = Screenshot.NextPicturePath();
-        if (Screenshot.Save(picture, path, out var error))
+        if (Screenshot.Save(picture, path, out var error, replace: false))
         {
-            Console.WriteLine($"Saved screenshot {path}");
+            ConsoleOutput.Standard.WriteLine($"Saved screenshot {path}");
             _note.Show($"Picture saved to {ShortPath(path)}");
         }
         else
@@ -211,7 +216,7 @@ internal sealed class DesktopApp
         if (!_recorder.TryFinished(out var path, out var error)) return;
         if (path != null)
         {
-            Console.WriteLine($"Saved moving picture {path}");
+            ConsoleOutput.Standard.WriteLine($"Saved moving picture {path}");
             _note.Show($"Moving picture saved to {ShortPath(path)}");
         }
         else

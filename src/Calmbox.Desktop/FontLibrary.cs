@@ -42,7 +42,7 @@ internal sealed class FontLibrary : IDisposable
     {
         if (rasterised.Regular == null)
         {
-            Console.WriteLine("Fonts: DejaVu Sans not found (install fonts-dejavu-core); using the built-in font");
+            ConsoleOutput.Standard.WriteLine("Fonts: DejaVu Sans not found (install fonts-dejavu-core); using the built-in font");
             Regular = Bold = GetFontDefault();
             return;
         }

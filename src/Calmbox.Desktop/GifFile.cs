@@ -1,10 +1,11 @@
+using SafeFile = Calmbox.Engine.SafeFile;
 using SixLabors.ImageSharp;
 using SixLabors.ImageSharp.Formats.Gif;
 using SixLabors.ImageSharp.PixelFormats;
 
 namespace Calmbox.Desktop;
 
-/// <summary>Writes frames of RGB pixels as a looping animated GIF.</summary>
+/// <summary>Writes frames of RGB pixels as a looping animated GIF; it never replaces a file, nor leaves a cut one.</summary>
 internal static class GifFile
 {
     public static void Save(IReadOnlyList<byte[]> frames, int width, int height, float frameSeconds, string path)
@@ -20,8 +21,9 @@ internal static class GifFile
             var added = gif.Frames.AddFrame(frame.Frames.RootFrame);
             added.Metadata.GetGifMetadata().FrameDelay = delay;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        gif.SaveAsGif(path, new GifEncoder { ColorTableMode = GifColorTableMode.Local });
+        // Encoded whole first, then written under a temporary name and renamed: a full disk leaves no cut file.
+        using var encoded = new MemoryStream();
+        gif.SaveAsGif(encoded, new GifEncoder { ColorTableMode = GifColorTableMode.Local });
+        SafeFile.WriteAtomically(path, encoded.GetBuffer().AsSpan(0, (int)encoded.Length), replace: false);
     }
 }

@@ -13,9 +13,9 @@ internal static class HeadlessRunner
             script?.Apply(frame, game.Input, picture);
             game.Step(AppOptions.FixedFrameSeconds);
             while (script != null && script.TryTakeShot(out var path))
-                Console.WriteLine($"Script shot {path} at frame {frame} skipped: a headless run draws no picture");
+                ConsoleOutput.Standard.WriteLine($"Script shot {path} at frame {frame} skipped: a headless run draws no picture");
         }
-        Console.WriteLine($"Ran {game.Time.FrameCount} frames headless");
+        ConsoleOutput.Standard.WriteLine($"Ran {game.Time.FrameCount} frames headless");
         return 0;
     }
 }

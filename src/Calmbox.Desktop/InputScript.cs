@@ -72,7 +72,7 @@ public sealed class InputScript
             var problem = ParseLine(line, steps);
             if (problem == null && steps.Count > MaxSteps) problem = $"the script holds more than {MaxSteps} steps (a drag is one a frame).";
             if (problem == null) continue;
-            error = $"Script line {i + 1} (\"{line}\"): {problem}";
+            error = $"Script line {i + 1} ({LogText.Quote(line)}): {problem}";
             return null;
         }
         // Stable, so steps of one frame keep the order they were written in.
@@ -159,7 +159,7 @@ public sealed class InputScript
         if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1 || frame > MaxFrame)
             return $"the frame number must be a whole number from 1 to {MaxFrame}.";
         if (!Commands.TryGetValue(words[1], out var command))
-            return $"unknown command \"{words[1]}\" ({string.Join(", ", Commands.Keys)}).";
+            return $"unknown command {LogText.Quote(words[1])} ({string.Join(", ", Commands.Keys)}).";
         return command.Parse(frame, words.AsSpan(2), steps) is { } problem ? $"{problem} Usage: {command.Usage}." : null;
     }
 

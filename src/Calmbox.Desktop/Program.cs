@@ -12,7 +12,7 @@ public static class Program
         var options = AppOptions.Parse(args, out var error);
         if (options == null)
         {
-            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             Console.Error.WriteLine(AppOptions.Usage);
             return 1;
         }
@@ -27,23 +27,24 @@ public static class Program
             return 0;
         }
         // Opening a window without a display crashes the process, so refuse before touching raylib.
-        if (!options.Headless && !Display.IsAvailable())
+        if (!options.Headless && Display.Problem() is { } noWindow)
         {
-            Console.Error.WriteLine(Display.MissingMessage);
+            Console.Error.WriteLine(noWindow);
             return 2;
         }
 
         InputScript script = null;
         if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out error)) == null)
         {
-            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
         if (options.Seed is { } seed) GameRandom.SeedRun(seed); // before the first scene is built
-        var game = GameFactory.Create(options, out error);
+        var game = GameFactory.Create(options, out error, out bool inUse);
+        if (game == null && inUse) return SecondGame.Refuse(options, error);
         if (game == null)
         {
-            Console.Error.WriteLine($"Calmbox: {error}");
+            Console.Error.WriteLine($"Calmbox: {LogText.Safe(error)}");
             return 1;
         }
         if (options.TraceSounds) SoundTrace.Attach(game, Console.Out);

@@ -44,7 +44,7 @@ internal sealed unsafe class RaylibAudioBackend : IDisposable
             }
             CloseAudioDevice();
         }
-        Console.WriteLine("Audio: no output device, running silently");
+        ConsoleOutput.Standard.WriteLine("Audio: no output device, running silently");
         return null;
     }
 

@@ -4,10 +4,14 @@ using static Raylib_cs.Raylib;
 
 namespace Calmbox.Desktop;
 
-/// <summary>Saves the picture (without the bars) as a PNG. Call it after drawing and before EndDrawing.</summary>
-internal static class Screenshot
+/// <summary>
+/// Saves the picture (without the bars) as a PNG. Call it after drawing and before EndDrawing. The file is written
+/// whole under a temporary name and renamed when complete, so a full disk leaves no cut picture and is reported.
+/// </summary>
+internal static unsafe class Screenshot
 {
-    public static bool Save(Letterbox picture, string path, out string error)
+    /// <param name="replace">Whether a file already at <paramref name="path"/> may be replaced (a path the command line named).</param>
+    public static bool Save(Letterbox picture, string path, out string error, bool replace = true)
     {
         error = null;
         try
@@ -25,10 +29,29 @@ internal static class Screenshot
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         ImageCrop(ref image, new Rectangle(picture.X, picture.Y, picture.Width, picture.Height));
-        bool saved = ExportImage(image, path);
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = ExportImageToMemory(image, (sbyte*)type, &size);
         UnloadImage(image);
-        if (!saved) error = $"Could not write the picture to {path}";
-        return saved;
+        if (png == null || size <= 0)
+        {
+            error = $"Could not encode the picture for {path}";
+            return false;
+        }
+        try
+        {
+            SafeFile.WriteAtomically(path, new ReadOnlySpan<byte>(png, size), replace);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"Could not write the picture to {path}: {e.Message}";
+            return false;
+        }
+        finally
+        {
+            MemFree(png);
+        }
     }
 
     /// <summary>A file name in the user's pictures folder that no earlier picture has, even one saved the same second.</summary>

@@ -9,6 +9,7 @@ public sealed class AudioOutput
     private readonly List<Voice> _voices = new();
     private readonly Stack<Voice> _spare = new(); // finished voices, reused so starting a sound allocates nothing
     private bool _muted, _away;
+    private int _frame; // counts the game's steps, to tell sounds started on the same frame
 
     private IAudioBackend _backend;
 
@@ -32,7 +33,10 @@ public sealed class AudioOutput
 
     public IReadOnlyList<Voice> Voices => _voices;
 
-    /// <summary>How many sounds have started so far: a control tells by it whether its press was heard.</summary>
+    /// <summary>
+    /// How many sounds have started so far (one asked for again on the frame it started counts again, as it is heard):
+    /// a control tells by it whether its press was heard.
+    /// </summary>
     public int StartedCount { get; private set; }
 
     /// <summary>Told of every voice as it starts and as it stops (ended, stopped or its scene left), for a trace of the run.</summary>
@@ -78,9 +82,24 @@ public sealed class AudioOutput
         if (Backend != null) Backend.MasterVolume = _muted || _away ? 0f : _listenerVolume;
     }
 
-    /// <summary>Starts a sound. The voice is reused once the sound ends: keep it as a <see cref="VoiceHandle"/>.</summary>
+    /// <summary>
+    /// Starts a sound. The voice is reused once the sound ends: keep it as a <see cref="VoiceHandle"/>. A one-shot
+    /// already started on this frame is not started again (three pieces landing at once make one knock, not a knock
+    /// three times as loud): the voice that plays it is returned, at the louder of the two volumes. A song holds
+    /// the song that was playing until it ends (<see cref="ClipRole.Music"/>).
+    /// </summary>
     internal Voice Play(AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
     {
+        if (!loop && StartedThisFrame(clip) is { } twin)
+        {
+            StartedCount++; // asked for and sounding: a press that asked for it was heard
+            if (volume > twin.Volume)
+            {
+                twin.Volume = volume;
+                Changed(twin);
+            }
+            return twin;
+        }
         Voice v;
         if (_spare.Count > 0)
         {
@@ -88,6 +107,8 @@ public sealed class AudioOutput
             v.Reuse(clip, volume, pitch, loop, source);
         }
         else v = new Voice(clip, volume, pitch, loop, source);
+        v.StartFrame = _frame;
+        if (clip.Role == ClipRole.Music) HoldSongs();
         _voices.Add(v);
         StartedCount++;
         Backend?.Start(v);
@@ -95,15 +116,63 @@ public sealed class AudioOutput
         return v;
     }
 
+    /// <summary>
+    /// Plays a clip from its start in place of a voice, which stops, unless that voice started the same clip on this
+    /// frame: it is at its start already and plays on (a key pressed and slid onto at once sounds once).
+    /// </summary>
+    internal Voice Restart(Voice current, AudioClip clip, float volume, float pitch, bool loop, AudioSource source)
+    {
+        if (current is { Finished: false } && current.Clip == clip && current.StartFrame == _frame)
+        {
+            StartedCount++;
+            return current;
+        }
+        Stop(current);
+        return Play(clip, volume, pitch, loop, source);
+    }
+
+    private Voice StartedThisFrame(AudioClip clip)
+    {
+        for (int i = _voices.Count - 1; i >= 0 && _voices[i].StartFrame == _frame; i--)
+            if (_voices[i].Clip == clip && !_voices[i].Loop) return _voices[i];
+        return null;
+    }
+
     internal void Stop(Voice v)
     {
         if (v == null || v.Finished) return;
+        bool song = v.Clip.Role == ClipRole.Music && !v.HeldBySong;
         v.Finished = true;
         _voices.Remove(v);
         Backend?.Stop(v);
         Watcher?.Stopped(v);
         v.Forget();
         _spare.Push(v);
+        if (song) ResumeLastSong();
+    }
+
+    // One song at a time: the one playing waits, where it is, while a newer one plays.
+    private void HoldSongs()
+    {
+        foreach (var other in _voices)
+        {
+            if (other.Clip.Role != ClipRole.Music || other.HeldBySong) continue;
+            other.HeldBySong = true;
+            Changed(other);
+        }
+    }
+
+    private void ResumeLastSong()
+    {
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (v.Clip.Role != ClipRole.Music) continue;
+            if (!v.HeldBySong) return; // another song is playing already
+            v.HeldBySong = false;
+            Changed(v);
+            return;
+        }
     }
 
     internal void Changed(Voice v)
@@ -123,10 +192,11 @@ public sealed class AudioOutput
 
     internal void Advance(float dt)
     {
+        _frame++;
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             var v = _voices[i];
-            if (v.Paused) continue;
+            if (v.Silent) continue;
             v.Position += dt * v.Pitch;
             float len = v.Clip.Length;
             // A negative pitch runs backwards out of the clip's start.
@@ -159,7 +229,7 @@ public sealed class AudioOutput
 
     private static void AddLatest(Voice v, Span<float> buffer, float gain)
     {
-        if (v.Paused) return;
+        if (v.Silent) return;
         var s = v.Clip.Samples;
         if (s.Length == 0) return;
         float step = v.Pitch * v.Clip.SampleRate / 44100f;

@@ -56,11 +56,11 @@ public sealed class AudioSource : Component
         _oneShots.Clear();
     }
 
+    /// <summary>Plays the clip from its start; asked again on the frame it started, it is already at its start and plays on.</summary>
     public void Play()
     {
         if (Clip == null || Game == null) return;
-        Output.Stop(_main.Voice);
-        _main = new VoiceHandle(Output.Play(Clip, Mute ? 0 : _volume, _pitch, Loop, this));
+        _main = new VoiceHandle(Output.Restart(_main.Voice, Clip, Mute ? 0 : _volume, _pitch, Loop, this));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)

@@ -17,6 +17,11 @@ public sealed class Voice
     public float Pitch { get; internal set; }
     public bool Loop { get; internal set; }
     public bool Paused { get; internal set; }
+    /// <summary>A song waiting, where it is, while a newer song plays.</summary>
+    public bool HeldBySong { get; internal set; }
+    /// <summary>Paused or held: the voice holds its place and makes no sound.</summary>
+    public bool Silent => Paused || HeldBySong;
+    internal int StartFrame { get; set; }
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }
     public bool Finished { get; internal set; }
@@ -49,6 +54,7 @@ public sealed class Voice
         Loop = loop;
         Source = source;
         Paused = false;
+        HeldBySong = false;
         Position = 0f;
         Finished = false;
         BackendHandle = null;

@@ -11,8 +11,10 @@ public sealed class Log
 
     public IReadOnlyList<string> Lines => _lines;
 
+    /// <summary>Keeps and raises the line with its control characters escaped and its length capped (see <see cref="LogText"/>).</summary>
     public void Write(string line)
     {
+        line = LogText.Safe(line);
         if (_lines.Count == Keep) _lines.RemoveRange(0, Keep / 2);
         _lines.Add(line);
         LineWritten?.Invoke(line);

@@ -38,8 +38,8 @@ public sealed class RatePopupStandIn : IRatePopup, IOverlayService
     /// <summary>The address "Rate" opens; null opens nothing.</summary>
     public string StorePage { get; set; }
 
-    public int Sessions => _prefs.GetInt(SessionsKey);
-    public int Events => _prefs.GetInt(EventsKey);
+    public int Sessions => _prefs.GetInt(SessionsKey, 0, 0, int.MaxValue);
+    public int Events => _prefs.GetInt(EventsKey, 0, 0, int.MaxValue);
 
     /// <summary>True after "Rate" or "Never": the popup never opens again.</summary>
     public bool IsStopped => _prefs.GetInt(StoppedKey) == 1;
@@ -51,9 +51,9 @@ public sealed class RatePopupStandIn : IRatePopup, IOverlayService
 
     public bool IsDue => !IsStopped && !IsOpen && Sessions >= SessionsNeeded && Events >= EventsNeeded;
 
-    public void StartSession() => _prefs.SetInt(SessionsKey, Sessions + 1);
+    public void StartSession() => _prefs.SetInt(SessionsKey, MathUtil.SaturatingAdd(Sessions, 1));
 
-    public void CountEvent() => _prefs.SetInt(EventsKey, Events + 1);
+    public void CountEvent() => _prefs.SetInt(EventsKey, MathUtil.SaturatingAdd(Events, 1));
 
     public bool ShowIfDue(Action onDone = null)
     {

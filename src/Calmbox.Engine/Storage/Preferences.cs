@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Calmbox.Engine;
 
 /// <summary>
@@ -11,6 +13,8 @@ public sealed class Preferences : IDisposable
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
+    /// <summary>Where the store is read and written: <see cref="FilePath"/>, or the file it links to.</summary>
+    private readonly string _file;
     private readonly bool _readOnly;
     private FileStream _lock;
     private HashSet<string> _mistypedKeys;
@@ -33,6 +37,7 @@ public sealed class Preferences : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         ThrowUnlessUsable(filePath);
         FilePath = filePath;
+        _file = SafeFile.FollowLinks(filePath);
         _log = log;
         _readOnly = readOnly;
         Load();
@@ -40,18 +45,23 @@ public sealed class Preferences : IDisposable
 
     /// <summary>
     /// Opens the store for this process alone, holding the lock file "&lt;file&gt;.lock" while the store lives
-    /// (until <see cref="Dispose"/> or the process ends). When another process holds it, the store is read
-    /// from the file but changes stay in memory, so neither instance overwrites the other's progress;
-    /// <paramref name="log"/> gets one line saying so.
+    /// (until <see cref="Dispose"/> or the process ends). When another process holds it, or it cannot be taken at
+    /// all, the store is read from the file but changes stay in memory (<see cref="IsReadOnly"/>), so neither
+    /// instance overwrites the other's progress; <paramref name="log"/> gets one line saying so.
     /// </summary>
     public static Preferences OpenLocked(string filePath, Action<string> log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         // Before the lock, so a refused path leaves no lock file beside it.
         ThrowUnlessUsable(filePath);
-        if (!PreferencesLock.TryTake(filePath, out var held))
+        // The lock sits beside the file the store writes, so two links to one file share it.
+        string written = SafeFile.FollowLinks(filePath);
+        var held = PreferencesLock.TryTake(written, out string problem);
+        if (held == null)
         {
-            log?.Invoke($"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing.");
+            log?.Invoke(problem == null
+                ? $"Preferences file \"{filePath}\" is in use by another Calmbox; this one keeps its changes in memory and saves nothing."
+                : $"The lock \"{PreferencesLock.PathFor(written)}\" of preferences file \"{filePath}\" cannot be taken ({problem}), so another Calmbox could save over this one; this one keeps its changes in memory and saves nothing.");
             return new Preferences(filePath, log, readOnly: true);
         }
         try
@@ -78,12 +88,10 @@ public sealed class Preferences : IDisposable
         _lock = null;
     }
 
-    private Preferences()
-    {
-    }
-
     /// <summary>A store that lives only in memory; <see cref="Save"/> just clears the dirty flag.</summary>
-    public static Preferences InMemory() => new();
+    public static Preferences InMemory(Action<string> log = null) => new(log);
+
+    private Preferences(Action<string> log) => _log = log;
 
     /// <summary>
     /// The file used when none is given: the CALMBOX_PREFS environment variable when set, otherwise
@@ -106,6 +114,12 @@ public sealed class Preferences : IDisposable
         if (string.IsNullOrEmpty(dataHome)) return null;
         return Path.Combine(dataHome, "Calmbox", "preferences.txt");
     }
+
+    /// <summary>
+    /// True for a store <see cref="OpenLocked"/> could not lock (another game holds the file, or its lock cannot be
+    /// taken): it reads the file but never writes it.
+    /// </summary>
+    public bool IsReadOnly => _readOnly;
 
     /// <summary>The backing file, or null for an in-memory store.</summary>
     public string FilePath { get; }
@@ -132,6 +146,23 @@ public sealed class Preferences : IDisposable
             PreferenceKind.Int => v.Bits,
             _ => Mistyped(key, v, "a number", defaultValue),
         };
+    }
+
+    /// <summary>
+    /// A stored whole number that must lie in <paramref name="min"/>..<paramref name="max"/>: one outside it no game
+    /// wrote, so it is dropped with one log line and the default is read.
+    /// </summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        int value = GetInt(key, defaultValue);
+        return value >= min && value <= max ? value : Dropped(key, value.ToString(CultureInfo.InvariantCulture), defaultValue);
+    }
+
+    /// <summary>As the ranged <see cref="GetInt(string, int, int, int)"/>; NaN and the infinities lie in no range.</summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        float value = GetFloat(key, defaultValue);
+        return value >= min && value <= max ? value : Dropped(key, value.ToString(CultureInfo.InvariantCulture), defaultValue);
     }
 
     public string GetString(string key, string defaultValue = "")
@@ -177,7 +208,7 @@ public sealed class Preferences : IDisposable
 
         try
         {
-            SafeFile.WriteAtomically(FilePath, PreferencesFormat.Serialize(_values));
+            SafeFile.WriteAtomically(_file, PreferencesFormat.Serialize(_values));
             IsDirty = false;
             _saveFailing = false;
         }
@@ -195,6 +226,13 @@ public sealed class Preferences : IDisposable
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         IsDirty = true;
+    }
+
+    private T Dropped<T>(string key, string stored, T defaultValue)
+    {
+        _log?.Invoke($"Preference {LogText.Quote(key)} holds {stored}, which no game stores there; dropped it and using the default.");
+        DeleteKey(key);
+        return defaultValue;
     }
 
     /// <summary>The default for a read of the wrong type; the first such read of a key says so in the log.</summary>
@@ -220,7 +258,7 @@ public sealed class Preferences : IDisposable
         string problem;
         try
         {
-            byte[] content = File.ReadAllBytes(FilePath);
+            byte[] content = File.ReadAllBytes(_file);
             if (PreferencesFormat.TryParse(content, _values, out problem)) return;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
@@ -243,7 +281,7 @@ public sealed class Preferences : IDisposable
     /// </summary>
     private void ClearTemporary()
     {
-        string temporary = SafeFile.TemporaryPath(FilePath);
+        string temporary = SafeFile.TemporaryPath(_file);
         if (!Directory.Exists(temporary))
         {
             SafeFile.TryDelete(temporary);
@@ -276,7 +314,7 @@ public sealed class Preferences : IDisposable
     {
         try
         {
-            string backup = SafeFile.MoveAside(FilePath, DateTime.Now);
+            string backup = SafeFile.MoveAside(_file, DateTime.Now);
             _log?.Invoke($"Preferences file \"{FilePath}\" is unusable: {problem}. Moved it to \"{backup}\" and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -10,30 +10,59 @@ internal static class PreferencesLock
     public static string PathFor(string prefsPath) => prefsPath + ".lock";
 
     /// <summary>
-    /// False when another process holds the lock. True otherwise, with the held lock, or with null when
-    /// no lock can be made at all (a read-only folder): then there is nothing to guard and nothing to wait for.
+    /// The held lock, or null with what stopped it: another process holds it, or it cannot be taken at all (the
+    /// lock is a folder, or cannot be made or opened). A lock that cannot be taken guards nothing, so a caller
+    /// treats both alike.
     /// </summary>
-    public static bool TryTake(string prefsPath, out FileStream held)
+    public static FileStream TryTake(string prefsPath, out string problem)
     {
-        held = null;
+        problem = null;
         string path = PathFor(prefsPath);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)));
-            held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return true;
+            if (Directory.Exists(path))
+            {
+                problem = "it is a folder";
+                return null;
+            }
+            return Open(path, FileAccess.ReadWrite);
         }
         catch (UnauthorizedAccessException)
         {
-            return true;
+            // Immutable, or another user's: a lock needs no writing, so one opened for reading holds as well.
+            return TryOpenForReading(path, ref problem);
         }
-        catch (IOException) when (File.Exists(path) && !Directory.Exists(path))
+        catch (IOException) when (File.Exists(path))
         {
-            return false;
+            return null; // held by another process
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or NotSupportedException)
         {
-            return true;
+            problem = OneLine(e.Message);
+            return null;
         }
     }
+
+    private static FileStream TryOpenForReading(string path, ref string problem)
+    {
+        try
+        {
+            return Open(path, FileAccess.Read);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = OneLine(e.Message);
+            return null;
+        }
+    }
+
+    private static FileStream Open(string path, FileAccess access) =>
+        new(path, access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate, access, FileShare.None);
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ").TrimEnd('.');
 }

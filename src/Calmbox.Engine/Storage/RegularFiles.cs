@@ -8,12 +8,36 @@ namespace Calmbox.Engine;
 /// </summary>
 public static class RegularFiles
 {
-    /// <summary>Null when <paramref name="path"/> is missing or an ordinary file (or a link to one); otherwise what it is instead.</summary>
+    /// <summary>
+    /// Null when <paramref name="path"/> is missing or an ordinary file (or a link to one); otherwise what it is
+    /// instead, or which of its folders is a file.
+    /// </summary>
     public static string Problem(string path)
     {
         if (Directory.Exists(path)) return "it is a folder, not a file";
+        if (FileInPlaceOfFolder(path) is { } file) return $"\"{file}\" in its path is a file, not a folder";
         if (!File.Exists(path) || OperatingSystem.IsWindows()) return null;
         return UnixFileType(path) is { } type && type != RegularType ? "it is not an ordinary file (a pipe, device or socket)" : null;
+    }
+
+    /// <summary>The nearest existing folder of the path's, when it is a file instead: nothing could ever be saved under it.</summary>
+    private static string FileInPlaceOfFolder(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+        for (string folder = Path.GetDirectoryName(full); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (Directory.Exists(folder)) return null;
+            if (File.Exists(folder)) return folder;
+        }
+        return null;
     }
 
     private const int TypeMask = 0xF000, RegularType = 0x8000;

@@ -5,14 +5,37 @@ namespace Calmbox.Engine;
 /// <summary>File operations that never leave a half-written file under the real name.</summary>
 internal static class SafeFile
 {
+    /// <summary>
+    /// The file a symbolic link at <paramref name="path"/> ends at (through links to links), or the path itself when it
+    /// is no link. Renaming over the link would replace it with a plain file and leave its target with old content.
+    /// </summary>
+    public static string FollowLinks(string path)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (file.LinkTarget == null) return path;
+            return file.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path; // a loop of links: any write fails and says so
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
+
     /// <summary>The temporary file a write goes through; it sits next to the target so the rename stays on one volume.</summary>
     public static string TemporaryPath(string path) => path + ".tmp";
 
     /// <summary>
     /// Writes the whole content to a temporary file, forces it to disk, then renames it over
-    /// <paramref name="path"/>, so a crash at any moment leaves either the old or the new file.
+    /// <paramref name="path"/>, so a crash or a full disk at any moment leaves either the old or the new file.
+    /// Without <paramref name="replace"/> an existing file at the path is an error and is left as it is.
     /// </summary>
-    public static void WriteAtomically(string path, byte[] content)
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> content, bool replace = true)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path));
         Directory.CreateDirectory(folder);
@@ -25,7 +48,7 @@ internal static class SafeFile
                 // Without this the rename can reach the disk before the data does.
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: replace);
         }
         catch
         {

@@ -2,7 +2,7 @@ namespace Calmbox.Engine;
 
 /// <summary>
 /// A one-line text input. A press focuses it; while focused it takes the characters typed each frame
-/// (up to <see cref="CharacterLimit"/>), Backspace deletes (repeating while held), and Enter or a press
+/// (up to <see cref="CharacterLimit"/> whole characters; see <see cref="FieldText"/>), Backspace deletes (repeating while held), and Enter or a press
 /// elsewhere ends the edit. Its text is shown in <see cref="TextComponent"/>; a change made directly to
 /// that label (clearing it) is taken as the field's new text. <see cref="Placeholder"/> shows while empty.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class InputField : Selectable
     public Text TextComponent { get; set; }
     public Graphic Placeholder { get; set; }
 
-    /// <summary>Most characters the text may hold; 0 for no limit.</summary>
+    /// <summary>Most whole characters (grapheme clusters) the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>Caret blinks per second; 0 keeps it on.</summary>
@@ -92,11 +92,16 @@ public sealed class InputField : Selectable
         _caretTime += dt;
         string before = _text;
         bool submit = input.GetKeyDown(Key.Enter);
-        foreach (char ch in input.TextTyped)
+        string typed = input.TextTyped;
+        if (typed.Length > 0)
         {
-            if (ch is '\n' or '\r') { submit = true; break; }
-            if (char.IsControl(ch) || (CharacterLimit > 0 && _text.Length >= CharacterLimit)) continue;
-            _text += ch;
+            int line = typed.AsSpan().IndexOfAny('\n', '\r');
+            if (line >= 0)
+            {
+                submit = true;
+                typed = typed[..line];
+            }
+            _text = Limited(_text + FieldText.Clean(typed));
         }
         if (input.GetKeyDown(Key.Backspace))
         {
@@ -123,16 +128,15 @@ public sealed class InputField : Selectable
 
     private void DeleteLast()
     {
-        if (_text.Length == 0) return;
-        // A character outside the basic plane is two chars; remove both halves together.
-        int cut = _text.Length >= 2 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
-        _text = _text[..^cut];
+        // An emoji or an accented letter may be several chars; they go together.
+        _text = FieldText.WithoutLast(_text);
     }
+
+    private string Limited(string text) => CharacterLimit > 0 ? FieldText.Cut(text, CharacterLimit) : text;
 
     private void SetText(string value, bool notify)
     {
-        value ??= "";
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        value = Limited(FieldText.Clean(value));
         if (value == _text) return;
         _text = value;
         RefreshView();

@@ -5,8 +5,9 @@ public readonly record struct MonitorArea(int X, int Y, int Width, int Height)
 {
     public bool Overlaps(int x, int y, int width, int height, int atLeastX, int atLeastY)
     {
-        int w = Math.Min(X + Width, x + width) - Math.Max(X, x);
-        int h = Math.Min(Y + Height, y + height) - Math.Max(Y, y);
+        // In long: a saved place near int.MaxValue plus its width would wrap round to a place on this monitor.
+        long w = Math.Min((long)X + Width, (long)x + width) - Math.Max(X, x);
+        long h = Math.Min((long)Y + Height, (long)y + height) - Math.Max(Y, y);
         return w >= atLeastX && h >= atLeastY;
     }
 }

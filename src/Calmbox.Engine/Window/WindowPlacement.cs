@@ -50,7 +50,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, int Mo
             ok = int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out values[i]);
         if (ok && values[2] > 0 && values[3] > 0)
             return new WindowPlacement(values[0], values[1], values[2], values[3], values[4], values[5] == 1);
-        log.Write($"The saved window place \"{text}\" cannot be read; the window opens at its default place");
+        log.Write($"The saved window place {LogText.Quote(text)} cannot be read; the window opens at its default place");
         prefs.DeleteKey(Key);
         return null;
     }

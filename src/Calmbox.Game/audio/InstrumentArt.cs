@@ -56,6 +56,20 @@ internal static class InstrumentArt
         ToyPaint.Gloss(p, disc, 0.5f);
     });
 
+    /// <summary>The shade cast over a pressed key's far end: dark at the top, clear below.</summary>
+    public static Sprite KeyShade(Vector2 size) => ToyPaint.Sprite("audio/key/shade", 16, 64, size, p =>
+        p.Fill(Shape.RoundedRect(0, 0, 16, 64, 0), Paint.Vertical(0, 64, Color.Black.WithAlpha(0.38f), Color.Black.WithAlpha(0f))));
+
+    /// <summary>A small golden quaver: the note a key sends up.</summary>
+    public static Sprite Note(Vector2 size) => ToyPaint.Sprite("audio/note", 48, 64, size, p =>
+    {
+        var gold = Color.Hex("#FFD36E");
+        var note = Shape.Ellipse(new Vector2(17, 50), new Vector2(11, 8))
+            .Union(Shape.RoundedRect(24, 6, 5, 46, 2))
+            .Union(Shape.Capsule(new Vector2(27, 8), new Vector2(40, 22), 5));
+        ToyPaint.Outlined(p, note, gold, ToyPaint.Darken(gold, 0.45f), 2f);
+    });
+
     /// <summary>A piano key, white or black, rounded at its near end.</summary>
     public static Sprite Key(bool black, Vector2 size) => ToyPaint.Sprite(black ? "audio/key/black" : "audio/key/white", 48, 320, size, p =>
     {

@@ -10,6 +10,8 @@ public sealed class MemoryCard : Component, IPointerDownHandler
     public SceneController controller;
     public AudioSource soundSource;
     public AudioClip cardFlipSound;
+    /// <summary>Shown behind a card once its pair is found.</summary>
+    public GameObject matchGlow;
 
     private int _id;
 
@@ -40,11 +42,26 @@ public sealed class MemoryCard : Component, IPointerDownHandler
         Flip();
     }
 
-    // A quick squash across the card's width reads as the card turning over.
+    /// <summary>Its pair is found: the card hops and keeps a gold halo.</summary>
+    public void Celebrate()
+    {
+        matchGlow?.SetActive(true);
+        Transform.KillTweens(complete: true);
+        Transform.PunchScale(new Vector3(0.18f, 0.18f, 0f), 0.45f, 5);
+    }
+
+    /// <summary>Not a pair: a small shake of the head before it turns back.</summary>
+    public void Shake()
+    {
+        Transform.KillTweens(complete: true);
+        Transform.PunchRotation(new Vector3(0f, 0f, 7f), 0.4f, 7);
+    }
+
+    // A squash across the card's width reads as the card turning over, and it rises a little as it turns.
     private void Flip()
     {
         Transform.KillTweens();
-        Transform.LocalScale = new Vector3(0.15f, 1f, 1f);
-        Transform.TweenScale(Vector3.One, 0.16f).SetEase(Ease.OutBack);
+        Transform.LocalScale = new Vector3(0.1f, 1.08f, 1f);
+        Transform.TweenScale(Vector3.One, 0.22f).SetEase(Ease.OutBack);
     }
 }

@@ -33,6 +33,14 @@ public static class MemoryCardArt
         Gloss(p, card, 0.45f);
     });
 
+    /// <summary>The soft gold halo a matched card wears behind its face.</summary>
+    public static Texture Halo() => TextureCache.Shared.GetOrCreate("memory/halo", Width + 40, Height + 40, p =>
+    {
+        var glow = Shape.RoundedRect(12, 12, Width + 16, Height + 16, 26);
+        p.Fill(glow, Color.Hex("#FFD54A").WithAlpha(0.85f), 10f);
+        p.Fill(glow.Inflate(-8f), Color.Hex("#FFF1B0"), 4f);
+    });
+
     public static Texture Face(int id) => TextureCache.Shared.GetOrCreate($"memory/face/{id}", Width, Height, p =>
     {
         var card = CardShape();

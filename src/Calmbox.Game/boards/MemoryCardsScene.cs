@@ -53,6 +53,12 @@ public static class MemoryCardsScene
         card.controller = controller;
         card.soundSource = go.AddComponent<AudioSource>();
         card.cardFlipSound = Synth.CardFlip();
+        var halo = go.CreateChild("MatchGlow").At(0, 0, 0.02f);
+        var haloSprite = halo.AddComponent<SpriteRenderer>();
+        haloSprite.Sprite = new Sprite(MemoryCardArt.Halo().Key, CardSize * new Vector2((MemoryCardArt.Width + 40f) / MemoryCardArt.Width, (MemoryCardArt.Height + 40f) / MemoryCardArt.Height));
+        haloSprite.SortingOrder = 0;
+        halo.SetActive(false);
+        card.matchGlow = halo;
         return card;
     }
 
@@ -92,6 +98,16 @@ public static class MemoryCardsScene
 
     private static void AddParticles(Scene scene)
     {
+        var sparkles = ToyStage.Burst(scene.Create(SceneController.SparklesName).AddComponent<ParticleSystem>(), 0,
+            new FloatRange(0.45f, 0.8f), new FloatRange(1.5f, 4f), new FloatRange(0.28f, 0.52f),
+            new[] { Color.Hex("#FFE27A"), Color.White, Color.Hex("#FFB3C7") });
+        sparkles.TextureKey = SpriteArt.Star(Color.White).Key;
+        sparkles.Shape = ParticleShape.Circle;
+        sparkles.Radius = 0.6f;
+        sparkles.Drag = 2.5f;
+        sparkles.StartRotation = new FloatRange(0f, 360f);
+        sparkles.AngularVelocity = new FloatRange(-240f, 240f);
+        sparkles.MaxParticles = 60;
         var go = scene.Create(SceneController.ParticlesName).At(0, 2f, -1f);
         ConfettiBurst.Add(go, 1.5f, 90, playOnAwake: false);
         var cheer = go.AddComponent<AudioSource>();

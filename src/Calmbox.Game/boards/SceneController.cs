@@ -45,7 +45,7 @@ public sealed class SceneController : Component
     protected override void Start()
     {
         Deal();
-        _bestTime = Prefs.GetFloat(BestTimeKey);
+        _bestTime = Prefs.GetFloat(BestTimeKey, 0f, 0f, float.MaxValue); // 0: no game finished yet
         ShowBestTime();
         _elapsedTime = 0f;
     }
@@ -94,6 +94,8 @@ public sealed class SceneController : Component
         {
             Play(cardMismatchSound);
             Animate(Sad);
+            _firstRevealed.Shake();
+            _secondRevealed.Shake();
             yield return Wait.Seconds(0.5f);
             _firstRevealed.Unreveal();
             _secondRevealed.Unreveal();
@@ -102,6 +104,10 @@ public sealed class SceneController : Component
         {
             _score++;
             Play(cardMatchSound);
+            _firstRevealed.Celebrate();
+            _secondRevealed.Celebrate();
+            Sparkle(_firstRevealed);
+            Sparkle(_secondRevealed);
             Animate(Happy);
             SetScore("Score: " + _score);
             if (_score == VICTORY_POINTS)
@@ -121,6 +127,16 @@ public sealed class SceneController : Component
         }
         _firstRevealed = null;
         _secondRevealed = null;
+    }
+
+    public const string SparklesName = "MatchSparkles";
+
+    private void Sparkle(MemoryCard card)
+    {
+        var sparkles = Scene.Find(SparklesName)?.GetComponent<ParticleSystem>();
+        if (sparkles == null) return;
+        sparkles.Transform.Position = card.Transform.Position + new Vector3(0f, 0f, -0.5f);
+        sparkles.Emit(14);
     }
 
     private void DecideBestTime()

@@ -39,8 +39,8 @@ public sealed class GameControllerSoap : Component
 
     protected override void Awake()
     {
-        COINS = Prefs.GetInt(CoinsKey, 0);
-        LEVEL = Prefs.GetInt(LevelKey, 0);
+        COINS = Prefs.GetInt(CoinsKey, 0, 0, int.MaxValue);
+        LEVEL = Prefs.GetInt(LevelKey, 0, 0, int.MaxValue);
         RefreshTexts();
         GDPR?.SetActive(true);
     }
@@ -116,7 +116,7 @@ public sealed class GameControllerSoap : Component
         yield return Wait.Seconds(2f);
         ShowOnly(LEVELCOMPLETE);
         LEVELCOMPLETE?.GetComponent<LevelComplete>()?.Open();
-        LEVEL++;
+        LEVEL = MathUtil.SaturatingAdd(LEVEL, 1);
         Prefs.SetInt(LevelKey, LEVEL);
         RefreshTexts();
     }
@@ -184,7 +184,7 @@ public sealed class GameControllerSoap : Component
 
     private void RefreshTexts()
     {
-        string level = "Level " + (LEVEL + 1).ToString(CultureInfo.InvariantCulture);
+        string level = "Level " + (LEVEL + 1L).ToString(CultureInfo.InvariantCulture);
         if (levelText != null) levelText.Value = level;
         if (gameLevelText != null) gameLevelText.Value = level;
         if (coinsText != null) coinsText.Value = COINS.ToString(CultureInfo.InvariantCulture);

@@ -24,7 +24,7 @@ public sealed class LevelComplete : Component
 
     protected override void Awake()
     {
-        Fill = Prefs.GetFloat(FillKey, 0f);
+        Fill = Prefs.GetFloat(FillKey, 0f, 0f, 1f);
         Refresh();
     }
 
@@ -51,7 +51,7 @@ public sealed class LevelComplete : Component
             Refresh();
             if (Fill < 1f)
             {
-                GameControllerSoap.COINS++;
+                GameControllerSoap.COINS = MathUtil.SaturatingAdd(GameControllerSoap.COINS, 1);
                 gameController?.UpdateCoins();
             }
             t += Time.DeltaTime;

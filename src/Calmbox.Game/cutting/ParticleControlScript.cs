@@ -47,7 +47,7 @@ public sealed class ParticleControlScript : Component
 
     private void OnCoinArrived()
     {
-        GameControllerSoap.COINS++;
+        GameControllerSoap.COINS = MathUtil.SaturatingAdd(GameControllerSoap.COINS, 1);
         gameController?.UpdateCoins();
     }
 

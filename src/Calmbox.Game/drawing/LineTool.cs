@@ -60,27 +60,25 @@ public abstract class LineTool : LineBuilding, IPointerDownHandler, IPointerDrag
         Released();
     }
 
-    /// <summary>One drag step: sound, follow the pointer, then draw inside the area or end the line outside it.</summary>
+    /// <summary>
+    /// One drag step: follow the pointer, then sound and draw inside the area, or end the line outside it (where the
+    /// tool is silent: starting its sound there only to stop it again would make a new voice every frame).
+    /// </summary>
     protected void DragStep()
     {
-        var sound = Sound(SoundName);
-        if (sound != null)
-        {
-            // Every assignment of the tool's placement counts as a change, even to the same value.
-            if (Transform.Version != _seenVersion)
-            {
-                if (!sound.IsPlaying) sound.Play();
-                _seenVersion = Transform.Version;
-                Moving(true);
-            }
-            else
-            {
-                sound.Stop();
-                Moving(false);
-            }
-        }
+        // Every assignment of the tool's placement counts as a change, even to the same value.
+        bool moved = Transform.Version != _seenVersion;
+        _seenVersion = Transform.Version;
         MoveToPointer();
-        if (IsInside(Transform.LocalPosition))
+        bool inside = IsInside(Transform.LocalPosition);
+        var sound = Sound(SoundName);
+        if (sound != null && inside)
+        {
+            if (moved && !sound.IsPlaying) sound.Play();
+            else if (!moved) sound.Stop();
+            Moving(moved);
+        }
+        if (inside)
         {
             if (!initLine)
             {

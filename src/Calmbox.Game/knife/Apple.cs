@@ -27,7 +27,7 @@ public sealed class Apple : Component, ITriggerEnter2D
         if (_collected || other == null || !other.GameObject.CompareTag(KKnife.KnifeTag)) return;
         _collected = true;
         if (KnifeSoundManager.instance != null) KnifeSoundManager.instance.PlaySingle(appleHitSfx, 1f);
-        GameManagerKnife.Apple += 1;
+        GameManagerKnife.AddApples(1);
         Transform.SetParent(null, true);
         var trigger = GetComponent<CircleCollider2D>();
         if (trigger != null) trigger.Enabled = false;

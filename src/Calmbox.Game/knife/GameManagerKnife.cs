@@ -71,13 +71,13 @@ public sealed class GameManagerKnife : Component
 
     public static int HighScore
     {
-        get => Store.GetInt(HighScoreKey, 0);
+        get => Store.GetInt(HighScoreKey, 0, 0, int.MaxValue);
         set => Store.SetInt(HighScoreKey, value);
     }
 
     public static int Apple
     {
-        get => Store.GetInt(AppleKey, 0);
+        get => Store.GetInt(AppleKey, 0, 0, int.MaxValue);
         set
         {
             Store.SetInt(AppleKey, value);
@@ -85,9 +85,12 @@ public sealed class GameManagerKnife : Component
         }
     }
 
+    /// <summary>Apples won: the count stops at its maximum rather than wrapping to a debt.</summary>
+    public static void AddApples(int apples) => Apple = MathUtil.SaturatingAdd(Apple, apples);
+
     public static int SelectedKnifeIndex
     {
-        get => Store.GetInt(SelectedKnifeKey, 0);
+        get => Store.GetInt(SelectedKnifeKey, 0, 0, int.MaxValue); // the shop also checks the knife exists and is owned
         set => Store.SetInt(SelectedKnifeKey, value);
     }
 

@@ -98,7 +98,7 @@ public sealed class KnifeMainMenu : Component
         PlayButton();
         int apples = GameRandom.Range(minGiftApple, maxGiftApple);
         if (Toast.instance != null) Toast.instance.ShowMessage("You got " + apples.ToString(CultureInfo.InvariantCulture) + " Apples", GiftNoticeSeconds);
-        GameManagerKnife.Apple += apples;
+        GameManagerKnife.AddApples(apples);
         GameManagerKnife.NextGiftTime = GameManagerKnife.LocalNow() + GiftPeriod;
         updateGiftStatus();
         if (giftBlackScreen != null) giftBlackScreen.SetActive(true);

@@ -63,7 +63,7 @@ public static class FidgetScene
         body.AngularDrag = 0.6f;
         spinner.AddComponent<HingeJoint2D>();
         var whirr = spinner.AddComponent<AudioSource>();
-        whirr.Clip = Synth.Hum(0.6f);
+        whirr.Clip = Synth.Hum(0.6f, ClipRole.Touch);
         whirr.Volume = 0.5f;
         return spinner;
     }

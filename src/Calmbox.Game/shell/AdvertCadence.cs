@@ -13,8 +13,10 @@ public static class AdvertCadence
     /// <summary>Adds one selection to the stored counter and returns the new value (not yet wrapped).</summary>
     public static int Advance(Preferences prefs)
     {
-        prefs.SetInt(Key, prefs.GetInt(Key) + 1);
-        return prefs.GetInt(Key);
+        // The cycle never leaves 0..6; anything else was not written by the game and starts it again.
+        int next = prefs.GetInt(Key, 0, 0, 6) + 1;
+        prefs.SetInt(Key, next);
+        return next;
     }
 
     public static bool IsAdvertTurn(int counter) => counter is 2 or 4;

@@ -62,7 +62,7 @@ public sealed class ToyShelf
             else if (HubToys.Of(toy) == null || toys.Contains(toy)) dropped = true;
             else toys.Add(toy);
         }
-        if (unreadable != null) log.Write($"Dropped unreadable entries from \"{key}\": {string.Join(", ", unreadable)}");
+        if (unreadable != null) log.Write($"Dropped unreadable entries from \"{key}\": {LogText.Quote(string.Join(", ", unreadable))}");
         // Stored clean, so a bad entry is reported once, not on every visit.
         if (unreadable != null || dropped) Write(key, toys);
         return toys;

@@ -156,7 +156,7 @@ public sealed class MeshDeformerSquishy : Component, IPointerDownHandler
     }
 
     /// <summary>Adds one coin to the player's stored total.</summary>
-    public void CoinsIncement() => Prefs.SetInt(TotalKey, Prefs.GetInt(TotalKey) + 1);
+    public void CoinsIncement() => Prefs.SetInt(TotalKey, MathUtil.SaturatingAdd(Prefs.GetInt(TotalKey, 0, 0, int.MaxValue), 1));
 
     public void OnPointerDown(PointerEventData eventData)
     {

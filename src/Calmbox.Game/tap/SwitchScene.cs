@@ -41,7 +41,9 @@ public static class SwitchScene
         var sprite = button.AddComponent<SpriteRenderer>();
         sprite.SortingOrder = LightSwitchParts.ToyOrder + 2;
         button.AddComponent<BoxCollider2D>().Size = new Vector2(3.4f, 2.6f);
-        button.AddComponent<AudioSource>().Clip = Synth.Tick();
+        // The tick lands with the squelch: a little under full, so the two together stay clear of the limiter.
+        var tick = button.AddComponent<AudioSource>();
+        (tick.Clip, tick.Volume) = (Synth.Tick(), 0.7f);
 
         var slime = scene.Create(Switch1.SlimeName).At(ButtonAt.X, Switch1.RestY);
         var squelch = slime.AddComponent<AudioSource>();

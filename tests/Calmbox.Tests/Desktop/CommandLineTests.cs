@@ -28,6 +28,21 @@ public class CommandLineTests
         Assert.Equal(none.Stderr, r.Stderr);
     }
 
+    [Theory]
+    [InlineData("-extension", "GLX", "-screen", "0", "480x720x24")] // an X server without OpenGL
+    [InlineData("-screen", "0", "480x720x8")]                        // an 8-bit screen: no visual OpenGL can draw in
+    public void ADisplayWithoutAUsableGlVisualIsRefusedBeforeTheWindowOpens(params string[] server)
+    {
+        using var display = VirtualDisplay.TryStart(server);
+        if (display == null) return;
+
+        var r = DesktopProcess.Run(["--frames", "1"], withDisplay: true, environment: display.Environment);
+
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("OpenGL", r.Stderr);
+        Assert.Contains("--headless", r.Stderr);
+    }
+
     [Fact]
     public void VersionPrintsTheBuildsOneVersionNumber()
     {
@@ -73,6 +88,38 @@ public class CommandLineTests
 
         Assert.Equal(1, r.ExitCode);
         Assert.Contains(message, r.Stderr);
+    }
+
+    [Fact]
+    public void InputEchoedInAMessageCannotSteerTheTerminal()
+    {
+        const string hostile = "\u001b]0;owned\u0007\u001b[2J";
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("s.txt"), $"5 {hostile}\n");
+
+        foreach (var args in new[] { new[] { "--headless", "--scene", hostile }, new[] { "--headless", "--script", folder.File("s.txt") }, new[] { hostile } })
+        {
+            var r = DesktopProcess.Run(args);
+
+            Assert.Equal(1, r.ExitCode);
+            Assert.Contains("\\u001B]0;owned\\u0007", r.Stderr);
+            Assert.DoesNotContain(r.Stderr + r.Stdout, c => c is '\u001b' or '\u0007');
+        }
+    }
+
+    [Fact]
+    public void AScreenshotThatDoesNotFitOnTheDiskFailsAndLeavesNoCutFile()
+    {
+        if (!DesktopProcess.HasXvfb()) return;
+        using var disk = SmallDisk.TryMount(kilobytes: 32);
+        if (disk == null) return;
+
+        var r = DesktopProcess.Run(["--scene", "Demo Engine", "--frames", "5", "--screenshot", disk.File("demo.png")], underXvfb: true);
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("Could not write the picture", r.Stderr);
+        Assert.DoesNotContain("Saved screenshot", r.Stdout);
+        Assert.Empty(disk.Names());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Calmbox.Tests.Support;
 
 namespace Calmbox.Tests.Desktop;
@@ -23,9 +24,18 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false, int timeoutSeconds = 120,
         IReadOnlyDictionary<string, string> environment = null)
     {
+        using var running = Start(args, withDisplay, underXvfb, environment);
+        return running.Finish(timeoutSeconds);
+    }
+
+    /// <summary>Starts the app as <see cref="Run"/> does, without waiting for it.</summary>
+    /// <param name="readsOutput">False leaves standard output unread, like a terminal that is not being read.</param>
+    public static Running Start(IEnumerable<string> args, bool withDisplay = false, bool underXvfb = false,
+        IReadOnlyDictionary<string, string> environment = null, bool readsOutput = true)
+    {
         string dll = EnsureBuilt();
         // A folder of its own, so a relative path the app writes never meets another run's file.
-        using var workingFolder = new TempFolder();
+        var workingFolder = new TempFolder();
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
         {
             RedirectStandardOutput = true,
@@ -34,7 +44,13 @@ internal static class DesktopProcess
         };
         if (underXvfb)
         {
+            // An authority file of the run's own: xvfb-run then makes and removes no folder of its own, whose
+            // removal failing (exit 5) was seen to stand in for the game's own exit code.
+            string authority = System.IO.Path.Combine(workingFolder.Path, ".Xauthority");
+            File.WriteAllBytes(authority, []);
             start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add(authority);
             start.ArgumentList.Add("dotnet");
         }
         start.ArgumentList.Add(dll);
@@ -45,15 +61,67 @@ internal static class DesktopProcess
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
+        return new Running(Process.Start(start)!, workingFolder, string.Join(' ', args), readsOutput);
+    }
+
+    /// <summary>A started app: its output is read as it comes, and <see cref="Finish"/> waits for its end.</summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly Process _process;
+        private readonly TempFolder _workingFolder;
+        private readonly string _args;
+        private readonly Task<string> _stderr;
+        private readonly StringBuilder _stdout = new();
+        private readonly TaskCompletionSource _stdoutEnded = new();
+
+        internal Running(Process process, TempFolder workingFolder, string args, bool readsOutput)
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Calmbox {string.Join(' ', args)} ran longer than {timeoutSeconds} s");
+            (_process, _workingFolder, _args) = (process, workingFolder, args);
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data == null) _stdoutEnded.TrySetResult();
+                else lock (_stdout) _stdout.Append(line.Data).Append('\n');
+            };
+            if (readsOutput) process.BeginOutputReadLine();
+            else _stdoutEnded.TrySetResult();
+            _stderr = process.StandardError.ReadToEndAsync();
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+
+        public string WorkingFolder => _workingFolder.Path;
+
+        /// <summary>Waits until standard output holds <paramref name="text"/>; false when the app ended or time ran out first.</summary>
+        public bool WaitForOutput(string text, int timeoutSeconds = 60)
+        {
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(timeoutSeconds))
+            {
+                lock (_stdout)
+                    if (_stdout.ToString().Contains(text, StringComparison.Ordinal)) return true;
+                if (_process.HasExited) return false;
+                Thread.Sleep(10);
+            }
+            return false;
+        }
+
+        public bool HasExited => _process.HasExited;
+
+        public Result Finish(int timeoutSeconds = 120)
+        {
+            if (!_process.WaitForExit(timeoutSeconds * 1000))
+            {
+                _process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"Calmbox {_args} ran longer than {timeoutSeconds} s");
+            }
+            _stdoutEnded.Task.Wait(TimeSpan.FromSeconds(10));
+            lock (_stdout) return new Result(_process.ExitCode, _stdout.ToString(), _stderr.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            _process.Dispose();
+            _workingFolder.Dispose();
+        }
     }
 
     public static bool HasXvfb() =>

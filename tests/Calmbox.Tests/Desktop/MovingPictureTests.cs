@@ -30,6 +30,32 @@ public class MovingPictureTests
         }
     }
 
+    [Fact]
+    public void OnAFullDiskTheGifFailsAndLeavesNoFileAndAnExistingOneIsNeverReplaced()
+    {
+        var random = new Random(3);
+        var frames = Enumerable.Range(0, 20).Select(_ =>
+        {
+            var rgb = new byte[MovingPictureRing.Width * MovingPictureRing.Height * 3];
+            random.NextBytes(rgb); // noise: it does not compress, so it cannot fit
+            return rgb;
+        }).ToList();
+        using (var disk = Calmbox.Tests.Support.SmallDisk.TryMount(kilobytes: 64))
+        {
+            if (disk != null)
+            {
+                Assert.ThrowsAny<IOException>(() => GifFile.Save(frames, MovingPictureRing.Width, MovingPictureRing.Height, 0.1f, disk.File("last.gif")));
+                Assert.Empty(disk.Names());
+            }
+        }
+
+        using var folder = new Calmbox.Tests.Support.TempFolder();
+        File.WriteAllText(folder.File("mine.gif"), "mine");
+        Assert.ThrowsAny<IOException>(() => GifFile.Save(frames[..1], MovingPictureRing.Width, MovingPictureRing.Height, 0.1f, folder.File("mine.gif")));
+        Assert.Equal("mine", File.ReadAllText(folder.File("mine.gif")));
+        Assert.Equal(["mine.gif"], folder.Names());
+    }
+
     private static byte[] Screen(int width, int height, Letterbox picture, Rgb24 colour)
     {
         var rgba = new byte[width * height * 4];

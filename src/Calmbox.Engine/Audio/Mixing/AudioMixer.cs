@@ -11,21 +11,29 @@ public sealed class AudioMixer : IAudioBackend
 {
     public const int SampleRate = AudioClip.DefaultSampleRate;
 
-    /// <summary>More voices than this at once replace the oldest one-shot.</summary>
+    /// <summary>
+    /// More voices than this at once take the place of the quietest one-shot (the quietest loop if all loop), which
+    /// fades out quickly rather than stopping dead.
+    /// </summary>
     public const int Capacity = 64;
+
+    // Room for voices fading out after being replaced; past it the quietest of them is cut.
+    private const int FadingRoom = 16;
 
     // Long enough not to click, short enough to feel immediate.
     private const float LoopFadeSeconds = 0.02f;
     private const float StopFadeSeconds = 0.01f;
     private const float GainRampSeconds = 0.005f;
+    private const float StealFadeSeconds = 0.005f;
+    // How far ahead a voice's level is read when choosing the quietest.
+    private const int LevelLookAhead = 512;
     private const int Block = 256;
 
     private readonly object _gate = new();
-    private readonly MixerVoice[] _voices = new MixerVoice[Capacity];
+    private readonly MixerVoice[] _voices = new MixerVoice[Capacity + FadingRoom];
     private readonly float[] _bus = new float[Block];
     private readonly Limiter _limiter = new(SampleRate);
-    private int _count;
-    private long _started;
+    private int _count, _stopping;
     private float _master = 1f, _masterTarget = 1f;
 
     /// <summary>Voices the mixer is still sounding (fading ones included).</summary>
@@ -52,15 +60,17 @@ public sealed class AudioMixer : IAudioBackend
         if (voice.Clip.Samples.Length == 0) return;
         lock (_gate)
         {
-            int slot = _count < Capacity ? _count++ : Oldest();
+            if (_count - _stopping >= Capacity) StealQuietest();
+            int slot = _count < _voices.Length ? _count++ : Quietest(stopping: true);
+            if (_voices[slot].Stopping) _stopping--;
             ref var v = ref _voices[slot];
-            v = new MixerVoice { Voice = voice, Generation = voice.Generation, Samples = voice.Clip.Samples, Started = _started++, Paused = voice.Paused };
+            v = new MixerVoice { Voice = voice, Generation = voice.Generation, Samples = voice.Clip.Samples, Paused = voice.Silent };
             Copy(voice, ref v);
             v.Gain = v.TargetGain;
             // A loop may start anywhere in its sound, so it fades in, unless it starts from silence anyway.
             bool fadeIn = voice.Loop && MathF.Abs(voice.Clip.Samples[0]) > 1e-4f;
-            v.Fade = fadeIn || voice.Paused ? 0f : 1f;
-            v.FadeStep = fadeIn && !voice.Paused ? FadeStepOf(LoopFadeSeconds) : 0f;
+            v.Fade = fadeIn || voice.Silent ? 0f : 1f;
+            v.FadeStep = fadeIn && !voice.Silent ? FadeStepOf(LoopFadeSeconds) : 0f;
         }
     }
 
@@ -73,13 +83,22 @@ public sealed class AudioMixer : IAudioBackend
             ref var v = ref _voices[slot];
             // A one-shot that ran to its end on the game clock plays out its last samples here.
             if (!v.Loop && !v.Paused && voice.Position >= voice.Clip.Length) return;
-            if (v.Fade <= 0f) Remove(slot);
-            else
-            {
-                v.Stopping = true;
-                v.FadeStep = -FadeStepOf(v.Loop ? LoopFadeSeconds : StopFadeSeconds);
-            }
+            FadeOut(slot, v.Loop ? LoopFadeSeconds : StopFadeSeconds);
         }
+    }
+
+    private void FadeOut(int slot, float seconds)
+    {
+        ref var v = ref _voices[slot];
+        if (v.Stopping) return;
+        if (v.Fade <= 0f)
+        {
+            Remove(slot);
+            return;
+        }
+        v.Stopping = true;
+        _stopping++;
+        v.FadeStep = -FadeStepOf(seconds);
     }
 
     public void Changed(Voice voice)
@@ -87,7 +106,11 @@ public sealed class AudioMixer : IAudioBackend
         lock (_gate)
         {
             int slot = Find(voice);
-            if (slot >= 0 && !_voices[slot].Stopping) Copy(voice, ref _voices[slot]);
+            if (slot < 0 || _voices[slot].Stopping) return;
+            ref var v = ref _voices[slot];
+            Copy(voice, ref v);
+            // Not heard yet: nothing to glide from (the same sound asked for again, louder, on its first frame).
+            if (v.Cursor == 0) v.Gain = v.TargetGain;
         }
     }
 
@@ -225,9 +248,9 @@ public sealed class AudioMixer : IAudioBackend
         v.TargetGain = Math.Max(0f, voice.Volume);
         v.Step = Math.Max(0f, voice.Pitch) * voice.Clip.SampleRate / SampleRate;
         v.Loop = voice.Loop;
-        // Pausing and resuming fade too, or they would click.
-        if (voice.Paused != v.Paused) v.FadeStep = (voice.Paused ? -1f : 1f) * FadeStepOf(StopFadeSeconds);
-        v.Paused = voice.Paused;
+        // Pausing and resuming (or a song held for another) fade too, or they would click.
+        if (voice.Silent != v.Paused) v.FadeStep = (voice.Silent ? -1f : 1f) * FadeStepOf(StopFadeSeconds);
+        v.Paused = voice.Silent;
     }
 
     private static float FadeStepOf(float seconds) => 1f / (seconds * SampleRate);
@@ -239,22 +262,46 @@ public sealed class AudioMixer : IAudioBackend
         return -1;
     }
 
-    // The slot to give a new voice when all are taken: the oldest one-shot, or the oldest voice if all loop.
-    private int Oldest()
+    private void StealQuietest() => FadeOut(Quietest(stopping: false), StealFadeSeconds);
+
+    // Among the voices fading out or the others: the quietest one-shot, or the quietest loop if all loop.
+    private int Quietest(bool stopping)
     {
-        int best = 0;
-        for (int i = 1; i < _count; i++)
+        int best = -1;
+        float bestLevel = 0f;
+        for (int i = 0; i < _count; i++)
         {
-            bool better = _voices[i].Loop == _voices[best].Loop
-                ? _voices[i].Started < _voices[best].Started
-                : !_voices[i].Loop;
-            if (better) best = i;
+            ref var v = ref _voices[i];
+            if (v.Stopping != stopping) continue;
+            float level = LevelAhead(ref v);
+            bool better = best < 0 || (v.Loop == _voices[best].Loop ? level < bestLevel : !v.Loop);
+            if (better) (best, bestLevel) = (i, level);
         }
         return best;
     }
 
+    // How loud a voice is about to be: its loudest sample in the next stretch, at its gain and fade.
+    private static float LevelAhead(ref MixerVoice v)
+    {
+        if (v.Paused && v.Fade <= 0f) return 0f;
+        var s = v.Samples;
+        int at = (int)v.Cursor;
+        float loudest = 0f;
+        for (int k = 0; k < LevelLookAhead; k++, at++)
+        {
+            if (at >= s.Length)
+            {
+                if (!v.Loop) break;
+                at = 0;
+            }
+            loudest = MathF.Max(loudest, MathF.Abs(s[at]));
+        }
+        return loudest * MathF.Max(v.Gain, v.TargetGain) * v.Fade;
+    }
+
     private void Remove(int slot)
     {
+        if (_voices[slot].Stopping) _stopping--;
         _voices[slot] = _voices[--_count];
         _voices[_count] = default;
     }

@@ -7,7 +7,6 @@ internal struct MixerVoice
     /// <summary>The voice's generation when it started here: a reused voice is another sound.</summary>
     public int Generation;
     public float[] Samples;
-    public long Started;
     /// <summary>Read position in samples of the clip.</summary>
     public double Cursor;
     /// <summary>Clip samples per output sample.</summary>

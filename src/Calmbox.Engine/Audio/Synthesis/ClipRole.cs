@@ -14,4 +14,11 @@ public enum ClipRole
     Tonal,
     /// <summary>Music, drones and ambience that play underneath everything else.</summary>
     Bed,
+    /// <summary>
+    /// A loop that sounds while a finger works something (a sponge squeaking, a razor buzzing, a grater rasping): the
+    /// toy's answer to the hand, so it sits near the taps rather than under the music.
+    /// </summary>
+    Touch,
+    /// <summary>A song: a bed of which only one plays at a time (a newer one holds the older until it ends).</summary>
+    Music,
 }

@@ -108,6 +108,75 @@ internal static class Dsp
         for (int i = 0; i < source.Length; i++) loop[(offset + i) % loop.Length] += gain * source[i];
     }
 
+    /// <summary>
+    /// A loop of noise that joins end to start by itself: the recipe fills a buffer a little longer than the loop, and
+    /// the part past the loop's end is laid over its start, fading out while the start fades in (at equal power, as
+    /// the two are unrelated noise). The last sample is so followed by the very sample that followed it in the render.
+    /// </summary>
+    public static float[] SeamlessNoise(float seconds, Action<float[]> fill)
+    {
+        int length = Samples(seconds);
+        int overlap = Math.Max(1, Math.Min(length / 4, Samples(0.25f)));
+        var rendered = new float[length + overlap];
+        fill(rendered);
+        var loop = rendered[..length];
+        for (int i = 0; i < overlap; i++)
+        {
+            double angle = 0.5 * Math.PI * i / overlap;
+            loop[i] = (float)(rendered[i] * Math.Sin(angle) + rendered[length + i] * Math.Cos(angle));
+        }
+        return loop;
+    }
+
+    /// <summary>
+    /// A loop's level over time made of swells at irregular times (each a sin² window of random length and strength)
+    /// over a steady floor; the swells wrap past the end onto the start, so the envelope is itself a loop.
+    /// </summary>
+    public static float[] Swells(int length, uint seed, float floor, (float Min, float Max) gap, (float Min, float Max) span, (float Min, float Max) strength)
+    {
+        var envelope = new float[length];
+        Array.Fill(envelope, floor);
+        var pick = new Noise(seed);
+        var starts = new List<float>();
+        float total = 0f;
+        while (total < Time(length) || starts.Count < 2)
+        {
+            starts.Add(total);
+            total += pick.Range(gap.Min, gap.Max);
+        }
+        // Spread the gaps to fill the loop exactly, so the last swell's gap into the first is as irregular as the rest.
+        float fit = Time(length) / total;
+        foreach (float start in starts)
+        {
+            int at = Samples(start * fit);
+            int width = Samples(pick.Range(span.Min, span.Max));
+            float height = pick.Range(strength.Min, strength.Max);
+            for (int i = 0; i < width; i++) envelope[(at + i) % length] += height * Hann(i, width);
+        }
+        return envelope;
+    }
+
+    /// <summary>Seconds until a set of decaying partials, struck together, has died 66 dB below its start.</summary>
+    public static float RingOut(ReadOnlySpan<Partial> partials, float decayScale = 1f)
+    {
+        float start = 0f, longest = 0f;
+        foreach (var p in partials)
+        {
+            start += p.Gain;
+            longest = MathF.Max(longest, p.Decay * decayScale);
+        }
+        float t = 0f;
+        for (; t < longest * TailConstants; t += 0.01f)
+        {
+            float left = 0f;
+            foreach (var p in partials) left += p.Gain * Decay(t, p.Decay * decayScale);
+            if (left <= 0.0005f * start) break;
+        }
+        // Past -60 dB (strike noise and beating can hold a sound up a little), so the one-shot's trim ends the sound
+        // on its own decay rather than the buffer's end.
+        return t;
+    }
+
     /// <summary>Scales so the loudest sample sits at the given peak (silence stays silent).</summary>
     public static void Normalise(float[] samples, float peak = Peak)
     {

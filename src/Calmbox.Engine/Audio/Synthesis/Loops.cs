@@ -18,6 +18,9 @@ internal static class Loops
     private static readonly int[][] Rhythms = [[0, 3, 4, 6], [0, 2, 4, 6], [0, 3, 6], [0, 4, 5, 6]];
     private static readonly int[] Cadence = [0, 4];
 
+    // The tune's soft marimba: overtones at 4x and ~10x, dying much faster than the fundamental.
+    private static readonly Partial[] Marimba = [new(1f, 1f, 0.45f), new(4f, 0.28f, 0.09f), new(9.9f, 0.06f, 0.025f)];
+
     private static readonly Partial[] Bass = [new(1f, 1f, 0.7f), new(2f, 0.35f, 0.35f), new(3f, 0.1f, 0.2f)];
 
     // About 86 beats a minute: unhurried.
@@ -33,7 +36,7 @@ internal static class Loops
 
         var pad = Memo(m => Voices.Render(Instrument.SoftPad, Dsp.NoteFrequency(m), barSeconds * 1.15f));
         var bass = Memo(m => Voices.Struck(Dsp.NoteFrequency(m), barSeconds * 0.5f, Bass, strike: 0f, attack: 0.012f));
-        var mallet = Memo(m => Voices.Render(Instrument.Mallet, Dsp.NoteFrequency(m), 1.3f));
+        var mallet = Memo(m => Voices.Struck(Dsp.NoteFrequency(m), 1.3f, Marimba, strike: 0.12f));
 
         for (int b = 0; b < bars; b++)
         {

@@ -45,4 +45,17 @@ public static class Loudness
         foreach (float s in samples) peak = MathF.Max(peak, MathF.Abs(s));
         return peak <= 1e-6f ? Silence : 20f * MathF.Log10(peak);
     }
+
+    /// <summary>
+    /// How far a sound has died by its end: its loudest sample in the last 20 ms against its loudest overall, in dB
+    /// (-60 or lower is a sound that rang out; a sound cut while ringing reads much higher).
+    /// </summary>
+    public static float TailDb(ReadOnlySpan<float> samples, int sampleRate = AudioClip.DefaultSampleRate)
+    {
+        int tail = Math.Min(samples.Length, (int)(0.02f * sampleRate));
+        float peak = 0f, end = 0f;
+        for (int i = 0; i < samples.Length; i++) peak = MathF.Max(peak, MathF.Abs(samples[i]));
+        for (int i = samples.Length - tail; i < samples.Length; i++) end = MathF.Max(end, MathF.Abs(samples[i]));
+        return peak <= 0f ? Silence : end <= 0f ? Silence : 20f * MathF.Log10(end / peak);
+    }
 }

@@ -54,34 +54,29 @@ public static partial class Synth
     {
         const float length = 0.7f;
         var s = Dsp.Buffer(length);
-        Dsp.AddSweptNoise(s, 97, t => 5200f, t => Dsp.Rise(t, 0.05f) * Dsp.Hann(t, length * 2f - 0.1f), 0.9f, 0.6f);
-        Dsp.AddSweptNoise(s, 98, t => 350f, t => Dsp.Rise(t, 0.08f) * Dsp.Hann(t, length * 2f - 0.1f), 2f, 0.5f);
+        // The can's valve closing: the spray dies over its last quarter second rather than stopping.
+        float Closing(float t) => 1f - Dsp.Rise(MathF.Max(0f, t - (length - 0.25f)), 0.25f);
+        Dsp.AddSweptNoise(s, 97, t => 5200f, t => Dsp.Rise(t, 0.05f) * Dsp.Hann(t, length * 2f - 0.1f) * Closing(t), 0.9f, 0.6f);
+        Dsp.AddSweptNoise(s, 98, t => 350f, t => Dsp.Rise(t, 0.08f) * Dsp.Hann(t, length * 2f - 0.1f) * Closing(t), 2f, 0.5f);
         return s;
     });
 
     /// <summary>Soft steady rain with far drips, exactly <paramref name="seconds"/> long and seamless when looped.</summary>
     public static AudioClip Rain(float seconds) => Loop("rain", () =>
     {
-        var s = Dsp.Buffer(seconds);
-        Dsp.AddSweptNoise(s, 99, t => 2400f + 500f * MathF.Sin(2f * MathF.PI * t / seconds), t => 1f, 0.6f);
-        Dsp.AddSweptNoise(s, 100, t => 600f, t => 0.8f + 0.2f * MathF.Sin(2f * MathF.PI * 2f * t / seconds), 1.2f, 0.5f);
-        var scatter = new Noise(101);
-        int drops = (int)(seconds * 9f);
-        for (int i = 0; i < drops; i++)
+        var s = Dsp.SeamlessNoise(seconds, into =>
         {
-            var drop = Dsp.Buffer(0.08f);
-            AddDroplet(drop, 0, scatter.Range(1400f, 3200f), scatter.Range(0.08f, 0.22f));
-            Dsp.MixWrapped(s, drop, Dsp.Samples(scatter.Range(0f, seconds)));
-        }
-        // Noise has no period: blend the seam so the loop runs into itself without a step.
-        Dsp.FadeEdges(s, 0.02f, 0.02f);
+            Dsp.AddSweptNoise(into, 99, t => 2400f + 500f * MathF.Sin(2f * MathF.PI * t / seconds), t => 0.55f, 0.6f);
+            Dsp.AddSweptNoise(into, 100, t => 600f, t => 0.8f + 0.2f * MathF.Sin(2f * MathF.PI * 2f * t / seconds), 1.2f, 0.4f);
+        });
+        AddRainDrops(s, 101, seconds * 9f, 0.25f, 0.65f);
         return s;
     }, Positive(seconds, nameof(seconds)));
 
     /// <summary>A soft bubbly pop with a gentle tone of the given pitch, for the colour toys.</summary>
     public static AudioClip SoftPop(float frequency) => OneShot("soft-pop", ClipRole.Tonal, () =>
     {
-        var s = Dsp.Buffer(0.6f);
+        var s = Dsp.Buffer(MathF.Max(0.6f, Dsp.RingOut(Glass, 1f)));
         Dsp.AddGlide(s, 0, frequency * 0.7f, frequency, 0.015f, 0.05f, 0.6f);
         Dsp.AddPartials(s, 0, frequency, Glass, 0.5f, 0.002f);
         Dsp.AddNoiseBurst(s, 0, 102, 3000f, 0.004f, 0.25f);

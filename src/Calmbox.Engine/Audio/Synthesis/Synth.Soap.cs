@@ -20,42 +20,31 @@ public static partial class Synth
     }, variant);
 
     /// <summary>A little mower's purr, exactly <paramref name="seconds"/> long and seamless when looped.</summary>
-    public static AudioClip MowerHum(float seconds) => Loop("mower-hum", () =>
+    public static AudioClip MowerHum(float seconds) => Loop("mower-hum", ClipRole.Touch, () =>
     {
         var loop = Loops.Drone(seconds, 9f, 0.35f, (72f, 1f), (144f, 0.5f), (216f, 0.25f), (288f, 0.12f));
         AddNoiseBed(loop, 500u, 900f, 0.35f, 0f, 0f);
         return loop;
     }, Positive(seconds, nameof(seconds)));
 
-    /// <summary>Rain: a steady hiss with soft drops scattered through it.</summary>
+    /// <summary>Rain: a steady hiss with drops scattered through it, each heard over the hiss.</summary>
     public static AudioClip RainBed(float seconds) => Loop("rain-bed", () =>
     {
         var loop = Dsp.Buffer(seconds);
-        AddNoiseBed(loop, 510u, 2400f, 0.6f, 0.15f, 0.5f);
-        var drops = new Noise(511u);
-        for (int i = 0, n = (int)(seconds * 14f); i < n; i++)
-        {
-            var drop = Dsp.Buffer(0.05f);
-            AddDroplet(drop, 0, drops.Range(1800f, 4200f), drops.Range(0.05f, 0.18f));
-            Dsp.MixWrapped(loop, drop, drops.Index(loop.Length));
-        }
+        AddNoiseBed(loop, 510u, 2400f, 0.35f, 0.15f, 0.5f);
+        AddRainDrops(loop, 511u, seconds * 14f, 0.25f, 0.6f);
         return loop;
     }, Positive(seconds, nameof(seconds)));
 
-    /// <summary>Waves: slow swells of surf, each rising and falling over a few seconds.</summary>
+    /// <summary>
+    /// Waves: surf that breathes, each wave rolling in over a few seconds and drawing back to a low wash, at irregular
+    /// times, its hiss brightening as it breaks.
+    /// </summary>
     public static AudioClip WavesBed(float seconds) => Loop("waves-bed", () =>
     {
-        var loop = Dsp.Buffer(seconds);
-        int waves = Math.Max(2, (int)MathF.Round(seconds / 4f));
-        int spacing = loop.Length / waves;
-        for (int w = 0; w < waves; w++)
-        {
-            var wave = new float[spacing * 2];
-            float span = Dsp.Time(wave.Length);
-            Dsp.AddSweptNoise(wave, 520u + (uint)w, t => 300f + 900f * Dsp.Hann(t, span), t => Dsp.Hann(t, span), 0.6f);
-            Dsp.MixWrapped(loop, wave, w * spacing);
-        }
-        return loop;
+        var surf = Dsp.Swells(Dsp.Samples(seconds), 520u, 0.4f, (4.5f, 7f), (3f, 4.5f), (0.75f, 1f));
+        return Dsp.SeamlessNoise(seconds, into =>
+            Dsp.AddSweptNoise(into, 521u, t => 300f + 900f * Level(surf, t), t => Level(surf, t), 0.6f));
     }, Positive(seconds, nameof(seconds)));
 
     /// <summary>Birds: a light breeze with chirps and short whistled phrases here and there.</summary>
@@ -94,13 +83,16 @@ public static partial class Synth
         return loop;
     }, Positive(seconds, nameof(seconds)));
 
-    /// <summary>Wind: gusts that swell and sigh, their pitch rising with their strength.</summary>
+    /// <summary>Wind: a breeze with gusts every few seconds, irregularly, each swelling and sighing, its pitch rising with its strength.</summary>
     public static AudioClip WindBed(float seconds) => Loop("wind-bed", () =>
     {
-        var loop = Dsp.Buffer(seconds);
-        AddNoiseBed(loop, 550u, 500f, 0.9f, 0.6f, 0.9f);
-        return loop;
+        var gusts = Dsp.Swells(Dsp.Samples(seconds), 550u, 0.25f, (2f, 5f), (1.5f, 3.5f), (0.4f, 1f));
+        return Dsp.SeamlessNoise(seconds, into =>
+            Dsp.AddSweptNoise(into, 551u, t => 420f * (0.8f + 0.7f * Level(gusts, t)), t => Level(gusts, t), 0.8f));
     }, Positive(seconds, nameof(seconds)));
+
+    // A loop's envelope read at a time, past its end wrapping onto its start.
+    private static float Level(float[] envelope, float t) => envelope[(int)(t * Dsp.Rate) % envelope.Length];
 
     /// <summary>A slime's squelch as it lets go: a wet smack and a rubbery rebound.</summary>
     public static AudioClip SlimeRelease() => OneShot("slime-release", () =>
@@ -112,7 +104,7 @@ public static partial class Synth
     });
 
     /// <summary>Pressing into a slime, looped while the finger stays down: slow wet squelching.</summary>
-    public static AudioClip SlimePress(float seconds) => Loop("slime-press", ClipRole.Tap, () =>
+    public static AudioClip SlimePress(float seconds) => Loop("slime-press", ClipRole.Touch, () =>
     {
         var loop = Dsp.Buffer(seconds);
         int squelches = Math.Max(2, (int)MathF.Round(seconds / 0.5f));
@@ -130,12 +122,26 @@ public static partial class Synth
     }, Positive(seconds, nameof(seconds)));
 
     /// <summary>A knife or nail scraping soap, looped while it scrapes: a soft papery rasp.</summary>
-    public static AudioClip SoapScrape(float seconds) => Loop("soap-scrape", ClipRole.Tap, () =>
+    public static AudioClip SoapScrape(float seconds) => Loop("soap-scrape", ClipRole.Touch, () =>
     {
         var loop = Dsp.Buffer(seconds);
         AddNoiseBed(loop, 580u, 3200f, 0.8f, 0.5f, 1f);
         return loop;
     }, Positive(seconds, nameof(seconds)));
+
+    // Drops scattered through a loop, wrapping past its end: a bright plink with a tiny tick of its landing.
+    private static void AddRainDrops(float[] loop, uint seed, float count, float minGain, float maxGain)
+    {
+        var drops = new Noise(seed);
+        for (int i = 0; i < (int)count; i++)
+        {
+            var drop = Dsp.Buffer(0.06f);
+            float gain = drops.Range(minGain, maxGain);
+            AddDroplet(drop, 0, drops.Range(1800f, 4200f), gain);
+            Dsp.AddNoiseBurst(drop, 0, seed + 1u + (uint)i, 7000f, 0.0015f, 0.5f * gain);
+            Dsp.MixWrapped(loop, drop, drops.Index(loop.Length));
+        }
+    }
 
     /// <summary>
     /// Filtered noise over the whole loop, laid as half-overlapping sin² grains (which sum to a steady level),

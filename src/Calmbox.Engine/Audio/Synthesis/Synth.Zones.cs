@@ -13,12 +13,9 @@ public static partial class Synth
     });
 
     /// <summary>A low rocket rumble that loops: filtered noise with a slow throb.</summary>
-    public static AudioClip Rumble(float seconds) => Loop("rumble", () =>
-    {
-        var s = Dsp.Buffer(seconds);
-        Dsp.AddSweptNoise(s, 63, t => 140f + 30f * MathF.Sin(MathF.Tau * 3f * t), t => 0.8f + 0.2f * MathF.Sin(MathF.Tau * 7f * t), 2.4f);
-        return s;
-    }, Positive(seconds, nameof(seconds)));
+    public static AudioClip Rumble(float seconds) => Loop("rumble", ClipRole.Touch, () => Dsp.SeamlessNoise(seconds, s =>
+        Dsp.AddSweptNoise(s, 63, t => 140f + 30f * MathF.Sin(MathF.Tau * 3f * t), t => 0.8f + 0.2f * MathF.Sin(MathF.Tau * 7f * t), 2.4f)),
+        Positive(seconds, nameof(seconds)));
 
     /// <summary>A stretchy rubber creak: a slow upward glide under a soft squelch.</summary>
     public static AudioClip Stretch() => OneShot("stretch", () =>
@@ -51,13 +48,16 @@ public static partial class Synth
     public static AudioClip Siren(float seconds) => Loop("siren", () =>
     {
         var s = Dsp.Buffer(seconds);
-        float phase = 0f;
+        // Whole wails and whole cycles of the tone in the loop, the phase summed in double precision so it comes
+        // back exactly to where it started.
+        int wails = 2 * Math.Max(1, (int)MathF.Round(seconds));
+        double centre = Math.Max(1, Math.Round(620.0 * s.Length / Dsp.Rate)) * Dsp.Rate / s.Length;
+        double phase = 0;
         for (int i = 0; i < s.Length; i++)
         {
-            float t = Dsp.Time(i);
-            float hz = 620f + 160f * MathF.Sin(MathF.Tau * t * 2f / seconds * MathF.Round(seconds));
-            phase += MathF.Tau * hz / Dsp.Rate;
-            s[i] = 0.5f * MathF.Sin(phase) + 0.15f * MathF.Sin(2f * phase);
+            double hz = centre + 160 * Math.Sin(2 * Math.PI * wails * i / s.Length);
+            s[i] = (float)(0.5 * Math.Sin(phase) + 0.15 * Math.Sin(2 * phase));
+            phase += 2 * Math.PI * hz / Dsp.Rate;
         }
         return s;
     }, Positive(seconds, nameof(seconds)));
@@ -72,7 +72,7 @@ public static partial class Synth
     });
 
     /// <summary>A music box playing a short, gentle tune on bells (it rings out rather than stops).</summary>
-    public static AudioClip MusicBox() => OneShot("musicbox", () =>
+    public static AudioClip MusicBox() => OneShot("musicbox", ClipRole.Jingle, () =>
         Phrase(6f, (76, 0f, Instrument.Bell), (76, 0.35f, Instrument.Bell), (76, 0.7f, Instrument.Bell), (76, 1.4f, Instrument.Bell),
             (76, 1.75f, Instrument.Bell), (76, 2.1f, Instrument.Bell), (76, 2.8f, Instrument.Bell), (79, 3.15f, Instrument.Bell),
             (72, 3.5f, Instrument.Bell), (74, 3.85f, Instrument.Bell), (76, 4.2f, Instrument.Bell)));

@@ -15,7 +15,7 @@ public static partial class Synth
     private static readonly ClipCache Cache = new();
 
     // Free-free bar (a wind-chime tube): overtones at 2.76x, 5.40x and 8.93x the fundamental.
-    private static readonly Partial[] Tube = [new(1f, 1f, 0.8f), new(2.756f, 0.45f, 0.5f), new(5.404f, 0.18f, 0.3f), new(8.933f, 0.06f, 0.15f)];
+    private static readonly Partial[] Tube = [new(1f, 1f, 0.65f), new(2.756f, 0.45f, 0.42f), new(5.404f, 0.18f, 0.25f), new(8.933f, 0.06f, 0.12f)];
     private static readonly Partial[] Wood = [new(1f, 1f, 0.05f), new(2.3f, 0.5f, 0.03f), new(3.9f, 0.28f, 0.018f), new(5.8f, 0.12f, 0.01f)];
     private static readonly Partial[] Metal = [new(1f, 1f, 0.3f), new(1.47f, 0.7f, 0.24f), new(2.09f, 0.45f, 0.17f), new(2.56f, 0.3f, 0.13f), new(3.18f, 0.15f, 0.08f)];
     private static readonly Partial[] Tiny = [new(1f, 1f, 0.009f), new(2.7f, 0.3f, 0.004f)];
@@ -45,10 +45,10 @@ public static partial class Synth
     /// <summary>A small high wooden tick (ratchets, countdowns).</summary>
     public static AudioClip Tick() => OneShot("tick", () => Strike(0.05f, 2300f, Tiny, 13, 4000f, 0.002f, 0.25f));
 
-    /// <summary>A wind-chime tube ringing at the given fundamental, with a slow shimmer and a long soft decay.</summary>
+    /// <summary>A wind-chime tube ringing at the given fundamental, with a slow shimmer and a long soft decay to silence.</summary>
     public static AudioClip Chime(float frequency) => OneShot("chime", ClipRole.Tonal, () =>
     {
-        var s = Dsp.Buffer(3.5f);
+        var s = Dsp.Buffer(Dsp.RingOut(Tube));
         Dsp.AddPartials(s, 0, frequency, Tube, attack: 0.003f);
         // A faint twin a few cents off beats slowly against the main tube.
         Dsp.AddPartials(s, 0, frequency * 1.0025f, Tube, 0.35f, 0.003f);
@@ -56,7 +56,10 @@ public static partial class Synth
         return s;
     }, Positive(frequency, nameof(frequency)));
 
-    /// <summary>One note of an instrument, <paramref name="duration"/> seconds long, or shorter when it dies away sooner.</summary>
+    /// <summary>
+    /// One note of an instrument, <paramref name="duration"/> seconds long, or shorter when it dies away sooner; a
+    /// struck note (mallet, piano, bell) rings on until it has died away.
+    /// </summary>
     public static AudioClip Note(float frequency, Instrument instrument, float duration = 1f)
     {
         if (!Enum.IsDefined(instrument)) throw new ArgumentOutOfRangeException(nameof(instrument), instrument, "Unknown instrument.");
@@ -128,9 +131,12 @@ public static partial class Synth
         return s;
     });
 
-    /// <summary>A soft low drone, exactly <paramref name="seconds"/> long and seamless when looped.</summary>
-    public static AudioClip Hum(float seconds) =>
-        Loop("hum", () => Loops.Hum(seconds), Positive(seconds, nameof(seconds)));
+    /// <summary>
+    /// A soft low drone, exactly <paramref name="seconds"/> long and seamless when looped; under a scene it is a bed,
+    /// as the whirr of something the finger spins it is a <see cref="ClipRole.Touch"/> loop.
+    /// </summary>
+    public static AudioClip Hum(float seconds, ClipRole role = ClipRole.Bed) =>
+        Loop("hum", role, () => Loops.Hum(seconds), Positive(seconds, nameof(seconds)), (float)role);
 
     /// <summary>A water drop: a plink rising in pitch.</summary>
     public static AudioClip Drip() => OneShot("drip", () =>
@@ -176,7 +182,7 @@ public static partial class Synth
     /// four-bar phrases fill it, and its end runs into its start without a click.
     /// </summary>
     public static AudioClip Song(float seconds) =>
-        Loop("song", () => Loops.Song(seconds), Positive(seconds, nameof(seconds)));
+        Loop("song", ClipRole.Music, () => Loops.Song(seconds), Positive(seconds, nameof(seconds)));
 
     /// <summary>A gentle bed of slow chord swells, breeze and far-off bells, exactly <paramref name="seconds"/> long and seamless.</summary>
     public static AudioClip Ambient(float seconds) =>
@@ -222,6 +228,7 @@ public static partial class Synth
         ClipRole.Tap => -22f,
         ClipRole.Jingle => -19f,
         ClipRole.Tonal => -21f,
+        ClipRole.Touch => -23f,
         _ => -27f,
     };
 
@@ -248,8 +255,32 @@ public static partial class Synth
     {
         string key = name + "|" + string.Join("|", parameters.Select(p => p.ToString("R", CultureInfo.InvariantCulture)));
         // Synthesised outside the cache's lock (a long song takes a while); if another thread won the race, its clip is kept.
-        return Cache.Get(key) ?? Cache.Add(key, make());
+        var clip = Cache.Get(key) ?? Cache.Add(key, make());
+        _listener?.Invoke(Setting(name, parameters), clip);
+        return clip;
     }
+
+    private static volatile Action<string, AudioClip> _listener;
+
+    /// <summary>
+    /// Until disposed, tells the listener of every clip asked for (on whichever thread asks) by its setting: the
+    /// kind and its parameters, e.g. "pop 1.3". Gathering the clips a game plays is what it is for; one at a time.
+    /// </summary>
+    public static IDisposable Listen(Action<string, AudioClip> listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        if (Interlocked.CompareExchange(ref _listener, listener, null) != null)
+            throw new InvalidOperationException("Something is already listening to the synthesiser.");
+        return new Unlisten(listener);
+    }
+
+    private sealed class Unlisten(Action<string, AudioClip> listener) : IDisposable
+    {
+        public void Dispose() => Interlocked.CompareExchange(ref _listener, null, listener);
+    }
+
+    private static string Setting(string name, float[] parameters) =>
+        parameters.Length == 0 ? name : name + " " + string.Join(" ", parameters.Select(p => p.ToString("0.###", CultureInfo.InvariantCulture)));
 
     private static float Positive(float value, string name) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "Must be a positive number.");

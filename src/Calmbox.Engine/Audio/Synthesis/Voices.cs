@@ -6,24 +6,28 @@ namespace Calmbox.Engine;
 /// </summary>
 internal static class Voices
 {
-    // Marimba-style bar: overtones tuned to 4x and ~10x, dying much faster than the fundamental.
-    private static readonly Partial[] Mallet = [new(1f, 1f, 0.45f), new(4f, 0.28f, 0.09f), new(9.9f, 0.06f, 0.025f)];
+    // A xylophone bar: its first overtone tuned to the twelfth (3x) and strong, the next near 6x; bright and short.
+    private static readonly Partial[] Xylophone = [new(1f, 1f, 0.17f), new(3f, 0.75f, 0.1f), new(6.1f, 0.2f, 0.035f), new(9.3f, 0.06f, 0.015f)];
 
     // A small hand bell: hum a octave down, strike note, minor third, fifth and nominal.
     private static readonly Partial[] Bell =
     [
-        new(0.5f, 0.3f, 1.8f), new(1f, 1f, 1.4f), new(1.19f, 0.4f, 0.9f), new(1.5f, 0.25f, 0.7f),
-        new(2f, 0.3f, 0.55f), new(2.52f, 0.14f, 0.35f), new(3.01f, 0.08f, 0.25f),
+        new(0.5f, 0.3f, 0.9f), new(1f, 1f, 0.8f), new(1.19f, 0.4f, 0.55f), new(1.5f, 0.25f, 0.45f),
+        new(2f, 0.3f, 0.35f), new(2.52f, 0.14f, 0.25f), new(3.01f, 0.08f, 0.18f),
     ];
 
     private const uint StrikeSeed = 0x51D3u;
     private const uint PluckSeed = 0x9A1Cu;
 
+    /// <summary>
+    /// A note of the instrument. Struck notes (mallet, piano, bell) ring on past <paramref name="duration"/> until they
+    /// have died away (-60 dB), as a struck bar or string does; plucks die within their duration and pads swell out.
+    /// </summary>
     public static float[] Render(Instrument instrument, float frequency, float duration) => instrument switch
     {
-        Instrument.Mallet => Struck(frequency, duration, Mallet, strike: 0.12f),
-        Instrument.Piano => Struck(frequency, duration, Piano(frequency), strike: 0.05f, attack: 0.004f),
-        Instrument.Bell => Struck(frequency, duration, Bell, strike: 0.03f),
+        Instrument.Mallet => RingingOut(frequency, duration, Xylophone, strike: 0.2f, decayScale: BarRing(frequency)),
+        Instrument.Piano => Piano(frequency, duration),
+        Instrument.Bell => RingingOut(frequency, duration, Bell, strike: 0.03f),
         Instrument.Pluck => Pluck(frequency, duration),
         Instrument.SoftPad => Pad(frequency, duration, MathF.Min(0.3f * duration, 0.35f), MathF.Min(0.35f * duration, 0.5f)),
         _ => throw new ArgumentOutOfRangeException(nameof(instrument), instrument, "Unknown instrument."),
@@ -36,6 +40,16 @@ internal static class Voices
         Dsp.AddPartials(samples, 0, frequency, partials, attack: attack);
         if (strike > 0f) Dsp.AddNoiseBurst(samples, 0, StrikeSeed, MathF.Min(frequency * 6f, 8000f), 0.004f, strike);
         return Shaped(samples, 0.002f, MathF.Min(0.08f, duration * 0.25f));
+    }
+
+    // Higher bars are shorter and stop sooner.
+    private static float BarRing(float frequency) => Math.Clamp(MathF.Sqrt(523f / frequency), 0.6f, 1.5f);
+
+    private static float[] RingingOut(float frequency, float duration, Partial[] partials, float strike, float decayScale = 1f)
+    {
+        var scaled = new Partial[partials.Length];
+        for (int i = 0; i < scaled.Length; i++) scaled[i] = partials[i] with { Decay = partials[i].Decay * decayScale };
+        return Struck(frequency, MathF.Max(duration, Dsp.RingOut(scaled)), scaled, strike);
     }
 
     /// <summary>
@@ -61,18 +75,33 @@ internal static class Voices
         return Shaped(samples, attack, release);
     }
 
-    // Higher harmonics of a piano string are a little sharp and die sooner; low notes ring longer.
-    private static Partial[] Piano(float frequency)
+    // A piano note: a felt hammer's thump, then a dozen slightly sharp harmonics (the one the hammer strikes near a node
+    // of, the seventh, left weak). Each harmonic comes from three strings a little out of tune with each other: together
+    // they fall fast at first and then ring on softly (the piano's double decay), beating gently as they go. Low
+    // notes ring longer, high harmonics die sooner.
+    private static float[] Piano(float frequency, float duration)
     {
         const float stiffness = 0.0004f;
-        float ring = Math.Clamp(1.1f * MathF.Sqrt(261.6f / frequency), 0.3f, 2.5f);
-        var partials = new Partial[7];
-        for (int i = 0; i < partials.Length; i++)
+        const int harmonics = 12;
+        float ring = Math.Clamp(0.55f * MathF.Sqrt(261.6f / frequency), 0.22f, 1.2f);
+        var partials = new List<Partial>(harmonics * 3);
+        for (int n = 1; n <= harmonics; n++)
         {
-            int n = i + 1;
-            partials[i] = new Partial(n * MathF.Sqrt(1f + stiffness * n * n), 1f / MathF.Pow(n, 1.5f), ring / (1f + 0.9f * i));
+            float ratio = n * MathF.Sqrt(1f + stiffness * n * n);
+            float gain = (n == 7 ? 0.25f : 1f) / MathF.Pow(n, 0.9f);
+            float decay = ring / (1f + 0.35f * (n - 1));
+            partials.Add(new Partial(ratio, 0.6f * gain, decay * 0.4f));
+            // The two slower strings, a cent or so either side, keep the note in tune as they beat.
+            partials.Add(new Partial(ratio * 1.0007f, 0.2f * gain, decay));
+            partials.Add(new Partial(ratio / 1.0007f, 0.2f * gain, decay));
         }
-        return partials;
+        var spectrum = partials.ToArray();
+        var samples = Dsp.Buffer(MathF.Max(duration, Dsp.RingOut(spectrum)));
+        Dsp.AddPartials(samples, 0, frequency, spectrum, attack: 0.0015f);
+        // The hammer: a short low knock of felt on string, brighter for higher notes.
+        Dsp.AddNoiseBurst(samples, 0, StrikeSeed + 1, MathF.Min(frequency * 5f, 6000f), 0.006f, 0.25f);
+        Dsp.AddNoiseBurst(samples, 0, StrikeSeed + 2, 400f, 0.015f, 0.1f);
+        return Shaped(samples, 0.001f, MathF.Min(0.08f, duration * 0.25f));
     }
 
     // Karplus-Strong: a soft burst circulating in a delay line through a gentle low-pass. The loop's gain is set from

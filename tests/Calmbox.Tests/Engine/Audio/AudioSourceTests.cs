@@ -5,17 +5,53 @@ namespace Calmbox.Tests.Engine.Audio;
 
 public class AudioSourceTests
 {
-    private sealed class RecordingBackend : IAudioBackend
-    {
-        public readonly List<string> Calls = new();
-        public void Start(Voice v) => Calls.Add($"start {v.Clip.Name}");
-        public void Stop(Voice v) => Calls.Add($"stop {v.Clip.Name}");
-        public void Changed(Voice v) => Calls.Add($"changed {v.Clip.Name}");
-        public float MasterVolume { set => Calls.Add($"master {value}"); }
-    }
-
     private static AudioClip Tone(string name, float seconds) =>
         new(name, Enumerable.Range(0, (int)(44100 * seconds)).Select(i => MathF.Sin(i * 0.05f) * 0.5f).ToArray());
+
+    [Fact]
+    public void AClipStartedTwiceOnOneFrameSoundsOnceAtTheLouderVolume()
+    {
+        AudioSource a = null, b = null;
+        var t = TestGame.With(s =>
+        {
+            a = s.Create("a").AddComponent<AudioSource>();
+            b = s.Create("b").AddComponent<AudioSource>();
+        });
+        var mixer = new AudioMixer();
+        t.Game.Audio.Backend = mixer;
+        var knock = Synth.Knock();
+        a.Volume = 0.4f;
+        a.PlayOneShot(knock);
+        b.PlayOneShot(knock);
+        a.PlayOneShot(knock);
+        var once = new float[knock.Samples.Length];
+        mixer.Render(once);
+
+        Assert.Single(t.Game.Audio.Voices);
+        Assert.Equal(Loudness.PeakDb(knock.Samples), Loudness.PeakDb(once), 0.01f);
+
+        // On the next frame it is a new knock.
+        t.Step();
+        b.PlayOneShot(knock);
+        Assert.Equal(2, t.Game.Audio.Voices.Count);
+    }
+
+    [Fact]
+    public void PlayAskedTwiceOnOneFrameStartsOnceAndOnALaterFrameStartsAgain()
+    {
+        AudioSource src = null;
+        var t = TestGame.With(s => src = s.Create("a").AddComponent<AudioSource>());
+        var backend = new RecordingBackend();
+        t.Game.Audio.Backend = backend;
+        src.Clip = Tone("note", 1f);
+        src.Play();
+        src.Play();
+        Assert.Equal(["start note"], backend.Calls);
+
+        t.Step();
+        src.Play();
+        Assert.Equal(["start note", "stop note", "start note"], backend.Calls);
+    }
 
     [Fact]
     public void SilentSourceTracksPlayingStateOnTheGameClock()
@@ -100,7 +136,7 @@ public class AudioSourceTests
         src.Clip = clip;
         src.Volume = 0.5f;
         src.Play();
-        src.PlayOneShot(clip);
+        src.PlayOneShot(new AudioClip("dc too", clip.Samples));
         t.Frames(6);
         var buf = new float[64];
         t.Game.Audio.GetOutputData(buf);

@@ -170,16 +170,37 @@ public class MixerTests
     }
 
     [Fact]
-    public void MoreVoicesThanItHoldsReplaceTheOldestOneShotNotTheMusic()
+    public void MoreVoicesThanItHoldsReplaceAOneShotNotTheMusic()
     {
         var mixer = new AudioMixer();
         var song = Synth.Song(12f);
         Start(mixer, song, 1f, loop: true);
         for (int i = 0; i < AudioMixer.Capacity + 10; i++) Start(mixer, Synth.Chime(440f + i));
+        Render(mixer, 0.01f); // the replaced ones fade out
         Assert.Equal(AudioMixer.Capacity, mixer.Playing);
 
-        Render(mixer, 4f);
+        Render(mixer, 5f); // the chimes have rung out
         Assert.Equal(1, mixer.Playing); // only the song is left
+    }
+
+    [Fact]
+    public void AVoiceBeyondTheLastPlaceFadesOutTheQuietestOneShotRatherThanCuttingIt()
+    {
+        // Steady levels, so a cut would show as one step and the level after tells which voice went.
+        const float loud = 0.01f, quiet = 0.004f;
+        var mixer = new AudioMixer();
+        for (int i = 0; i < AudioMixer.Capacity; i++)
+            Start(mixer, new AudioClip("steady", Enumerable.Repeat(i == 20 ? quiet : loud, Rate).ToArray()));
+        Render(mixer, 0.05f);
+        var before = Render(mixer, 0.01f);
+        Start(mixer, new AudioClip("silent", new float[Rate]));
+        var after = Render(mixer, 0.05f);
+
+        Assert.Equal(63 * loud + quiet, before[^1], 1e-4f);
+        Assert.Equal(63 * loud, after[^1], 1e-4f);
+        var steps = Steps(before.Concat(after).ToArray(), 1, before.Length + after.Length).ToArray();
+        Assert.True(steps.Max() < quiet / 50f, $"a step of {steps.Max()} (the quiet voice is {quiet})");
+        Assert.Equal(AudioMixer.Capacity, mixer.Playing);
     }
 
     [Fact]

@@ -14,9 +14,10 @@ internal static class SynthCatalogue
             ["tick"] = (Synth.Tick, 0.02f, 0.15f),
             ["countdown"] = (Synth.Countdown, 1f, 1f),
             ["chime"] = (() => Synth.Chime(880f), 1.5f, 5f),
-            ["mallet"] = (() => Synth.Note(523.25f, Instrument.Mallet, 0.8f), 0.8f, 0.8f),
-            ["piano"] = (() => Synth.Note(261.63f, Instrument.Piano, 1.2f), 1.2f, 1.2f),
-            ["bell"] = (() => Synth.Note(659.26f, Instrument.Bell, 2f), 2f, 2f),
+            // Struck notes ring out past the length asked for.
+            ["mallet"] = (() => Synth.Note(523.25f, Instrument.Mallet, 0.8f), 0.8f, 1.5f),
+            ["piano"] = (() => Synth.Note(261.63f, Instrument.Piano, 1.2f), 1.2f, 4f),
+            ["bell"] = (() => Synth.Note(659.26f, Instrument.Bell, 2f), 2f, 7f),
             ["pluck"] = (() => Synth.Note(196f, Instrument.Pluck, 1f), 1f, 1f),
             ["pad"] = (() => Synth.Note(130.81f, Instrument.SoftPad, 1.5f), 1.5f, 1.5f),
             ["short pad"] = (() => Synth.Note(440f, Instrument.SoftPad, 0.1f), 0.1f, 0.1f),

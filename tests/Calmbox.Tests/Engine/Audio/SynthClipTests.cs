@@ -46,7 +46,9 @@ public class SynthClipTests
     {
         Assert.NotEqual(Synth.Pop(1f).Samples, Synth.Pop(1.5f).Samples);
         Assert.NotSame(Synth.Note(440f, Instrument.Mallet, 1f), Synth.Note(440f, Instrument.Bell, 1f));
-        Assert.Equal(0.5f, Synth.Note(440f, Instrument.Mallet, 0.5f).Length, 3);
+        Assert.Equal(0.5f, Synth.Note(440f, Instrument.Pluck, 0.5f).Length, 3);
+        // A struck note asked to be short still rings out.
+        Assert.InRange(Synth.Note(440f, Instrument.Mallet, 0.1f).Length, 0.7f, 1.4f);
     }
 
     [Theory]

@@ -79,6 +79,28 @@ public sealed class PreferencesApiTests : IDisposable
         if (logged) Assert.All(_log, line => Assert.Contains("\"k\"", line));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 1f)]
+    [InlineData(-0.01f, -1f)]
+    [InlineData(1.5f, -1f)]
+    [InlineData(float.NaN, -1f)]
+    [InlineData(float.PositiveInfinity, -1f)]
+    [InlineData(float.NegativeInfinity, -1f)]
+    public void ARangedReadDropsWhatLiesOutsideWithOneLine(float stored, float read)
+    {
+        var prefs = Open();
+        prefs.SetFloat("fill", stored);
+        int level = float.IsFinite(stored) ? (int)MathF.Floor(stored * 10f) : int.MinValue;
+        prefs.SetInt("level", level);
+
+        Assert.Equal(read, prefs.GetFloat("fill", -1f, 0f, 1f));
+        Assert.Equal(read < 0 ? -1 : level, prefs.GetInt("level", -1, 0, 10));
+        Assert.Equal(read >= 0, prefs.HasKey("fill"));
+        Assert.Equal(read < 0 ? 2 : 0, _log.Count);
+        Assert.All(_log, line => Assert.Contains("dropped it and using the default", line));
+    }
+
     [Fact]
     public void ReadingTheStoredTypeAsItIsNeverLogs()
     {
@@ -276,10 +298,10 @@ public sealed class PreferencesApiTests : IDisposable
     [Fact]
     public void AFailingSaveIsLoggedOnceAndRetriedLater()
     {
-        // A file where the folder should be makes every write fail.
+        // A file put where the folder should be (after the store opened: opening refuses it) makes every write fail.
         string blocker = _folder.File("blocker");
-        File.WriteAllText(blocker, "not a folder");
         var prefs = new Preferences(Path.Combine(blocker, "prefs.txt"), _log.Add);
+        File.WriteAllText(blocker, "not a folder");
         prefs.SetInt("a", 1);
 
         prefs.Save();

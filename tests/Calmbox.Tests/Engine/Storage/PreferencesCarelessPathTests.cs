@@ -85,6 +85,8 @@ public sealed class PreferencesCarelessPathTests : IDisposable
         }
 
         Assert.Equal(99, second.GetInt("Total"));
+        Assert.True(second.IsReadOnly);
+        Assert.False(first.IsReadOnly);
         Assert.Equal(saved, File.ReadAllBytes(_folder.PrefsFile));
         var line = Assert.Single(_log);
         Assert.Contains("in use", line);
@@ -93,6 +95,57 @@ public sealed class PreferencesCarelessPathTests : IDisposable
         first.Save();
         Assert.Equal(13, new Preferences(_folder.PrefsFile).GetInt("Total"));
         GC.KeepAlive(first);
+    }
+
+    [Fact]
+    public void ALockThatCannotBeTakenIsNoLockAndTheStoreSavesNothing()
+    {
+        var before = new Preferences(_folder.PrefsFile);
+        before.SetInt("Total", 5);
+        before.Save();
+        byte[] saved = File.ReadAllBytes(_folder.PrefsFile);
+        Directory.CreateDirectory(_folder.PrefsFile + ".lock");
+
+        var store = Preferences.OpenLocked(_folder.PrefsFile, _log.Add);
+        store.SetInt("Total", 7);
+        store.Save();
+
+        Assert.True(store.IsReadOnly);
+        Assert.Equal(7, store.GetInt("Total")); // changed in memory only
+        Assert.Equal(saved, File.ReadAllBytes(_folder.PrefsFile));
+        var line = Assert.Single(_log);
+        Assert.Contains("cannot be taken", line);
+        Assert.Contains(_folder.PrefsFile + ".lock", line);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APreferencesFileThatIsALinkIsSavedWhereItPoints(bool targetMissing)
+    {
+        Directory.CreateDirectory(_folder.File("real"));
+        string target = _folder.File(Path.Combine("real", "prefs.txt"));
+        if (!targetMissing)
+        {
+            var before = new Preferences(target);
+            before.SetInt("Total", 1);
+            before.Save();
+        }
+        // A relative link, through a second link: both are followed to the end.
+        File.CreateSymbolicLink(_folder.File("middle.txt"), Path.Combine("real", "prefs.txt"));
+        File.CreateSymbolicLink(_folder.PrefsFile, "middle.txt");
+
+        using (var prefs = Preferences.OpenLocked(_folder.PrefsFile, _log.Add))
+        {
+            Assert.Equal(targetMissing ? 0 : 1, prefs.GetInt("Total"));
+            prefs.SetInt("Total", 2);
+            prefs.Save();
+        }
+
+        Assert.Equal("middle.txt", new FileInfo(_folder.PrefsFile).LinkTarget);
+        Assert.Equal(2, new Preferences(target).GetInt("Total"));
+        Assert.Equal(2, new Preferences(_folder.PrefsFile).GetInt("Total"));
+        Assert.Empty(_log);
     }
 
     [Fact]

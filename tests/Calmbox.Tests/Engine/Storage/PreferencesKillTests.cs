@@ -17,7 +17,7 @@ public sealed class PreferencesKillTests(ITestOutputHelper output)
     [Fact]
     public void AKilledWriterAlwaysLeavesAWholeRecentState()
     {
-        string writer = WriterPath();
+        string writer = BuiltTool.Path("tools", "Calmbox.PrefsWriter");
         int seed = Environment.TickCount;
         output.WriteLine($"seed {seed}");
         var random = new Random(seed);
@@ -86,20 +86,5 @@ public sealed class PreferencesKillTests(ITestOutputHelper output)
         Assert.Equal($"state {i}\nline two\t'{i}'" + new string((char)('a' + i % 26), 4000), prefs.GetString("Player's note"));
         Assert.Equal(i % 2 == 1, prefs.HasKey("odd"));
         if (i % 2 == 1) Assert.Equal(i, prefs.GetInt("odd"));
-    }
-
-    /// <summary>The writer is built next to this project in the same configuration (see the test project's reference to it).</summary>
-    private static string WriterPath()
-    {
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name;
-        string configuration = output.Parent!.Name;
-        DirectoryInfo root = output;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Calmbox.slnx"))) root = root.Parent;
-        Assert.NotNull(root);
-
-        string path = Path.Combine(root.FullName, "tools", "Calmbox.PrefsWriter", "bin", configuration, framework, "Calmbox.PrefsWriter.dll");
-        Assert.True(File.Exists(path), $"writer not built at {path}");
-        return path;
     }
 }

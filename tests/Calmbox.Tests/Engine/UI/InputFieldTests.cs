@@ -88,6 +88,34 @@ public class InputFieldTests
         Assert.Equal("12345", f.Field.Text);
     }
 
+    public static TheoryData<string, string, string> WholeCharacterCases => new()
+    {
+        // A 29-letter start, then what is typed; what the field must then hold after the start.
+        { "an emoji as the 30th character", "\U0001F600b", "\U0001F600" },
+        { "a family of four joined by zero-width joiners", "\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466c", "\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466" },
+        { "a letter with a combining accent", "e\u0301f", "e\u0301" },
+        { "noncharacters and a lone half of a pair", "\uFFFE\uFFFF\uFDD0\U0001FFFE\uD83Dz", "z" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeCharacterCases), DisableDiscoveryEnumeration = true)] // kept raw: a lone surrogate would not survive serialising
+    public void KeepsWholeCharactersAndDropsNoncharacters(string _, string typed, string kept)
+    {
+        var f = new Fixture(limit: 30);
+        f.Focus();
+        string start = new('a', 29);
+        f.Type(start);
+        f.Type(typed);
+
+        Assert.Equal(start + kept, f.Field.Text);
+        Assert.Null(Record.Exception(() => f.Field.Text.Normalize())); // still valid Unicode
+        f.Game.TapKey(Key.Backspace);
+        Assert.Equal(start, f.Field.Text); // the whole last character goes at once
+
+        f.Field.Text = start + "\uFFFF" + typed + "xyz";
+        Assert.Equal(start + kept, f.Field.Text);
+    }
+
     [Fact]
     public void EnterOrAPressElsewhereEndsTheEdit()
     {

@@ -16,6 +16,9 @@ public class WindowPlacementTests
         { "title bar above the top", new(200, -600, 480, 720, 0, false), [Main], new(720, 180, 480, 720, 0, false) },
         { "larger than the monitor", new(0, 0, 3000, 2000, 0, false), [Main], new(0, 0, 1920, 1080, 0, false) },
         { "absurdly small", new(10, 10, 1, 1, 0, false), [Main], new(10, 10, 160, 240, 0, false) },
+        { "near the largest position, where adding the width wraps", new(int.MaxValue - 100, 100, 480, 720, 0, false), [Main], new(720, 180, 480, 720, 0, false) },
+        { "at the largest position and height", new(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, 0, false), [Main], new(0, 0, 1920, 1080, 0, false) },
+        { "at the smallest position", new(int.MinValue, int.MinValue, 480, 720, 0, false), [Main], new(720, 180, 480, 720, 0, false) },
     };
 
     [Theory]

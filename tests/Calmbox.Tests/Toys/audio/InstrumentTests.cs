@@ -81,6 +81,38 @@ public class InstrumentTests
     }
 
     [Fact]
+    public void APressAnywhereAlongTheWhiteKeysPlaysOne()
+    {
+        var game = Open(PianoScene.Name);
+        var first = game.Scene.Find("Key 60").Transform.Position;
+        var last = game.Scene.Find("Key 83").Transform.Position;
+        var silent = new List<float>();
+        // Every few pixels across the keyboard, below the black keys: the gaps between white keys included.
+        for (float x = first.X; x <= last.X; x += 0.02f)
+        {
+            game.Press(game.ScreenOf(new Vector3(x, first.Y - 1f, 0)));
+            if (!game.Scene.FindObjectsOfType<PianoKeyScript>().Any(k => k.IsDown)) silent.Add(x);
+            game.Release();
+        }
+        Assert.Empty(silent);
+    }
+
+    [Fact]
+    public void APressInTheFrameThePointerEntersAKeyPlaysItOnce()
+    {
+        var backend = new RecordingBackend();
+        var game = Open(PianoScene.Name, backend);
+        var key = game.Scene.Find("Key 64");
+        // The pointer arrives on the key and goes down on the same frame: it enters with the button held and presses.
+        game.PointerAt(game.ScreenOf(key.Transform.Position + new Vector3(0, -1f, 0)), true);
+        game.Step();
+
+        Assert.True(key.GetComponent<PianoKeyScript>().IsDown);
+        Assert.Equal(1, backend.Count("start piano"));
+        Assert.Equal(0, backend.Count("stop piano"));
+    }
+
+    [Fact]
     public void StrikingTwoBarsQuicklyMovesTheOneSparkToTheSecond()
     {
         var game = Open(XylophoneScene.Name);
@@ -104,8 +136,9 @@ public class InstrumentTests
         {
             slider.Value = value;
             game.Step();
-            var buffer = new float[4410];
-            mixer.Render(buffer);   // the mixer glides to a new volume; measure once it has arrived
+            mixer.Render(new float[4410]);   // the mixer glides to a new volume; measure once it has arrived
+            // A whole second, so the rain's drops come into each measure alike.
+            var buffer = new float[44100];
             mixer.Render(buffer);
             return MathF.Sqrt(buffer.Select(x => x * x).Average());
         }

@@ -92,6 +92,29 @@ public class MemoryCardsTests
     }
 
     [Fact]
+    public void AFoundPairKeepsItsGoldHaloWithSparklesAndAMissShakesBothCards()
+    {
+        var table = new Table();
+        var first = table.Pair(3)[0];
+        var wrong = table.Other(3);
+        table.Turn(first);
+        table.Turn(wrong);
+        table.Game.Step();
+        Assert.NotEqual(0f, wrong.Transform.LocalEulerAngles.Z); // shaking its head
+        table.Game.Seconds(1f);
+        Assert.Equal(0f, wrong.Transform.LocalEulerAngles.Z, 2);
+        Assert.False(first.matchGlow.ActiveSelf);
+
+        table.Match(3);
+        var sparkles = table.Game.Scene.Find(SceneController.SparklesName).GetComponent<ParticleSystem>();
+        Assert.True(sparkles.ParticleCount > 0);
+        table.Game.Seconds(2f);
+        Assert.All(table.Pair(3), c => Assert.True(c.matchGlow.ActiveSelf));
+        Assert.All(table.Pair(3), c => Assert.Equal(Vector3.One, c.Transform.LocalScale));
+        Assert.All(table.Cards.Where(c => c.id != 3), c => Assert.False(c.matchGlow.ActiveSelf));
+    }
+
+    [Fact]
     public void AScriptedGamePlaysToTheEndStopsTheClockAtFourPairsAndDealsAfresh()
     {
         var prefs = Preferences.InMemory();

@@ -85,6 +85,34 @@ public class LineDrawingTests
         Assert.False(tool.isDrawLine);
     }
 
+    [Theory]
+    [InlineData(ScratchpadScene.Name)]
+    [InlineData(JamScene.Name)]
+    [InlineData(HotChocolateScene.Name)]
+    [InlineData(CleanWindowsScene.Name)]
+    [InlineData(ShavingScene.Name)]
+    public void ADragOutsideTheAreaIsSilentAndStartsNoVoice(string scene)
+    {
+        var game = Open(scene);
+        var backend = new RecordingBackend();
+        game.Game.Audio.Backend = backend;
+        var tool = game.Scene.Find(LineTool.ToolName).GetComponent<LineTool>();
+        var inside = Vector3.Lerp(tool.BL, tool.TR, 0.5f);
+        var outside = new Vector3(inside.X, tool.BL.Y - 1.5f, 0);
+        Drag(game, inside, Vector3.Lerp(tool.BL, tool.TR, 0.6f), 6, release: false);
+        Drag(game, Vector3.Lerp(tool.BL, tool.TR, 0.6f), outside, 4, release: false);
+        backend.Calls.Clear();
+
+        for (int i = 0; i < 40; i++)
+        {
+            game.PointerAt(game.ScreenOf(outside + new Vector3(0.05f * (i % 7), 0, 0)), true);
+            game.Step();
+        }
+
+        Assert.DoesNotContain(backend.Calls, c => c.StartsWith("start"));
+        Assert.False(game.Scene.Find(LineTool.SoundName).GetComponent<AudioSource>().IsPlaying);
+    }
+
     [Fact]
     public void APressOnTheAreaBeforeAnyChoiceLoadsTheFirstAndKeepsALaterChoice()
     {
