@@ -13,7 +13,7 @@ public static class SoapCutFace
     /// <summary>Brightness at the cut face's lit corner and at its far rim.</summary>
     public const float Sheen = 1f, Rim = 0.84f;
     /// <summary>How much of its inside colour a cut piece gives off, soap being a little translucent.</summary>
-    public const float Glow = 0.16f;
+    public const float Glow = 0.1f;
     /// <summary>Where the sheen sits on a face, as a direction in the face's plane (back and to the left, toward the light).</summary>
     private static readonly Vector3 Toward = Vector3.Normalize(new Vector3(-0.5f, 0.6f, 1f));
 

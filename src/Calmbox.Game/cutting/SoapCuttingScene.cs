@@ -130,6 +130,10 @@ public static class SoapCuttingScene
         (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(BladeWidth, 0.3f, 0.3f), true);
         control.additionnalCollider = lifted;
         var looks = knife.CreateChild("Looks");
+        // The knife's looks hover a little, so the table is not still while it waits for a pull.
+        var hover = looks.AddComponent<PresetTween>();
+        (hover.Kind, hover.To, hover.Duration, hover.Loops, hover.LoopType, hover.Ease) =
+            (PresetTweenKind.LocalMove, new Vector3(0f, 0.07f, 0f), 1.3f, -1, LoopType.Yoyo, Ease.InOutSine);
         control.knifeRenderers = Knives.Select((k, i) => KnifeLook(looks, i, k.Blade, k.Handle)).ToArray();
         control.SetKnife(0);
         var flakes = scene.Create("Shavings").AddComponent<ParticleSystem>();

@@ -79,8 +79,16 @@ public class SoapCuttingTests
         controller.SetGame();
         t.Frames(5);
         Assert.Equal(15, Bar(t).finalPartsParent.ChildCount); // 5 across by 3 deep
+        var layer = controller.GAME.GameObject.GetComponentInChildren<SoapLayerLabel>().GetComponent<Text>();
+        Assert.Equal("Layer 1 of 4", layer.Value);
+        var seen = new HashSet<string>();
         int pulls = 0;
-        for (; pulls < 80 && GameControllerSoap.gameState == GameControllerSoap.GameState.GAME; pulls++) Pull(t, 240, Aims[pulls % Aims.Length]);
+        for (; pulls < 80 && GameControllerSoap.gameState == GameControllerSoap.GameState.GAME; pulls++)
+        {
+            Pull(t, 240, Aims[pulls % Aims.Length]);
+            seen.Add(layer.Value);
+        }
+        Assert.Superset(new HashSet<string> { "Layer 2 of 4", "Layer 3 of 4", "Layer 4 of 4" }, seen);
         Assert.InRange(pulls, 8, 40); // a level takes a good few steered pulls
         Assert.Equal(GameControllerSoap.GameState.LEVELCOMPLETE, GameControllerSoap.gameState);
         Assert.Equal(4, Bar(t).currentStage);
