@@ -53,6 +53,10 @@ public static class SquishyScene
         var swipe = scene.Create("Swipe");
         swipe.AddComponent<CubeSwipeSquishy>().cube = turntable.Transform;
         swipe.AddComponent<SwipingSystemSquishy>().cube = turntable.Transform;
+        var clicks = swipe.AddComponent<TurntableClicks>();
+        clicks.turntable = turntable.Transform;
+        clicks.click = ToyStage.Sound(scene, "Turntable click", Synth.Tick(), 0.3f);
+        clicks.click.Pitch = 0.75f; // lower and softer than a tap
 
         var squish = scene.Create(MeshDeformerSquishy.SoundObject).AddComponent<AudioSource>();
         squish.Clip = Synth.Squish();

@@ -115,6 +115,8 @@ public class SquishySceneTests
         t.Step();
 
         Assert.Equal((before - 40f + 360f) % 360f, turntable.LocalEulerAngles.Y, 2);
+        t.Step();
+        Assert.True(t.Scene.Find("Turntable click").GetComponent<AudioSource>().IsPlaying, "a turn of 40 degrees clicks");
     }
 
     [Fact]
