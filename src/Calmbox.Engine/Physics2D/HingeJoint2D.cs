@@ -14,6 +14,8 @@ public sealed class HingeJoint2D : Joint2D
 {
     private bool _useMotor;
     private float _motorSpeed, _maxMotorTorque = 10000f;
+    private bool _useLimits;
+    private float _lowerAngle, _upperAngle;
 
     public bool UseMotor
     {
@@ -32,6 +34,26 @@ public sealed class HingeJoint2D : Joint2D
     {
         get => _maxMotorTorque;
         set { _maxMotorTorque = value; Apply(); }
+    }
+
+    /// <summary>Keeps <see cref="JointAngle"/> between <see cref="LowerAngle"/> and <see cref="UpperAngle"/>.</summary>
+    public bool UseLimits
+    {
+        get => _useLimits;
+        set { _useLimits = value; Apply(); }
+    }
+
+    /// <summary>Degrees from the angle the joint was made at (counter-clockwise positive).</summary>
+    public float LowerAngle
+    {
+        get => _lowerAngle;
+        set { _lowerAngle = value; Apply(); }
+    }
+
+    public float UpperAngle
+    {
+        get => _upperAngle;
+        set { _upperAngle = value; Apply(); }
     }
 
     /// <summary>The joint's angle in degrees since it was made (0 before the first physics step).</summary>
@@ -59,5 +81,7 @@ public sealed class HingeJoint2D : Joint2D
         joint.MotorSpeed = _motorSpeed * MathUtil.Deg2Rad;
         joint.MaxMotorTorque = _maxMotorTorque;
         if (_useMotor) joint.BodyB.Awake = true;
+        joint.LimitEnabled = _useLimits;
+        if (_useLimits) joint.SetLimits(MathF.Min(_lowerAngle, _upperAngle) * MathUtil.Deg2Rad, MathF.Max(_lowerAngle, _upperAngle) * MathUtil.Deg2Rad);
     }
 }

@@ -6,6 +6,8 @@ namespace Calmbox.Toys;
 public sealed class PlaySoundOnCollision : Component, ICollisionEnter2D
 {
     public AudioClip chimeSound;
+    /// <summary>Contacts slower than this (into the surface) stay silent, so a settling pile does not chatter; 0 sounds every one.</summary>
+    public float MinBumpSpeed;
 
     private AudioSource _source;
 
@@ -15,5 +17,9 @@ public sealed class PlaySoundOnCollision : Component, ICollisionEnter2D
         if (_source != null) _source.Clip = chimeSound;
     }
 
-    public void OnCollisionEnter2D(Collision2D collision) => _source?.Play();
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (MinBumpSpeed > 0f && MathF.Abs(System.Numerics.Vector2.Dot(collision.RelativeVelocity, collision.Normal)) < MinBumpSpeed) return;
+        _source?.Play();
+    }
 }

@@ -12,6 +12,9 @@ public static class WindchimeScene
 {
     public const string Name = "12 Windchime";
     public const float RingY = 3.0f;
+    /// <summary>How far a tube may swing either way on its hinge, in degrees: a chime sways, it never flips.</summary>
+    public const float SwingLimit = 30f;
+    public const float ClapperTopSpeed = 8f;
 
     private static readonly (string Name, Color Metal, Color Wood, int Tubes, int Root)[] Sets =
     [
@@ -32,9 +35,12 @@ public static class WindchimeScene
 
         var clapper = scene.Create("Clapper").At(0, -6f);
         DrawingStage.Picture(scene, "Wood", InstrumentArt.Clapper(new Vector2(0.7f)), 0, 0, 8, clapper);
-        clapper.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        // A light wooden ball of its own, so a tube at the end of its swing stops it rather than being forced on.
+        var wood = clapper.AddComponent<Rigidbody2D>();
+        (wood.GravityScale, wood.Drag, wood.FreezeRotation) = (0f, 6f, true);
         clapper.AddComponent<CircleCollider2D>().Radius = 0.33f;
-        clapper.AddComponent<FollowMouse2>();
+        var follow = clapper.AddComponent<FollowMouse2>();
+        (follow.MaxSpeed, follow.SlipDistance) = (ClapperTopSpeed, 0.9f);
 
         var hint = DrawingStage.Picture(scene, ChimeManager.HintName, InstrumentArt.Clapper(new Vector2(0.5f)), -1.2f, -2.6f, 9);
         hint.Color = Color.White.WithAlpha(0f);
@@ -72,16 +78,22 @@ public static class WindchimeScene
             var tube = chime.CreateChild($"Tube {t + 1}").At(x, RingY - 0.15f - length / 2f);
             DrawingStage.Picture(scene, "Metal", InstrumentArt.Tube(s.Metal, new Vector2(0.26f, length)), 0, 0, 7, tube);
             var body = tube.AddComponent<Rigidbody2D>();
-            body.AngularDrag = 0.6f;
-            body.Drag = 0.3f;
-            tube.AddComponent<BoxCollider2D>().Size = new Vector2(0.26f, length);
-            tube.AddComponent<HingeJoint2D>().Anchor = new Vector2(0, length / 2f);
+            // Heavy brass that settles in a few swings.
+            body.AngularDrag = 2.2f;
+            body.Drag = 0.8f;
+            var shape = tube.AddComponent<BoxCollider2D>();
+            shape.Size = new Vector2(0.26f, length);
+            shape.Density = 4f;
+            var hinge = tube.AddComponent<HingeJoint2D>();
+            hinge.Anchor = new Vector2(0, length / 2f);
+            (hinge.UseLimits, hinge.LowerAngle, hinge.UpperAngle) = (true, -SwingLimit, SwingLimit);
             tube.AddComponent<AudioSource>().Volume = 0.75f;
             for (int c = 0; c < clips.Length; c++)
                 clips[c] = Synth.Chime(Synth.NoteFrequency(s.Root + Pentatonic[(t + c * 2) % Pentatonic.Length]));
             tube.AddComponent<PlaySoundOnCollision>().chimeSound = clips[0];
             tube.AddComponent<RandomSounds>().Rand = (AudioClip[])clips.Clone();
         }
+        chime.AddComponent<ChimeBreeze>();
         chime.SetActive(false);
         return chime;
     }

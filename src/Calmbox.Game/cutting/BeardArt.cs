@@ -29,30 +29,65 @@ public static class BeardArt
         p.Fill(Shape.Ellipse(new Vector2(152, 186), new Vector2(28, 12)), Hair);
     });
 
-    public static Texture Beard() => TextureCache.Shared.GetOrCreate("beard/beard", 160, 500, p =>
+    public const int BeardWidth = 240, BeardHeight = 560;
+
+    /// <summary>Half the beard's width at a height of its picture: a dome hidden behind the face, full and wide
+    /// round the chin, then narrowing in a full curve to a soft point.</summary>
+    private static float HalfWidth(float y) => y < 120f
+        ? 80f + 40f * MathF.Sin(y / 120f * MathF.PI / 2f)
+        : 8f + 112f * MathF.Pow(MathF.Max(0f, 1f - (y - 120f) / 410f), 0.75f);
+
+    private static Shape BeardShape()
     {
-        // Bushy at the chin, tapering in soft waves to a curled tip.
-        Span<Vector2> outline = stackalloc Vector2[]
+        var c = BeardWidth / 2f;
+        // The body: a column of overlapping tufts, so the edge is bushy rather than a smooth cone.
+        var body = Shape.Ellipse(new Vector2(c, 70), new Vector2(90, 70));
+        for (float y = 40; y <= 470; y += 24)
         {
-            new(6, 0), new(154, 0), new(157, 70), new(150, 150), new(138, 230), new(126, 300), new(112, 370), new(98, 430),
-            new(88, 480), new(74, 494), new(66, 470), new(54, 420), new(36, 350), new(22, 270), new(10, 180), new(3, 80),
-        };
-        var beard = Shape.Polygon(outline);
-        ToyPaint.Outlined(p, beard, ToyPaint.SideLit(beard, Hair), ToyPaint.Darken(Hair, 0.35f), 3f);
-        for (int i = 0; i < 7; i++)
-            p.FillCircle(22 + i * 19, 14 + (i % 2) * 8, 16, ToyPaint.Lighten(Hair, 0.08f));
+            float w = HalfWidth(y), tuft = 9f + 0.16f * w;
+            body = body.Union(Shape.Ellipse(new Vector2(c, y), new Vector2(w - tuft * 0.4f, 26)), 6f);
+            body = body.Union(Shape.Circle(new Vector2(c - w + tuft, y + 8), tuft), 4f);
+            body = body.Union(Shape.Circle(new Vector2(c + w - tuft, y + 8), tuft), 4f);
+        }
+        // The point ends in a little curl to one side.
+        var c2 = new Vector2(c, 0);
+        body = body.Union(Shape.Capsule(c2 + new Vector2(0, 470), c2 + new Vector2(10, 530), 14f), 8f)
+            .Union(Shape.Capsule(c2 + new Vector2(10, 530), c2 + new Vector2(34, 540), 9f), 6f)
+            .Union(Shape.Circle(c2 + new Vector2(40, 528), 8f), 4f);
+        return body;
+    }
+
+    public static Texture Beard() => TextureCache.Shared.GetOrCreate("beard/beard", BeardWidth, BeardHeight, p =>
+    {
+        var beard = BeardShape();
+        ToyPaint.Shadow(p, beard, 8f, 0.25f);
+        ToyPaint.Outlined(p, beard, ToyPaint.SideLit(beard, Hair), ToyPaint.Darken(Hair, 0.4f), 3f);
+        // Darker grooves between the locks of hair, following the beard down.
+        var groove = ToyPaint.Darken(Hair, 0.25f).WithAlpha(0.55f);
+        foreach (float f in new[] { -0.55f, 0f, 0.55f })
+            Wavy(p, f, 150, 470, 5f, groove);
     });
 
-    public static Texture Strands() => TextureCache.Shared.GetOrCreate("beard/strands", 160, 500, p =>
+    public static Texture Strands() => TextureCache.Shared.GetOrCreate("beard/strands", BeardWidth, BeardHeight, p =>
     {
-        var light = ToyPaint.Lighten(Hair, 0.35f).WithAlpha(0.8f);
-        var dark = ToyPaint.Darken(Hair, 0.3f).WithAlpha(0.7f);
-        for (int i = 0; i < 9; i++)
-        {
-            float top = 24 + i * 14, bottom = 60 + i * 5.5f;
-            p.Line(top, 8, bottom, 300 + (i % 3) * 50, 2.5f, i % 2 == 0 ? light : dark);
-        }
+        var light = ToyPaint.Lighten(Hair, 0.4f).WithAlpha(0.7f);
+        var dark = ToyPaint.Darken(Hair, 0.35f).WithAlpha(0.6f);
+        for (int i = 0; i < 11; i++)
+            Wavy(p, -0.8f + i * 0.16f, 130 + (i % 3) * 20, 420 + (i % 4) * 22, 2.2f, i % 2 == 0 ? light : dark);
     });
+
+    /// <summary>A wavy hair line down the beard, at a fraction of its half width (-1 left edge, 1 right edge).</summary>
+    private static void Wavy(TexturePainter p, float across, float top, float bottom, float width, Color colour)
+    {
+        const float step = 12f;
+        float c = BeardWidth / 2f;
+        for (float y = top; y < bottom; y += step)
+        {
+            float x0 = c + across * HalfWidth(y) * 0.8f + 4f * MathF.Sin(y / 30f);
+            float x1 = c + across * HalfWidth(y + step) * 0.8f + 4f * MathF.Sin((y + step) / 30f);
+            p.Line(x0, y, x1, y + step, width, colour);
+        }
+    }
 
     // Which of the seven segments (top, top-left, top-right, middle, bottom-left, bottom-right, bottom) light for each digit.
     private static readonly byte[] Segments = { 0b1110111, 0b0100100, 0b1011101, 0b1101101, 0b0101110, 0b1101011, 0b1111011, 0b0100101, 0b1111111, 0b1101111 };

@@ -9,7 +9,8 @@ public static class BeardScene
 {
     public const string Name = "35 Mouse Click";
     public const int Seconds = 20;
-    public const float BeardLength = 5f;
+    public const float BeardWidth = 2.4f;
+    public static readonly float BeardLength = BeardWidth * BeardArt.BeardHeight / BeardArt.BeardWidth;
 
     public static void Build(Scene scene)
     {
@@ -24,14 +25,14 @@ public static class BeardScene
         faceRenderer.Sprite = new Sprite(BeardArt.Face().Key, new Vector2(2.9f));
         faceRenderer.SortingOrder = 5;
 
-        // The beard hangs from its top edge, which starts hidden behind the moustache.
+        // The beard hangs from its top, a dome that starts hidden behind the face.
         var beard = scene.Create("Beard");
         beard.Transform.Position = new Vector3(0, 3.1f, 0);
         var beardRenderer = beard.AddComponent<SpriteRenderer>();
-        beardRenderer.Sprite = new Sprite(BeardArt.Beard().Key, new Vector2(1.6f, BeardLength), new Vector2(0.5f, 1f));
+        beardRenderer.Sprite = new Sprite(BeardArt.Beard().Key, new Vector2(BeardWidth, BeardLength), new Vector2(0.5f, 1f));
         beardRenderer.SortingOrder = 2;
         var lines = scene.Create("Beard-Lines", beard).AddComponent<SpriteRenderer>();
-        lines.Sprite = new Sprite(BeardArt.Strands().Key, new Vector2(1.6f, BeardLength), new Vector2(0.5f, 1f));
+        lines.Sprite = new Sprite(BeardArt.Strands().Key, new Vector2(BeardWidth, BeardLength), new Vector2(0.5f, 1f));
         lines.SortingOrder = 3;
 
         var manager = scene.Create("BeardSceneManager").AddComponent<BeardSceneManager>();
@@ -51,14 +52,18 @@ public static class BeardScene
 
         var win = scene.Create("dpp");
         var banner = scene.Create("Win", win);
-        banner.Transform.Position = new Vector3(0, -2.4f, 0);
+        banner.Transform.Position = new Vector3(0, 0.35f, 0);
         var cheer = banner.AddComponent<TextLabel>();
         cheer.Text = "Beard off! You win!";
         cheer.Size = 0.55f;
         cheer.Bold = true;
         cheer.Color = Color.Hex("#3D2C5E");
+        cheer.SortingOrder = 21; // over the beard, on its card
+        var card = scene.Create("Card", banner).AddComponent<SpriteRenderer>();
+        card.Transform.LocalPosition = new Vector3(0, 0, 0.1f);
+        card.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#FFFDF8"), 320, 64, 30).Key, new Vector2(5.4f, 0.95f));
+        card.SortingOrder = 20;
         banner.SetActive(false);
-        manager.Finished += won => scene.Find(won ? "Cheer" : "Aww")?.GetComponent<AudioSource>()?.Play();
         scene.Create("Cheer").AddComponent<AudioSource>().Clip = Synth.Success();
         scene.Create("Aww").AddComponent<AudioSource>().Clip = Synth.Fail();
 
@@ -87,6 +92,20 @@ public static class BeardScene
     private static void Hud(Scene scene, BeardSceneManager manager)
     {
         var canvas = ToyUi.Canvas(scene, "Canvas", 0);
+        // The win shows the moment the beard is off; the countdown's own ending then has nothing left to add.
+        var again = ToyUi.AgainButton(canvas, UiAnchor.Bottom, new Vector2(0, 80));
+        again.GameObject.SetActive(false);
+        manager.Won += () =>
+        {
+            scene.FindIncludingInactive("Win")?.SetActive(true);
+            scene.Find("Cheer")?.GetComponent<AudioSource>()?.Play();
+            if (scene.Find("0 (1)") is { } clock) clock.Transform.LocalScale = Vector3.Zero;
+            again.GameObject.SetActive(true);
+        };
+        manager.Finished += won =>
+        {
+            if (!won) scene.Find("Aww")?.GetComponent<AudioSource>()?.Play();
+        };
         var hint = ToyUi.Label(canvas, "Hint", "Click fast to pull the beard down!", UiAnchor.Bottom, new Vector2(0, 150), new Vector2(440, 40), 26, ToyUi.DeepInk);
         hint.ShadowColor = Color.Clear;
         GameObject start = null;
@@ -101,8 +120,8 @@ public static class BeardScene
         var panel = lost.Transform.Parent;
         var title = ToyUi.Label(lost, "Title", "Time's up!", UiAnchor.Top, new Vector2(0, -62), new Vector2(340, 56), 42, ToyUi.Ink);
         title.ShadowColor = Color.Clear;
-        var again = ToyUi.Button(lost, "Again", UiAnchor.Bottom, new Vector2(0, 58), new Vector2(220, 64), Color.Hex("#7E6CC4"), null, caption: "Try again", fontSize: 30);
-        again.OnClick.AddListener(again.GameObject.AddComponent<Replay>().Click);
+        var retry = ToyUi.Button(lost, "Again", UiAnchor.Bottom, new Vector2(0, 58), new Vector2(220, 64), Color.Hex("#7E6CC4"), null, caption: "Try again", fontSize: 30);
+        retry.OnClick.AddListener(retry.GameObject.AddComponent<Replay>().Click);
         panel.LocalScale = Vector3.Zero;
         PlaceholderScene.HomeButton(canvas);
     }

@@ -20,6 +20,9 @@ public sealed class BeardSceneManager : Component
     /// <summary>Raised when the countdown ends, with whether the beard came off.</summary>
     public event Action<bool> Finished;
 
+    /// <summary>Raised at once when the release that takes the beard off comes, before the countdown ends.</summary>
+    public event Action Won;
+
     public void StartX()
     {
         if (tapppStart) return; // one countdown at a time
@@ -76,6 +79,7 @@ public sealed class BeardSceneManager : Component
             Hide("Beard-Lines");
             successs = true;
             tapping = false;
+            Won?.Invoke();
         }
     }
 

@@ -13,10 +13,8 @@ public static class FruitTossScene
 
     public static void Build(Scene scene)
     {
-        ShellCamera.Create(scene, Color.Hex("#E8F4FF"));
-        var back = scene.Create("Background").AddComponent<SpriteRenderer>();
-        back.Sprite = new Sprite(SpriteArt.Gradient(Color.Hex("#DDF0FF"), Color.Hex("#FFE9D6"), 8, 256).Key, new Vector2(7f, 10.4f));
-        back.SortingOrder = -10;
+        // A tiled kitchen wall over a wooden counter: the fruit is tossed up from behind it.
+        ToyStage.Open(scene, KnockArt.Kitchen(Color.Hex("#BFE3F2")), Color.Hex("#DDF0FF"));
 
         var launcher = scene.Create("Launcher");
         launcher.Transform.Position = new Vector3(0, -6.2f, 0);
@@ -39,8 +37,10 @@ public static class FruitTossScene
         var hint = ToyUi.Label(canvas, "Hint", "Swipe across a flying fruit", UiAnchor.Top, new Vector2(0, -170), new Vector2(440, 44), 30, ToyUi.DeepInk);
         hint.ShadowColor = Color.Clear;
         hint.GameObject.SetActive(false);
-        cutter.Cut += (_, _, _) => hint.GameObject.SetActive(false);
-        tosser.pan = ChoicePanel(canvas, tosser, hint.GameObject);
+        ToyHint.On(hint.GameObject);
+        cutter.Cut += (_, _, _) => ToyHint.Done(scene);
+        var tally = ChosenTally(canvas, cutter);
+        tosser.pan = ChoicePanel(canvas, tosser, hint.GameObject, tally);
         PlaceholderScene.HomeButton(canvas);
     }
 
@@ -62,7 +62,24 @@ public static class FruitTossScene
         return renderer;
     }
 
-    private static GameObject ChoicePanel(GameObject canvas, FruitSelectAndCutt tosser, GameObject hint)
+    /// <summary>
+    /// The picked fruit, shown in the corner with how many slices of it were cut: every kind still flies,
+    /// and the pick says which to hunt.
+    /// </summary>
+    private static FruitTally ChosenTally(GameObject canvas, LinecastCutter cutter)
+    {
+        var badge = ToyUi.Image(canvas, "Chosen", UiAnchor.TopRight, new Vector2(-150, -76), new Vector2(170, 80), Color.Hex("#FFFDF8").WithAlpha(0.92f), corner: 40f);
+        var picture = ToyUi.Image(badge.GameObject, "Fruit", UiAnchor.Left, new Vector2(44, 0), new Vector2(64, 64), Color.White);
+        var count = ToyUi.Label(badge.GameObject, "Count", "0", UiAnchor.Right, new Vector2(-50, 0), new Vector2(80, 60), 40, ToyUi.DeepInk, bold: true);
+        count.ShadowColor = Color.Clear;
+        badge.GameObject.SetActive(false);
+        var tally = badge.GameObject.AddComponent<FruitTally>();
+        (tally.Picture, tally.Count) = (picture, count);
+        cutter.Cut += (output, _, _) => tally.Cut(output.firstSideObject.GetComponent<SpriteMeshRenderer>()?.TextureKey);
+        return tally;
+    }
+
+    private static GameObject ChoicePanel(GameObject canvas, FruitSelectAndCutt tosser, GameObject hint, FruitTally tally)
     {
         var card = ToyUi.Modal(canvas, "pan", 420, 300);
         var title = ToyUi.Label(card, "Title", "Pick a fruit", UiAnchor.Top, new Vector2(0, -52), new Vector2(380, 50), 38, ToyUi.Ink);
@@ -76,6 +93,7 @@ public static class FruitTossScene
             {
                 tosser.selectFruit(choice);
                 hint.SetActive(true);
+                tally.Choose(FruitArt.Kinds[Choices[choice]].Name, picture);
             });
         }
         return card.Transform.Parent.GameObject;

@@ -27,6 +27,8 @@ public sealed class KnifeControl : Component
     public Vector3 initialAngles, goingUpAngles;
     /// <summary>Sideways speed a knocked cell gets, away from the bar's middle, so it falls clear of what is left.</summary>
     public float sideKick = 2.5f;
+    /// <summary>Degrees a second a knocked slice turns over towards the knife's pull, so it curls off the bar; 0 for none.</summary>
+    public float curl;
     /// <summary>Flakes of soap thrown up where a cell breaks off.</summary>
     public ParticleSystem shavings;
     /// <summary>The scrape and the curl of the blade's pass through the soap.</summary>
@@ -112,13 +114,14 @@ public sealed class KnifeControl : Component
             var away = new Vector3((min.X + max.X) / 2f, 0f, (min.Z + max.Z) / 2f);
             away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : new Vector3(GameRandom.Range(-1f, 1f), 0, -1f);
             body.Velocity = Vector3.UnitY * 10f + away * sideKick;
+            if (curl != 0f) body.AngularVelocity = new Vector3(-curl, 0f, 0f);
             ToyHint.Done(Scene); // the first cube off is the toy's first success
             var look = hit.GameObject.GetComponent<MeshRenderer>();
             if (look != null) shaving?.Touched(look.ColorOf(0), look.ColorOf(look.SubmeshColors.Length - 1));
             if (shavings == null) continue;
             shavings.Transform.Position = (min + max) / 2f;
             if (look != null) shavings.StartColor = look.ColorOf(0);
-            shavings.Emit(8);
+            shavings.Emit(14);
         }
     }
 }

@@ -16,18 +16,25 @@ public static class SandCutScene
         ShellCamera.Create(scene, Color.Hex("#FBEFE3"));
         Backdrop(scene);
         Tray(scene);
-        for (int i = 0; i < 3; i++) Slab(scene, i, Sands[(i + 1) % Sands.Length], -1.9f + i * 1.9f);
+        // Room between the blocks, so a cut-off piece has somewhere to slide to.
+        for (int i = 0; i < 3; i++) Slab(scene, i, Sands[(i + 1) % Sands.Length], -2.05f + i * 2.05f);
 
-        var cutter = CutterRig.Build(scene, Synth.SandHiss(), Synth.SandSwish(), Color.White, 1.6f, piece =>
+        var cutter = CutterRig.Build(scene, Synth.SandHiss(), Synth.SandSwish(), Color.White, 2.4f, piece =>
         {
             var tint = piece.GetComponent<SpriteMeshRenderer>().Color;
             return new[] { tint, ToyPaint.Lighten(tint, 0.3f), ToyPaint.Darken(tint, 0.15f) };
         });
+        // A cut-off piece slides over the smooth tray rather than sticking where it fell.
+        cutter.Cut += (output, _, _) =>
+        {
+            foreach (var shape in output.secondSideObject.GetComponents<Collider2D>()) shape.Friction = 0.12f;
+        };
 
         var canvas = ToyUi.Canvas(scene, "Canvas", 0);
         var hint = ToyUi.Label(canvas, "Hint", "Swipe across the sand to slice it", UiAnchor.Top, new Vector2(0, -170), new Vector2(440, 44), 28, ToyUi.DeepInk);
         hint.ShadowColor = Color.Clear;
-        cutter.Cut += (_, _, _) => hint.GameObject.SetActive(false);
+        ToyHint.On(hint.GameObject);
+        cutter.Cut += (_, _, _) => ToyHint.Done(scene);
         var again = ToyUi.Button(canvas, "Replay", UiAnchor.TopRight, new Vector2(-100, -76), new Vector2(160, 66), Color.Hex("#8FC9A8"), null,
             caption: "Reset", fontSize: 30);
         again.OnClick.AddListener(again.GameObject.AddComponent<Replay>().Click);
@@ -54,7 +61,8 @@ public static class SandCutScene
             for (int i = 0; i < 5; i++) p.Line(20, 18 + i * 7, 400, 20 + i * 7, 1.5f, Color.Hex("#B37A4C").WithAlpha(0.5f));
         });
         tray.AddComponent<BoxCollider2D>().Size = new Vector2(6.8f, 0.9f);
-        foreach (float x in new[] { -3.7f, 3.7f })
+        // Their inner faces on the picture's edges: no piece slides out of sight.
+        foreach (float x in new[] { -ToyStage.HalfView.X - 0.2f, ToyStage.HalfView.X + 0.2f })
         {
             var wall = scene.Create("Wall");
             wall.Transform.Position = new Vector3(x, 0, 0);
@@ -65,13 +73,13 @@ public static class SandCutScene
     /// <summary>A block of kinetic sand: grainy, softly lit, a kinematic body on the cuttable layer.</summary>
     private static void Slab(Scene scene, int index, Color colour, float x)
     {
-        var size = new Vector2(1.7f, 2.8f - 0.3f * index);
+        var size = new Vector2(1.45f, 2.8f - 0.3f * index);
         var slab = scene.Create("Sand " + index);
         slab.Layer = PhysicsLayers.NameToLayer("Cuttable");
         slab.Transform.Position = new Vector3(x, TrayTop + size.Y / 2f, 0);
         var renderer = slab.AddComponent<SpriteRenderer>();
         // Painted in greys and tinted, so the pieces (and the crumbs of a cut) know their colour.
-        renderer.Sprite = ToyPaint.Sprite($"sand/slab{index}", 170, (int)(size.Y * 100), size, p => PaintSand(p, Color.White, 170, (int)(size.Y * 100), index));
+        renderer.Sprite = ToyPaint.Sprite($"sand/slab{index}", 145, (int)(size.Y * 100), size, p => PaintSand(p, Color.White, 145, (int)(size.Y * 100), index));
         renderer.Color = colour;
         slab.AddComponent<BoxCollider2D>().Size = size;
         slab.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;

@@ -124,7 +124,7 @@ public static class SoapCuttingScene
         (blade.Size, blade.IsTrigger) = (new Vector3(BladeWidth, 0.3f, 0.3f), true);
         var control = knife.AddComponent<KnifeControl>();
         control.soundsManager = sounds;
-        (control.maxX, control.maxZ) = (1.4f, 2.1f);
+        (control.maxX, control.maxZ, control.curl) = (1.4f, 2.1f, 520f);
         var lifted = knife.CreateChild("LiftedCollider");
         var liftedBox = lifted.AddComponent<BoxCollider>();
         (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(BladeWidth, 0.3f, 0.3f), true);

@@ -9,6 +9,8 @@ public sealed class ColorFidget : Component, ICollisionStay
 
     public GameObject MainObject;
     public Sprite[] Fidgets = [];
+    /// <summary>Played as the knob lights up (not again while it stays lit).</summary>
+    public AudioSource LitSound;
 
     public void OnCollisionStay(Collision collision)
     {
@@ -16,7 +18,11 @@ public sealed class ColorFidget : Component, ICollisionStay
         var first = MainObject.Transform.ChildCount > 0 ? MainObject.Transform.GetChild(0) : null;
         if (first == null) return;
         var outer = first.GameObject.GetComponent<SpriteRenderer>();
-        if (outer != null) outer.Sprite = Fidgets[0];
+        if (outer != null && outer.Sprite != Fidgets[0])
+        {
+            outer.Sprite = Fidgets[0];
+            LitSound?.Play();
+        }
         var inner = first.ChildCount > 0 ? first.GetChild(0).GameObject.GetComponent<SpriteRenderer>() : null;
         if (inner != null) inner.Sprite = Fidgets[1];
     }

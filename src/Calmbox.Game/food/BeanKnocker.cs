@@ -40,6 +40,7 @@ public abstract class BeanKnocker : Component
         Knock(bean);
         hitcouter++;
         Sound?.Play();
+        ToyHint.Done(Scene);
         if (BatchSpent(hitcouter)) NextBatch();
         bean.Tag = KnockedTag;
     }

@@ -14,7 +14,13 @@ public sealed class BoxDrag : PointerDragEvents
     public static readonly Vector3 Landing = new(1.7f, 3.9f, 0f);
     public Vector3 Defpos;
     public string newe;
+    /// <summary>
+    /// The share of the hand's sideways speed a box keeps as it lands, up to <see cref="MostCarry"/>: one
+    /// brought in gently drops straight, one swung in lands off true and can bring the tower down.
+    /// </summary>
+    public float Carry = 0.08f, MostCarry = 1.5f;
     private Tween _goingHome;
+    private float _carried, _lastX, _handSpeed;
 
     public override void OnPointerDown(PointerEventData e)
     {
@@ -25,6 +31,8 @@ public sealed class BoxDrag : PointerDragEvents
         else Defpos = Transform.Position;
         _goingHome = null;
         newe = GameObject.Name;
+        _lastX = Transform.Position.X;
+        _handSpeed = 0f;
         SetHint(1f);
         RaiseDown();
     }
@@ -32,6 +40,8 @@ public sealed class BoxDrag : PointerDragEvents
     public override void OnPointerDrag(PointerEventData e)
     {
         Transform.Position = CandidatePosition();
+        _handSpeed = (Transform.Position.X - _lastX) / MathF.Max(Time.DeltaTime, 1e-4f);
+        _lastX = Transform.Position.X;
         var table = Scene.Find(TableAreaName)?.GetComponent<SpriteRenderer>();
         if (table != null && FoodBounds.StrictlyInside(table, Transform.Position))
         {
@@ -40,6 +50,7 @@ public sealed class BoxDrag : PointerDragEvents
             if (idle != null) Destroy(idle);
             SetHint(0f);
             Transform.KillTweens();
+            _carried = Math.Clamp(_handSpeed * Carry, -MostCarry, MostCarry);
             Transform.TweenPosition(Landing, 0.2f).OnComplete(On);
         }
         RaiseMove();
@@ -52,9 +63,11 @@ public sealed class BoxDrag : PointerDragEvents
         if (box == null) return;
         var collider = box.GetComponent<Collider2D>();
         if (collider != null) collider.IsTrigger = false;
-        if (box.GetComponent<Rigidbody2D>() == null) box.AddComponent<Rigidbody2D>();
+        var body = box.GetComponent<Rigidbody2D>() ?? box.AddComponent<Rigidbody2D>();
+        body.Velocity = new Vector2(_carried, 0f);
         var table = Scene.Find(TableName);
         if (table != null) box.Transform.SetParent(table.Transform);
+        ToyHint.Done(Scene);
     }
 
     public override void OnPointerUp(PointerEventData e)

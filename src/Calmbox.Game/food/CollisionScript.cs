@@ -46,6 +46,7 @@ public sealed class CollisionScript : Component, ICollisionEnter2D, ITriggerExit
         if (GetComponent<Rigidbody2D>() is { } body) Destroy(body);
         if (GetComponent<SpriteRenderer>() is { } sprite && Splaash != null) sprite.Sprite = Splaash;
         Scene.Find("balloon-pop")?.GetComponent<AudioSource>()?.Play();
+        ToyHint.Done(Scene);
         Destroy(obj, 0.4f);
         yield return Wait.NextFrame;
         if (GameManager.Instance.TriggerCount == BurstsToFinish && Scene.Find("FinalP") is { } final && final.Transform.ChildCount > 0)

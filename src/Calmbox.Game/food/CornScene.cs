@@ -13,6 +13,8 @@ public static class CornScene
     public const string Name = "Corn";
     private const int Rows = 20, Columns = 6;
     private static readonly Vector2 CobCentre = new(0f, -0.2f);
+    /// <summary>Half the width of the painted cob, round which the kernel rows wrap.</summary>
+    private const float CobRadius = 0.74f;
 
     public static void Build(Scene scene)
     {
@@ -22,7 +24,7 @@ public static class CornScene
         knocker.TemplateObject = template;
         knocker.myObj1 = scene.Instantiate(template, new Vector3(BeanKnocker.RisesFrom.X, BeanKnocker.RestY, 0f), Quaternion.Identity);
         knocker.Sound = ToyStage.Sound(scene, "Pop", Synth.Pop(1.2f), 0.7f);
-        FoodStage.Hint(scene, "Hold and sweep over the corn", 3.75f);
+        ToyHint.On(FoodStage.Hint(scene, "Hold and sweep over the corn", 3.75f).GameObject);
     }
 
     /// <summary>The cob template: its root where the batches rest, its 120 kernels offset so the cob stands mid-picture.</summary>
@@ -37,14 +39,16 @@ public static class CornScene
         for (int row = 0; row < Rows; row++)
             for (int col = 0; col < Columns; col++)
             {
-                // Columns near the sides of the round cob look narrower and darker.
+                // The columns wrap round the cob: seen from the front, those near its sides are closer together,
+                // narrower and darker, and all sit on its surface.
                 float side = (col - (Columns - 1) / 2f) / ((Columns - 1) / 2f);
-                float x = shift.X + side * 0.86f;
+                float around = side * 62.5f * MathUtil.Deg2Rad;
+                float x = shift.X + MathF.Sin(around) * CobRadius;
                 float y = shift.Y + 2.85f - row * 0.31f + (col % 2) * 0.12f;
                 var kernel = cob.CreateChild($"Kernel {row * Columns + col + 1}").At(x, y);
                 kernel.Tag = BeanKnocker.BeanTag;
                 var picture = kernel.AddComponent<SpriteRenderer>();
-                float squeeze = 1f - 0.35f * side * side;
+                float squeeze = 0.45f + 0.55f * MathF.Cos(around);
                 picture.Sprite = new Sprite(KnockArt.Kernel((int)MathF.Round(MathF.Abs(side) * 2f)).Key, new Vector2(size.X * squeeze, size.Y));
                 picture.SortingOrder = 2;
                 kernel.AddComponent<BoxCollider>().Size = new Vector3(size.X * squeeze, size.Y, 0.3f);

@@ -26,19 +26,29 @@ internal static class DoughArt
     public static Texture DentMask() => Cached("dentmask", 96, 96, p =>
         p.Fill(Shape.Circle(new Vector2(48, 48), 38), Paint.Radial(new Vector2(48, 48), 46, Color.White, Color.White.WithAlpha(0f))));
 
-    /// <summary>The lit lower rim and shaded upper rim of a fresh dent.</summary>
+    /// <summary>
+    /// A fresh dent seen as a hollow under a light from the upper left: its upper-left wall in shadow, its
+    /// lower-right wall lit, and a ridge of pushed-up dough round it, bright on the lit side.
+    /// </summary>
     public static Texture DentRim() => Cached("dentrim", 96, 96, p =>
     {
-        var rim = Ring(new Vector2(48, 48), 40, 30);
-        p.Fill(rim.Intersect(Shape.RoundedRect(0, 48, 96, 48, 0)), Color.White.WithAlpha(0.55f), 4f);
-        p.Fill(rim.Intersect(Shape.RoundedRect(0, 0, 96, 44, 0)), Darken(Dough, 0.45f).WithAlpha(0.45f), 4f);
+        var c = new Vector2(48, 48);
+        var hollow = Shape.Circle(c, 31);
+        p.Fill(hollow, Paint.Radial(c + new Vector2(9, 11), 44, Darken(Dough, 0.05f).WithAlpha(0.1f), Darken(Dough, 0.55f).WithAlpha(0.8f)), 5f);
+        p.Fill(hollow.Subtract(Shape.Circle(c + new Vector2(-7, -8), 30)), Color.White.WithAlpha(0.5f), 4f);
+        var ridge = Ring(c, 41, 31);
+        p.Fill(ridge.Intersect(Shape.Circle(c + new Vector2(-14, -14), 40)), Color.White.WithAlpha(0.55f), 5f);
+        p.Fill(ridge.Intersect(Shape.Circle(c + new Vector2(16, 16), 36)), Darken(Dough, 0.5f).WithAlpha(0.35f), 5f);
     });
 
-    /// <summary>A small floury finger mark on the board.</summary>
+    /// <summary>A fingertip pressed into the flour: a bare, darker oval of board with print lines and flour pushed up round it.</summary>
     public static Texture PokeMark() => Cached("pokemark", 64, 64, p =>
     {
-        p.Fill(Shape.Circle(new Vector2(32, 32), 22), Paint.Radial(new Vector2(36, 36), 26, Color.Hex("#C9A27A").WithAlpha(0.7f), Color.Hex("#E9D2B0").WithAlpha(0.3f)), 3f);
-        p.Fill(Ring(new Vector2(32, 32), 26, 21), Color.White.WithAlpha(0.7f), 3f);
+        var c = new Vector2(32, 33);
+        p.Fill(Shape.Ellipse(c, new Vector2(25, 28)), Color.White.WithAlpha(0.75f), 4f);
+        p.Fill(Shape.Ellipse(c, new Vector2(19, 22)), Paint.Radial(c + new Vector2(-4, -5), 26, Color.Hex("#A8733F"), Color.Hex("#7E5127")), 2f);
+        for (int i = 1; i <= 3; i++)
+            p.Fill(Shape.Ellipse(c, new Vector2(5 * i, 6 * i)).InnerBand(1.4f), Color.Hex("#5E3A18").WithAlpha(0.45f), 1f);
     });
 
     /// <summary>A pointing finger, tip at the bottom centre.</summary>
@@ -60,8 +70,9 @@ internal static class DoughArt
         p.Fill(Shape.RoundedRect(0, 0, 128, 192, 0), Paint.Vertical(0, 192, Color.Hex("#E2B98A"), Color.Hex("#C89462")));
         for (int i = 0; i < 9; i++) p.FillRoundedRect(0, 10 + i * 21, 128, 1.5f, 0, Color.Hex("#B27E4E").WithAlpha(0.5f));
         var r = new Random(17);
-        for (int i = 0; i < 70; i++)
-            p.FillCircle((float)r.NextDouble() * 128, (float)r.NextDouble() * 192, 1f + (float)r.NextDouble() * 3f, Color.White.WithAlpha(0.45f));
+        // A light dusting of flour, fine enough that a finger's mark stands out from it.
+        for (int i = 0; i < 60; i++)
+            p.FillCircle((float)r.NextDouble() * 128, (float)r.NextDouble() * 192, 0.6f + (float)r.NextDouble() * 1.6f, Color.White.WithAlpha(0.3f));
     });
 
     private static Texture Cached(string recipe, int width, int height, Action<TexturePainter> paint) =>

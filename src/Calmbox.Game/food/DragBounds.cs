@@ -24,6 +24,8 @@ public abstract class DragBounds : PointerDragEvents
     public GameObject[] touchesOld = Array.Empty<GameObject>();
     public Transform p1, p2, p3;
     public float dist;
+    /// <summary>How far out a hand may go; the scenes keep it inside the picture.</summary>
+    public float Reach = 5f;
 
     private AudioSource _audio;
 
@@ -85,7 +87,7 @@ public abstract class DragBounds : PointerDragEvents
         {
             if (hand.Position.X < -0.4f)
             {
-                hand.Position = new Vector3(Math.Clamp(x, -5f, -0.4f), BoundOn.Y, 0f);
+                hand.Position = new Vector3(Math.Clamp(x, -Reach, -0.4f), BoundOn.Y, 0f);
                 Stretch(hand, true);
             }
             else
@@ -98,7 +100,7 @@ public abstract class DragBounds : PointerDragEvents
         var right = Scene.Find(RightHand)?.Transform ?? hand;
         if (right.Position.X > 0.4f)
         {
-            hand.Position = new Vector3(Math.Clamp(x, 0.4f, 5f), BoundOn.Y, 0f);
+            hand.Position = new Vector3(Math.Clamp(x, 0.4f, Reach), BoundOn.Y, 0f);
             Stretch(hand, false);
         }
         else

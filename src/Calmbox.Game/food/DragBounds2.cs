@@ -62,6 +62,7 @@ public class DragBounds2 : DragBounds
         if (!fullPower) return;
         fullPower = false;
         int count = ++GameManager1.Instance.countMaxPower;
+        ToyHint.Done(Scene);
         Scene.Find(BarName)?.GetComponent<Image>()?.TweenFill(count * 0.25f, 0.5f);
         FlyStar();
         if (count >= BreakingStretches) Break();
@@ -98,5 +99,6 @@ public class DragBounds2 : DragBounds
         if (right?.GetComponent<BoxCollider>() is { } rightBox) rightBox.Enabled = false;
         if (left != null) left.Transform.LocalPosition = new Vector3(-2.15f, -1f, 0f);
         if (right != null) right.Transform.LocalPosition = new Vector3(2.15f, -1f, 0f);
+        Scene.FindObjectOfType<SMScene10Stretch>()?.Snap();
     }
 }

@@ -13,8 +13,14 @@ public sealed class EatScriptP : BiteTaker
     public const string HandName = "Han";
     public static readonly Vector3 HandRest = new(0f, 3f, 0f);
 
+    /// <summary>How far from the food's centre a dent may sit, so a poke at the very edge still dents the food, not the board.</summary>
+    public float DentReach = float.PositiveInfinity;
+
     public override void AddMask(float x, float y)
     {
+        var centre = Transform.Position;
+        var from = new Vector2(x - centre.X, y - centre.Y);
+        if (from.Length() > DentReach) (x, y) = (centre.X + from.X * DentReach / from.Length(), centre.Y + from.Y * DentReach / from.Length());
         var bite = TakeBite(x, y, null, out var crumbs);
         if (bite == null) return;
         var sound = EatSound;
@@ -30,5 +36,7 @@ public sealed class EatScriptP : BiteTaker
     {
         Scene.Find(HandName)?.Transform.TweenPosition(HandRest, 0.2f);
         Transform.TweenScale(Vector3.One, 0.1f);
+        GetComponentInChildren<DoughSquash>()?.Poke();
+        ToyHint.Done(Scene);
     }
 }

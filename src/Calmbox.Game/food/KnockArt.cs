@@ -22,9 +22,10 @@ internal static class KnockArt
     /// <summary>The pale cob under the kernels.</summary>
     public static Texture Cob() => Cached("cob", 160, 420, p =>
     {
-        var core = Shape.Capsule(new Vector2(80, 60), new Vector2(80, 330), 56);
+        // As wide as the kernels' rows wrap round it, so every kernel sits on the cob.
+        var core = Shape.Capsule(new Vector2(80, 70), new Vector2(80, 330), 106);
         Shadow(p, core, 10f, 0.3f);
-        Outlined(p, core, Paint.Linear(new Vector2(24, 0), new Vector2(136, 0), Color.Hex("#F3E3B0"), Color.Hex("#D4BE83")), Color.Hex("#A08A52"), 3f);
+        Outlined(p, core, Paint.Linear(new Vector2(27, 0), new Vector2(133, 0), Color.Hex("#F3E3B0"), Color.Hex("#BFA468")), Color.Hex("#A08A52"), 3f);
     });
 
     /// <summary>Green husks folding back over the foot of the cob, on the cob's frame.</summary>

@@ -12,7 +12,7 @@ namespace Calmbox.Toys;
 public static class PokingScene
 {
     public const string Name = "Poking";
-    private const float DoughSize = 4.6f;
+    private const float DoughSize = 4.6f, DentSize = 1.0f;
 
     public static void Build(Scene scene)
     {
@@ -22,20 +22,22 @@ public static class PokingScene
         var toppings = board.AddComponent<EatScript3>();
         scene.Create(EatScript3.ParentName);
         var mark = GameObject.CreateTemplate("Poke mark");
-        FoodStage.Picture(mark, DoughArt.PokeMark(), 0.55f, 0);
+        FoodStage.Picture(mark, DoughArt.PokeMark(), 0.7f, 0);
         toppings.PokingObject = mark;
         ToyStage.Sound(scene, EatScript3.SoundName, Synth.Knock(), 0.45f);
 
         var dough = scene.Create("Dough").At(0f, -0.3f);
-        FoodStage.Picture(dough, DoughArt.Ball(false), DoughSize, 2);
+        var soft = dough.CreateChild("Soft");
+        FoodStage.Picture(soft, DoughArt.Ball(false), DoughSize, 2);
+        soft.AddComponent<DoughSquash>().Radius = DoughSize * 0.43f;
         // The dents show the dough's shaded inside: a layer above the dough, seen only through the masks.
-        var inside = FoodStage.Picture(dough.CreateChild("Dents"), DoughArt.Ball(true), DoughSize, 3);
+        var inside = FoodStage.Picture(soft.CreateChild("Dents"), DoughArt.Ball(true), DoughSize, 3);
         inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         dough.AddComponent<CircleCollider2D>().Radius = DoughSize * 0.42f;
-        dough.AddComponent<EatScriptP>();
+        dough.AddComponent<EatScriptP>().DentReach = DoughSize * 0.42f - DentSize * 0.4f;
 
         var dent = scene.Create(BiteTaker.MaskName).At(0f, 60f);
-        var size = new Vector2(1.0f, 1.0f);
+        var size = new Vector2(DentSize, DentSize);
         dent.AddComponent<SpriteMask>().Sprite = new Sprite(DoughArt.DentMask().Key, size);
         var rim = dent.AddComponent<SpriteRenderer>();
         rim.Sprite = new Sprite(DoughArt.DentRim().Key, size);
@@ -45,10 +47,11 @@ public static class PokingScene
 
         var hand = scene.Create(EatScriptP.HandName).At(EatScriptP.HandRest.X, EatScriptP.HandRest.Y + 3f);
         var finger = hand.AddComponent<SpriteRenderer>();
-        finger.Sprite = new Sprite(DoughArt.Finger().Key, new Vector2(1.1f, 2.2f), new Vector2(0.5f, 0f));
+        // The pivot sits on the painted tip (inside its outline and shadow), so the tip lands on the tapped point.
+        finger.Sprite = new Sprite(DoughArt.Finger().Key, new Vector2(1.1f, 2.2f), new Vector2(0.5f, 0.1f));
         finger.FlipY = true; // painted tip up; it points down at the dough
         finger.SortingLayer = "Foreground";
         hand.Transform.TweenPosition(EatScriptP.HandRest, 0.6f); // the finger comes into view, ready
-        FoodStage.Hint(scene, "Poke the dough", -4.2f);
+        ToyHint.On(FoodStage.Hint(scene, "Poke the dough", -4.2f).GameObject);
     }
 }

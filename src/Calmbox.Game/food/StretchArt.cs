@@ -61,6 +61,16 @@ public static class StretchArt
         for (int i = 0; i < 5; i++) p.FillCircle(30 + i * 38, stringy ? 84 : 96 - (i % 2) * 20, 4, Color.White.WithAlpha(0.4f));
     });
 
+    /// <summary>A torn end of slime: a rounded, sagging lip with a drip hanging from it (the tear faces left).</summary>
+    public static Texture TornEnd(Color color) => TextureCache.Shared.GetOrCreate($"stretch/torn/{color}", 128, 160, p =>
+    {
+        var lip = Shape.Blob(new Vector2(70, 62), 40, 0.12f, 5, 3)
+            .Union(Shape.Capsule(new Vector2(56, 86), new Vector2(50, 128), 16), 8f)
+            .Union(Shape.Circle(new Vector2(50, 134), 11), 4f);
+        p.Fill(lip, Paint.Vertical(22, 146, Lighten(color, 0.3f), Darken(color, 0.15f)), 1.5f);
+        p.FillCircle(58, 48, 7, Color.White.WithAlpha(0.45f));
+    });
+
     /// <summary>The torn slime: a splat of drips that hangs where the two halves parted.</summary>
     public static Texture Splat(Color color) => TextureCache.Shared.GetOrCreate($"stretch/splat/{color}", 200, 200, p =>
     {

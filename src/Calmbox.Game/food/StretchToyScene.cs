@@ -40,6 +40,7 @@ internal static class StretchToyScene
         // The way back to the hub every toy has; the object named "Home" is the slime scenes' own button.
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene, "HubCanvas").GameObject).Name = "HubHome";
         var hint = scene.Create("Hint").At(0, -2.3f).AddComponent<TextLabel>();
+        ToyHint.On(hint.GameObject);
         hint.Text = look.Hint;
         hint.Size = 0.3f;
         hint.Bold = true;
@@ -49,6 +50,8 @@ internal static class StretchToyScene
 
     private static void Configure(DragBounds drag, Transform p1, Transform p2, Transform p3, bool grabSound)
     {
+        // A hand at full stretch stays whole inside the picture (and still goes past the full-power point).
+        drag.Reach = ToyStage.HalfView.X - 0.7f;
         drag.BoundonY = true;
         drag.BoundOn = new Vector3(0, TrackY, 0);
         (drag.p1, drag.p2, drag.p3) = (p1, p2, p3);
@@ -85,6 +88,22 @@ internal static class StretchToyScene
         r.FlipX = true;
         r.SortingOrder = 3;
         rightHalf.Transform.LocalScale = new Vector3(-1.01f, 1f, 1f);
+        TornEnd(leftHalf, look.Slime, false);
+        TornEnd(rightHalf, look.Slime, true);
+    }
+
+    /// <summary>
+    /// The rounded, dripping end a half shows once torn, at its free end (the half's origin). Sized for the
+    /// torn half's scale, so it is the same size on screen whatever the stretch was; hidden while whole.
+    /// </summary>
+    private static void TornEnd(GameObject half, Color slime, bool facesRight)
+    {
+        var end = half.CreateChild(SMScene10Stretch.TornEndName).AddComponent<SpriteRenderer>();
+        var torn = SMScene10Stretch.TornHalfScale;
+        end.Sprite = new Sprite(StretchArt.TornEnd(slime).Key, new Vector2(0.55f / MathF.Abs(torn.X), 0.7f / torn.Y), new Vector2(0.45f, 0.62f));
+        end.FlipX = !facesRight;
+        end.SortingOrder = 4;
+        end.Enabled = false;
     }
 
     private static void AddGauge(Scene scene)

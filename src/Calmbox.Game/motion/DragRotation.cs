@@ -48,7 +48,15 @@ public sealed class DragRotation : Component, IPointerDownHandler, IPointerDragH
 
     public void OnMouseDrag()
     {
-        float angle = PointerWorld.AngleAround(this, Transform.Position) - baseAngle;
+        TurnTo(PointerWorld.AngleAround(this, Transform.Position) - baseAngle);
+        mixingFrame = true;
+    }
+
+    /// <summary>Turns the drive gear on by <paramref name="degrees"/>, its neighbours with it.</summary>
+    public void TurnBy(float degrees) => TurnTo(Rotations.ZAngle(Transform.Rotation) + degrees);
+
+    private void TurnTo(float angle)
+    {
         var forward = Rotations.Z(angle);
         var backward = Rotations.Z(-angle);
         Transform.Rotation = forward;
@@ -57,7 +65,6 @@ public sealed class DragRotation : Component, IPointerDownHandler, IPointerDragH
             if (_same[i] != null) _same[i].Rotation = forward;
             if (_other[i] != null) _other[i].Rotation = backward;
         }
-        mixingFrame = true;
     }
 
     /// <summary>Puts the pedal back at its start place.</summary>

@@ -42,9 +42,43 @@ public static class FidgetScene
         var knobSprite = face.AddComponent<SpriteRenderer>();
         knobSprite.Sprite = new Sprite(SpriteArt.Button(Color.Hex("#FFC93C")).Key, new Vector2(0.9f));
         knobSprite.SortingOrder = 3;
-        knob.AddComponent<Drag3>();
+        // A soft click as the knob is taken hold of.
+        ToyStage.PickUpSound(knob.AddComponent<Drag3>(), Synth.Click(), 0.5f);
         knob.AddComponent<DragBoundsForFidget>();
+        LightAtTheEnd(scene, knob, face);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    /// <summary>
+    /// The end stop "Shape 1 (1)" at the rail's right end, and the knob's body that reports touching it: pushed
+    /// all the way there, the knob lights up in new colours, with a ding.
+    /// </summary>
+    private static void LightAtTheEnd(Scene scene, GameObject knob, GameObject face)
+    {
+        var ring = face.CreateChild("Ring").At(0f, 0f, -0.01f).AddComponent<SpriteRenderer>();
+        ring.Sprite = new Sprite(SpriteArt.Circle(Color.Hex("#FFE9A8")).Key, new Vector2(0.36f));
+        ring.SortingOrder = 4;
+        var body = knob.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var stop = scene.Create(ColorFidget.StopName).At(2.95f, -3.4f);
+        stop.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.9f, 0.4f);
+        var cap = stop.AddComponent<SpriteRenderer>();
+        cap.Sprite = new Sprite(SpriteArt.RoundedPanel(Color.Hex("#8C6BC8"), 64, 160, 24).Key, new Vector2(0.26f, 0.8f));
+        cap.SortingOrder = 2;
+        // Contacts are only found where one side is free to move: the stop is a body of its own, weightless,
+        // held in place against a fixed back plate.
+        var stopBody = stop.AddComponent<Rigidbody>();
+        (stopBody.UseGravity, stopBody.FreezeRotation, stopBody.Mass, stopBody.Drag) = (false, true, 5f, 10f);
+        scene.Create("Back plate").At(3.25f, -3.4f).AddComponent<BoxCollider>().Size = new Vector3(0.3f, 1.2f, 1f);
+        var fidget = knob.AddComponent<ColorFidget>();
+        fidget.MainObject = knob;
+        fidget.LitSound = stop.AddComponent<AudioSource>();
+        fidget.LitSound.Clip = Synth.Chime(Synth.NoteFrequency(84));
+        fidget.Fidgets = new[]
+        {
+            new Sprite(SpriteArt.Button(Color.Hex("#7BE0AD")).Key, new Vector2(0.9f)),
+            new Sprite(SpriteArt.Circle(Color.Hex("#FFFFFF")).Key, new Vector2(0.36f)),
+        };
     }
 
     /// <summary>A spinner pinned at its centre, slowed by angular drag, with its whirr.</summary>

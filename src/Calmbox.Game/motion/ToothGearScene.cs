@@ -23,12 +23,17 @@ public static class ToothGearScene
     {
         var camera = ToyStage.Open(scene, Color.Hex("#3A3F63"), Color.Hex("#1F2236"));
 
-        var styles = Styles.Select(c => GearSprite(SpriteArt.Gear(c, Teeth))).ToArray();
+        var styles = Styles.Select((c, i) => GearSprite(GearArt.Styled(i, c, Teeth))).ToArray();
         var renderers = new List<SpriteRenderer>();
         var handle = scene.Create(HBXXXDrag.HandleName).At(HandleAt.X, HandleAt.Y);
         renderers.Add(Picture(handle, styles[0], 0f, 2));
+        // The drive gear is fixed to a big spoked wheel behind the board, so it reads as the one that drives.
+        var wheel = handle.CreateChild("Wheel").At(0f, 0f, 0.2f).AddComponent<SpriteRenderer>();
+        wheel.Sprite = new Sprite(GearArt.Flywheel(Color.Hex("#8A93B8")).Key, new Vector2(2.9f));
+        wheel.SortingOrder = 0;
         handle.AddComponent<CircleCollider2D>().Radius = Radius;
         handle.AddComponent<DragRotation>();
+        handle.AddComponent<GearIdle>();
         Crank(handle);
 
         // Each neighbour sits one spacing from the gear it meshes with; those turning against the drive
@@ -106,7 +111,7 @@ public static class ToothGearScene
             int choice = i;
             var at = new Vector2(-165 + (i % 2) * 330, 40 - (i / 2) * 190);
             ToyUi.Button(card, $"Style ({i})", UiAnchor.Center, at, new Vector2(170, 170), Color.Hex("#EEF0FA"),
-                () => Choose(manager, choice), icon: SpriteArt.Gear(Styles[i], Teeth).Key, corner: 30f);
+                () => Choose(manager, choice), icon: GearArt.Styled(i, Styles[i], Teeth).Key, corner: 30f);
         }
         return card.Transform.Parent.GameObject;
     }

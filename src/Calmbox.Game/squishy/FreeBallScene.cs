@@ -16,10 +16,11 @@ public static class FreeBallScene
     public const float BallRadius = 0.55f;
 
     /// <summary>
-    /// Just above the top edge and below the height at which <see cref="Out"/> brings a ball back, so a fresh drop
-    /// falls in through the chute instead of being moved to the return spot.
+    /// Inside the dispenser's chute, hidden by it: a fresh drop, sent down at <see cref="DropSpeed"/>, comes out
+    /// of the mouth the moment the dispenser is pressed.
     /// </summary>
-    public static readonly Vector3 DropAt = new(SquishyTubeScene.DropPoint.X, 5.8f, 0f);
+    public static readonly Vector3 DropAt = new(SquishyTubeScene.DropPoint.X, 2.05f, 0f);
+    public const float DropSpeed = 4f;
 
     /// <summary>Bottom of the awning along the top: balls coming back at height 4 are hidden behind it and drop out below.</summary>
     public const float AwningBottom = 3.38f;
@@ -57,6 +58,7 @@ public static class FreeBallScene
 
         var tube = dispenser.AddComponent<SquishyTubeScene>();
         tube.DropAt = DropAt;
+        tube.DropSpeed = DropSpeed;
         tube.Charcter = new GameObject[FreeBallArt.BallColors.Length];
         for (int i = 0; i < tube.Charcter.Length; i++) tube.Charcter[i] = BallTemplate(i);
     }
@@ -92,7 +94,8 @@ public static class FreeBallScene
     /// <summary>Round studs under the chute that send each drop off at an angle, so the balls spread over the floor.</summary>
     private static void AddPegs(Scene scene)
     {
-        Vector2[] pegs = { new(0.32f, 0.3f), new(-1.5f, -1.3f), new(2.1f, -1.5f) };
+        // Each leaves more than a ball's width to the wall, so no ball is left wedged in the air beside it.
+        Vector2[] pegs = { new(0.32f, 0.3f), new(-1.5f, -1.3f), new(1.85f, -1.5f) };
         for (int i = 0; i < pegs.Length; i++)
         {
             var peg = scene.Create($"Peg ({i})").At(pegs[i].X, pegs[i].Y);

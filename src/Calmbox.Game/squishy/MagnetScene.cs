@@ -5,13 +5,15 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "Magnet Scene": a steel tray of iron filings and pins. Holding the mouse brings a red horseshoe magnet
-/// gliding after the cursor; filings near it jump up and pins stand tall, settling back as it moves on.
+/// gliding after the cursor; filings near it are pulled in and gather bristling round its poles, and pins
+/// stand tall, settling back as it moves on.
 /// </summary>
 [SceneBuilder(Name)]
 public static class MagnetScene
 {
     public const string Name = "Magnet Scene";
     public const string MagnetName = "Magnet", FilingsName = "Filings", PinsName = "Pins";
+    public const int FilingCount = 90;
 
     public static void Build(Scene scene)
     {
@@ -25,30 +27,35 @@ public static class MagnetScene
         tray.SortingOrder = -10;
 
         // The magnet's poles are its effector point, so its pivot sits at their tips.
-        var magnet = scene.Create(MagnetName).At(0f, 3.2f);
+        // It waits at the top of the tray, out of reach of the filings.
+        var magnet = scene.Create(MagnetName).At(0f, 3.25f);
         var sprite = magnet.AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(EffectorArt.Magnet().Key, new Vector2(1.7f), new Vector2(0.5f, 0.12f));
         sprite.SortingOrder = 100;
         magnet.AddComponent<MouseMove2D>().moveSpeed = 0.12f;
-        var pull = magnet.AddComponent<EffectorVal>();
-        (pull.EffectorDistance, pull.EffectorRecoverySpeed) = (1.4f, 8f);
-        pull.FallOffCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 0f));
+        var effector = magnet.AddComponent<EffectorVal>();
+        (effector.EffectorDistance, effector.EffectorRecoverySpeed) = (1.4f, 8f);
+        effector.FallOffCurve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(1f, 0f));
 
         var random = new Random(54);
         var filings = scene.Create(FilingsName);
-        for (int i = 0; i < 110; i++)
+        for (int i = 0; i < FilingCount; i++)
         {
-            var at = new Vector2((random.NextSingle() - 0.5f) * 5f, -4.1f + random.NextSingle() * 6.4f);
+            var at = new Vector2((random.NextSingle() - 0.5f) * 4.6f, -3.9f + random.NextSingle() * 5.2f);
             var filing = filings.CreateChild($"Filing ({i})").At(at.X, at.Y);
             filing.Transform.LocalRotation = Rotations.Z(random.NextSingle() * 180f);
-            filing.Transform.LocalScale = new Vector3(0.7f + random.NextSingle() * 0.6f);
+            float size = 0.7f + random.NextSingle() * 0.6f;
             var look = filing.AddComponent<SpriteRenderer>();
-            look.Sprite = new Sprite(EffectorArt.Filing().Key, new Vector2(0.32f, 0.16f));
+            look.Sprite = new Sprite(EffectorArt.Filing().Key, new Vector2(0.32f, 0.16f) * size);
             look.SortingOrder = 10;
+            // Loose iron on a flat tray: no fall, just the tray's grip slowing it.
+            filing.AddComponent<CircleCollider2D>().Radius = 0.06f * size;
+            var body = filing.AddComponent<Rigidbody2D>();
+            (body.GravityScale, body.Drag, body.AngularDrag) = (0f, 5f, 5f);
         }
-        var jump = filings.AddComponent<ObjectTransformEffectorDeformer>();
-        jump.Effector = magnet;
-        jump.TranslateY = 0.25f;
+        var pull = magnet.AddComponent<MagnetPull>();
+        pull.Filings = filings.Transform;
+        TrayWalls(scene);
 
         var pins = scene.Create(PinsName);
         for (int i = 0; i < 14; i++)
@@ -70,6 +77,21 @@ public static class MagnetScene
         hum.Volume = 0.5f;
         hum.GameObject.AddComponent<RandomSoundPlayer>().AudioCo = hum;
 
+        ToyHint.On(FoodStage.Hint(scene, "Hold and drag the magnet", -4.55f).GameObject);
         PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+    }
+
+    /// <summary>The tray's rim, so pulled filings stay on its floor.</summary>
+    private static void TrayWalls(Scene scene)
+    {
+        var (left, right, top, bottom) = (-2.52f, 2.52f, 3.4f, -4.12f);
+        (string Name, Vector2 At, Vector2 Size)[] walls =
+        {
+            ("Rim Left", new(left - 0.25f, (top + bottom) / 2f), new(0.5f, top - bottom + 1f)),
+            ("Rim Right", new(right + 0.25f, (top + bottom) / 2f), new(0.5f, top - bottom + 1f)),
+            ("Rim Top", new(0f, top + 0.25f), new(right - left + 1f, 0.5f)),
+            ("Rim Bottom", new(0f, bottom - 0.25f), new(right - left + 1f, 0.5f)),
+        };
+        foreach (var wall in walls) scene.Create(wall.Name).At(wall.At.X, wall.At.Y).AddComponent<BoxCollider2D>().Size = wall.Size;
     }
 }

@@ -15,6 +15,11 @@ public static class BallShotScene
     public const string EndText = "All popped!";
     public const float BallRadius = 0.42f;
     public static readonly Vector3 BallStart = new(0f, -3.1f, 0f);
+    /// <summary>
+    /// The ball waits 1.9 units above the picture's bottom edge, so a pull that stays inside the picture is at
+    /// most about that long: at this rate it reaches the full speed, which carries the ball past the top row.
+    /// </summary>
+    public const float ThrowPerUnitOfPull = 8.5f;
 
     private static readonly Vector2 BalloonSize = new(1.15f, 1.61f);
     private static readonly Vector2[] BalloonSpots = { new(-2.05f, 3.35f), new(0f, 3.75f), new(2.05f, 3.35f), new(-1.05f, 1.7f), new(1.05f, 1.7f) };
@@ -31,7 +36,7 @@ public static class BallShotScene
         AddAimLine(scene);
         ToyStage.Sound(scene, "balloon-pop", Synth.BalloonBurst(), 0.9f);
         ToyStage.Sound(scene, "throw", Synth.Whoosh(), 0.6f);
-        FoodStage.Hint(scene, "Pull the ball back and let go", -4.35f);
+        ToyHint.On(FoodStage.Hint(scene, "Pull the ball back and let go", -4.35f).GameObject);
         AddFruits(scene);
         AddEndDisplay(canvas);
     }
@@ -87,7 +92,7 @@ public static class BallShotScene
         var regrow = ball.AddComponent<Out2>();
         regrow.defPost = BallStart;
         regrow.defScale = Vector3.One;
-        ball.AddComponent<PullAndRelease>();
+        ball.AddComponent<PullAndRelease>().SpeedPerUnit = ThrowPerUnitOfPull;
     }
 
     /// <summary>Swallowing walls just outside the picture, all round.</summary>
@@ -153,6 +158,7 @@ public static class BallShotScene
         var dot = SpriteArt.Circle(Color.White).Key;
         for (int i = 0; i < FloatingBalloonArt.Colors.Length; i++)
             ToyUi.Image(card.GameObject, $"Dot ({i})", UiAnchor.Center, new Vector2((i - 2) * 56f, -50f), new Vector2(34f, 34f), FloatingBalloonArt.Colors[i], dot);
+        ToyUi.AgainButton(card.GameObject, UiAnchor.Center, new Vector2(0f, -160f));
         card.GameObject.SetActive(false);
     }
 }

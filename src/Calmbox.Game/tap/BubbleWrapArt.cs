@@ -41,4 +41,11 @@ public static class BubbleWrapArt
         p.Fill(ring, Color.White.WithAlpha(0.9f), 3f);
         p.Stroke(Shape.Circle(new Vector2(48, 48), 41), 2f, Color.Hex("#7FB6D3").WithAlpha(0.6f));
     });
+
+    /// <summary>The bright catch of light on a dome as the shine passes.</summary>
+    public static Texture Glint() => TextureCache.Shared.GetOrCreate("bubblewrap/glint", 64, 64, p =>
+    {
+        p.Fill(Shape.Ellipse(new Vector2(32, 32), new Vector2(22, 13)), Color.White.WithAlpha(0.7f), 9f);
+        p.Fill(Shape.Ellipse(new Vector2(30, 30), new Vector2(10, 6)), Color.White, 4f);
+    });
 }

@@ -55,9 +55,14 @@ public static class BubbleWrapScene
             for (int column = 0; column < Columns; column++)
             {
                 var at = origin + new Vector2(column * StepX + shift, -row * StepY);
-                BubbleSheetScene.AddPiece(sheet, look, index++, at, new Vector2(Diameter));
+                var piece = BubbleSheetScene.AddPiece(sheet, look, index++, at, new Vector2(Diameter));
+                var glint = piece.CreateChild("Glint").At(-Diameter * 0.17f, Diameter * 0.2f, -0.01f).AddComponent<SpriteRenderer>();
+                glint.Sprite = new Sprite(BubbleWrapArt.Glint().Key, new Vector2(Diameter * 0.55f));
+                glint.Color = Color.White.WithAlpha(0f);
+                glint.SortingOrder = 2;
             }
         }
+        sheet.AddComponent<SheetGlint>();
     }
 
     private static Sprite Picture(Texture texture) => new(texture.Key, new Vector2(Diameter / DomeShare));

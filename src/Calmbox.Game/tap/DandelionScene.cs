@@ -53,6 +53,6 @@ public static class DandelionScene
         var button = seed.AddComponent<UIButton>();
         button.targetMessage = nameof(JumpOut.Jump);
         button.highlightColor = new Color(1f, 1f, 0.8f);
-        seed.AddComponent<JumpOut>();
+        seed.AddComponent<JumpOut>().FlyUpright = true;
     }
 }

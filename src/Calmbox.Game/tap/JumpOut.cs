@@ -8,6 +8,12 @@ public sealed class JumpOut : Component
 {
     public static readonly Vector3 Away = new(10, 5, 0);
 
+    /// <summary>
+    /// For a seed under a parachute: it swings round to hang from the parachute, leaning with the wind, as it
+    /// leaves, instead of flying off in whatever direction it stood out from the head.
+    /// </summary>
+    public bool FlyUpright;
+
     protected override void Awake()
     {
         if (GetComponent<UIButton>() is { } button) button.targetObject = GameObject;
@@ -22,6 +28,7 @@ public sealed class JumpOut : Component
         _gone = true;
         GameManager.Instance.Bean++;
         Transform.Jump(Away, 5f, 1, 1f);
+        if (FlyUpright) Transform.TweenLocalRotation(new Vector3(0f, 0f, -25f), 0.45f).SetEase(Ease.OutBack);
         Scene.Find("Sound")?.GetComponent<AudioSource>()?.Play();
     }
 }

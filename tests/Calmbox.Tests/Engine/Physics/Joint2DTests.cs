@@ -50,6 +50,32 @@ public class Joint2DTests
         Assert.True(p.Y > 0.5f, $"turned counter-clockwise, {p}");
     }
 
+    [Theory]
+    [InlineData(4f, 30f)]    // swung hard one way: stops at the upper limit
+    [InlineData(-4f, -30f)]  // and the other way, at the lower one
+    public void AHingesLimitsStopTheSwingBothWays(float push, float limit)
+    {
+        Rigidbody2D bob = null;
+        HingeJoint2D hinge = null;
+        var t = TestGame.With(s =>
+        {
+            bob = Build2D.Ball(s, "Bob", 0f, 0f, 0.3f);
+            bob.GravityScale = 0f;
+            hinge = bob.GameObject.AddComponent<HingeJoint2D>();
+            hinge.Anchor = new Vector2(0f, 1f);
+            (hinge.UseLimits, hinge.LowerAngle, hinge.UpperAngle) = (true, -30f, 30f);
+        });
+        t.Step();
+        bob.Velocity = new Vector2(push, 0f);
+        float furthest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            t.Step();
+            if (MathF.Abs(hinge.JointAngle) > MathF.Abs(furthest)) furthest = hinge.JointAngle;
+        }
+        Assert.InRange(furthest, Math.Min(limit, limit * 1.05f), Math.Max(limit, limit * 1.05f));
+    }
+
     [Fact]
     public void ADistanceJointHangsABodyFromAWorldPointAndGoesWhenDisabled()
     {

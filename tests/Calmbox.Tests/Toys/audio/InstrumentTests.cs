@@ -191,4 +191,53 @@ public class InstrumentTests
         Assert.Contains(manager.chimes[0].GetComponentsInChildren<AudioSource>(), s => s.IsPlaying);
         Assert.NotEqual(0f, tube.GameObject.GetComponent<Rigidbody2D>().AngularVelocity);
     }
+
+    [Fact]
+    public void AHardSwipeSwingsTheTubesNoFurtherThanTheirHingesAllowAndTheySettle()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        manager.SelectWindChime(2);
+        game.Frames(5);
+        var hinges = manager.chimes[2].GetComponentsInChildren<HingeJoint2D>().ToArray();
+        var clapper = game.Scene.Find("Clapper").Transform;
+        var at = hinges[3].Transform.Position;
+        // Across the whole chime in a tenth of a second, far faster than the clapper may follow.
+        game.Press(game.ScreenOf(at + new Vector3(-3f, 0, 0)));
+        game.Step();
+        float furthest = 0f, fastest = 0f;
+        for (int i = 1; i <= 120; i++)
+        {
+            var before = clapper.Position;
+            game.PointerAt(game.ScreenOf(at + new Vector3(-3f + MathF.Min(i, 6) * 1f, 0, 0)), true);
+            game.Step();
+            fastest = MathF.Max(fastest, Vector3.Distance(before, clapper.Position) * 60f);
+            foreach (var hinge in hinges) furthest = MathF.Max(furthest, MathF.Abs(hinge.JointAngle));
+        }
+        // Through the tubes it could not push further, it caught up with the finger.
+        Assert.True(Vector3.Distance(clapper.Position, at + new Vector3(3f, 0, 0)) < 0.5f, $"the clapper stuck at {clapper.Position}");
+        game.Release();
+        Assert.InRange(furthest, 8f, WindchimeScene.SwingLimit + 2f);
+        // Measured per frame, which the physics steps do not divide evenly: a little over the top speed at most.
+        Assert.True(fastest <= WindchimeScene.ClapperTopSpeed * 1.2f, $"the clapper moved at {fastest}");
+
+        game.Seconds(6f);
+        Assert.All(hinges, h => Assert.InRange(h.JointAngle, -3f, 3f));
+    }
+
+    [Fact]
+    public void LeftAloneAHungChimeSwaysGentlyInTheBreeze()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        manager.SelectWindChime(0);
+        var hinges = manager.chimes[0].GetComponentsInChildren<HingeJoint2D>().ToArray();
+        float furthest = 0f;
+        for (int i = 0; i < 60 * 12; i++)
+        {
+            game.Step();
+            foreach (var hinge in hinges) furthest = MathF.Max(furthest, MathF.Abs(hinge.JointAngle));
+        }
+        Assert.InRange(furthest, 1.5f, 10f);
+    }
 }

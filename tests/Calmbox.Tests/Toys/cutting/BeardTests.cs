@@ -43,6 +43,13 @@ public sealed class BeardTests
         Taps(1);
         Assert.True(Manager.successs);
         Assert.Equal(System.Numerics.Vector3.Zero, _t.Scene.Find("Beard-Lines").Transform.LocalScale);
+        // The win and its cheer come at once, over the beard, with a way to play again; the clock goes.
+        var win = _t.Scene.Find("Win");
+        Assert.NotNull(win);
+        Assert.True(win.GetComponent<TextLabel>().SortingOrder > _t.Scene.Find("Beard").GetComponent<SpriteRenderer>().SortingOrder);
+        Assert.True(_t.Scene.Find("Cheer").GetComponent<AudioSource>().IsPlaying);
+        Assert.NotNull(_t.Scene.Find("Again"));
+        Assert.Equal(System.Numerics.Vector3.Zero, _t.Scene.Find("0 (1)").Transform.LocalScale);
         bool? result = null;
         Manager.Finished += won => result = won;
         _t.Seconds(BeardScene.Seconds + 1.5f);

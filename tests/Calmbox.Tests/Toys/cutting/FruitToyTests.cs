@@ -113,6 +113,39 @@ public sealed class FruitToyTests
     }
 
     [Fact]
+    public void ThePickedFruitShowsInTheCornerAndOnlyItsSlicesCount()
+    {
+        var t = Open(FruitTossScene.Name);
+        var tally = t.Scene.FindIncludingInactive("Chosen").GetComponent<FruitTally>();
+        Assert.False(tally.GameObject.ActiveSelf);
+        t.Click(t.ScreenOf(Vector3.Zero)); // the backdrop of the choice: nothing picked yet
+        var melon = t.Scene.FindIncludingInactive("Choice 1").GetComponent<Button>();
+        melon.OnClick.Invoke();
+        t.Step();
+        Assert.True(tally.GameObject.ActiveSelf);
+        Assert.Equal(FruitArt.Picture(1).Key, tally.Picture.TextureKey);
+
+        // Slice every fruit as it comes up, whatever its kind, until some of both kinds are cut.
+        var cutter = t.Scene.FindObjectOfType<LinecastCutter>();
+        int melonCuts = 0, otherCuts = 0;
+        cutter.Cut += (output, _, _) =>
+        {
+            if (output.firstSideObject.GetComponent<SpriteMeshRenderer>().TextureKey.EndsWith("melon")) melonCuts++;
+            else otherCuts++;
+        };
+        for (int i = 0; i < 3000 && (melonCuts == 0 || otherCuts == 0); i++)
+        {
+            t.Step();
+            foreach (var fruit in t.Scene.Find("Launcher").GetComponentsInChildren<Rigidbody2D>())
+                if (fruit.Simulated && fruit.GameObject.GetComponent<SpriteMeshRenderer>() == null && fruit.Transform.Position.Y > -3f)
+                    cutter.LinecastCut(new Vector2(fruit.Transform.Position.X - 2f, fruit.Transform.Position.Y), new Vector2(fruit.Transform.Position.X + 2f, fruit.Transform.Position.Y));
+        }
+        Assert.True(melonCuts > 0 && otherCuts > 0, "both kinds were cut");
+        Assert.Equal(melonCuts, tally.Slices);
+        Assert.Equal(tally.Slices.ToString(), tally.Count.Value);
+    }
+
+    [Fact]
     public void SwipeManagerDropsRandomFruitAndSelectFruitSwapsTheButton()
     {
         var t = TestGame.With(s =>

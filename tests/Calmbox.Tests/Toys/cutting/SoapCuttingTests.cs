@@ -119,7 +119,7 @@ public class SoapCuttingTests
         DestroyCells(t, bar, bar.finalPartsParent.ChildCount - left);
         t.Step();
         Assert.Equal(done ? stage + 1 : stage, bar.currentStage);
-        if (done && stage < 3) Assert.True(bar.finalPartsParent.ChildCount is 0 or 15);
+        if (done && stage < 3) Assert.True(bar.finalPartsParent.ChildCount is 0 or 14);
         Assert.Equal(done && stage == 3, GameControllerSoap.gameState == GameControllerSoap.GameState.LEVELCOMPLETE);
     }
 

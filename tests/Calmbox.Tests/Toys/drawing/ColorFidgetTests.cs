@@ -34,4 +34,30 @@ public class ColorFidgetTests
         Assert.Equal(lights ? lit[0] : plain, knobNow.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Sprite);
         Assert.Equal(lights ? lit[1] : plain, knobNow.GetChild(0).GetChild(0).GameObject.GetComponent<SpriteRenderer>().Sprite);
     }
+
+    [Fact]
+    public void InTheSceneTheKnobPushedToTheEndOfItsRailLightsUp()
+    {
+        var game = new TestGame(GameBuild.Create());
+        game.Game.Scenes.Load(FidgetScene.Name);
+        game.PointerAt(new Vector2(2, 2), false);
+        game.Frames(3);
+        var knob = game.Scene.Find("MainObject").Transform;
+        var face = knob.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        var plain = face.Sprite;
+        var from = knob.Position;
+        game.Press(game.ScreenOf(from));
+        for (int i = 1; i <= 30; i++)
+        {
+            game.PointerAt(game.ScreenOf(from + new Vector3(3f * i / 30f, 0f, 0f)), true);
+            game.Step();
+        }
+        game.Release();
+        game.Seconds(0.3f);
+        Assert.NotSame(plain, face.Sprite);
+        var fidget = game.Scene.FindObjectOfType<ColorFidget>();
+        Assert.Same(fidget.Fidgets[0], face.Sprite);
+        Assert.True(fidget.LitSound.IsPlaying);
+        Assert.Equal(2.95f, game.Scene.Find(ColorFidget.StopName).Transform.Position.X, 1); // the stop stays put
+    }
 }

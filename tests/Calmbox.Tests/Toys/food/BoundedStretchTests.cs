@@ -104,13 +104,55 @@ public class BoundedStretchTests
         Assert.True(s.Game.Scene.Find("MBMix5").Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Enabled);
         Assert.False(s.Game.Scene.Find("HandL1").GetComponent<DragBounds1>().Enabled);
         Assert.False(s.Right.GameObject.GetComponent<BoxCollider>().Enabled);
-        Assert.Equal(new Vector3(2.15f, -1f, 0f), s.Right.LocalPosition);
-        Assert.Equal(new Vector3(-2.15f, -1f, 0f), s.Left.LocalPosition);
+        // Put back at their places, from where they drop with the torn halves.
+        Assert.Equal((2.15f, -2.15f), (s.Right.LocalPosition.X, s.Left.LocalPosition.X));
+        Assert.InRange(s.Right.LocalPosition.Y, -1f - SMScene10Stretch.HandDrop, -1f);
 
         s.Game.Seconds(5f);
         Assert.Equal(new Vector3(-1f, -0.6f, 0f), s.Game.Scene.Find("Forward").Transform.LocalPosition);
         s.DragRight(1.5f, 3.0f);      // the hands are off now
         Assert.Equal(2.15f, s.Right.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(StretchingScene.Name)]
+    [InlineData(StickySlimeScene.Name)]
+    public void TheSnapTearsTheSlimeInTwoAndDropsTheHandsAndResetMakesItWholeAgain(string scene)
+    {
+        var s = new Stretcher(scene);
+        var hint = s.Game.Scene.Find("Hint");
+        s.DragRight(1.5f, 3.5f);
+        Assert.True(s.Right.Position.X + 0.65f <= ToyStage.HalfView.X, $"the hand at {s.Right.Position.X} is cut by the edge");
+        s.Game.Seconds(0.6f);
+        Assert.False(hint.ActiveSelf); // the first full stretch sends the hint away
+        for (int i = 0; i < 3; i++) s.DragRight(1.5f, 3.0f);
+        s.Game.Seconds(1f);
+
+        var leftHalf = s.Game.Scene.Find("MBMix3").Transform;
+        var rightHalf = s.Game.Scene.Find("MBMix1").Transform;
+        // Each torn half hangs from its own hand, with a gap between them where the splat is.
+        Assert.True(leftHalf.Position.X < -1f && rightHalf.Position.X > 1f, $"halves at {leftHalf.Position.X}, {rightHalf.Position.X}");
+        Assert.True(s.Left.Position.Y < -1.5f && s.Right.Position.Y < -1.5f, "the hands dropped");
+        SpriteRenderer TornEnd(Transform half) => half.Find(SMScene10Stretch.TornEndName).GameObject.GetComponent<SpriteRenderer>();
+        Assert.True(TornEnd(leftHalf).Enabled && TornEnd(rightHalf).Enabled, "each piece shows its torn end");
+        s.Game.Seconds(4f);
+
+        var reset = s.Game.Scene.Find("RestBtn").Transform.Position;
+        s.Game.Click(s.Game.ScreenOf(reset));
+        s.Game.Seconds(0.8f);
+        Assert.Equal(SMScene10Stretch.WholeSlimeScale, leftHalf.LocalScale);
+        Assert.Equal(SMScene10Stretch.WholeSlimeScale, rightHalf.LocalScale);
+        Assert.Equal(0f, leftHalf.Position.X, 3);
+        Assert.False(TornEnd(leftHalf).Enabled);
+        Assert.Equal(new Vector3(2.15f, -1f, 0f), s.Right.LocalPosition);
+        Assert.Equal(Quaternion.Identity, s.Right.LocalRotation);
+        Assert.False(s.Game.Scene.Find("MBMix5").Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Enabled);
+        foreach (var name in new[] { "Home", "Rate", "Back", "Forward", "RestBtn" })
+            Assert.True(s.Game.Scene.Find(name).Transform.Position.Y < -ToyStage.HalfView.Y, $"{name} still on screen");
+
+        // And the whole game can be played again.
+        for (int i = 0; i < 4; i++) s.DragRight(1.5f, 3.0f);
+        Assert.Equal(2, s.Game.Game.Log.Lines.Count(l => l == "Slime break"));
     }
 
     [Fact]

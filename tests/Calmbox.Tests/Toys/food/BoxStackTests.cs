@@ -15,7 +15,8 @@ public class BoxStackTests
         var box = f.Find("Box 1").Transform;
         f.Drag(At(box), BoxStackScene.TableAt + new Vector2(1.2f, 0.3f));
         f.Game.Seconds(0.25f);
-        Assert.Equal(BoxDrag.Landing.X, box.Position.X, 2);
+        // From the spot it drifts on a little the way the hand swung it in.
+        Assert.InRange(box.Position.X, BoxDrag.Landing.X, BoxDrag.Landing.X + 0.4f);
         Assert.Null(box.GameObject.GetComponent<BoxDrag>());
         Assert.NotNull(box.GameObject.GetComponent<Rigidbody2D>());
         Assert.Same(f.Find(BoxDrag.TableName).Transform, box.Parent);
@@ -83,5 +84,63 @@ public class BoxStackTests
             thudded = sound.IsPlaying && box.GetComponent<Rigidbody2D>() != null && box.Transform.Position.Y < BoxDrag.Landing.Y - 0.5f;
         }
         Assert.True(thudded);
+    }
+
+    /// <summary>All six boxes carried over the table and let go; returns the seconds from the last landing to the bubble.</summary>
+    private static float StackAll(FoodFixture f, Vector2 over, Func<int, int> frames = null)
+    {
+        var ending = f.Scene.FindObjectOfType<TowerEnding>();
+        for (int i = 1; i <= 6; i++)
+        {
+            f.Drag(At(f.Find("Box " + i).Transform), over, frames?.Invoke(i) ?? 20);
+            f.Game.Seconds(1.2f);
+        }
+        float waited = 0f;
+        while (!ending.Shown && waited < 20f)
+        {
+            f.Game.Step();
+            waited += 1f / 60f;
+        }
+        f.Game.Seconds(0.4f);
+        return waited;
+    }
+
+    [Fact]
+    public void TheEmptiedShelfEndsTheGoAtOnceWithTheBubbleAboveTheTowerAndAgain()
+    {
+        var f = new FoodFixture(BoxStackScene.Name);
+        float waited = StackAll(f, BoxStackScene.TableAt + new Vector2(0f, 0.3f));
+        Assert.True(waited < 5f, $"the bubble came {waited} s after the last box");
+        var callout = f.Find("Callout").Transform;
+        Assert.Equal(0f, callout.Position.X, 2);
+        var words = callout.Find("Words").GameObject.GetComponent<TextLabel>().Text;
+        var pile = f.Find(BoxDrag.TableName).Transform;
+        float top = float.MinValue;
+        bool fallen = false;
+        for (int i = 0; i < pile.ChildCount; i++)
+        {
+            top = MathF.Max(top, pile.GetChild(i).Position.Y + 0.5f);
+            fallen |= pile.GetChild(i).Position.Y < f.Scene.FindObjectOfType<TowerEnding>().TableTop;
+        }
+        Assert.True(top < callout.Position.Y - 0.65f, $"the tower's top {top} reaches the bubble");
+        Assert.Equal(fallen ? TowerEnding.Toppled : TowerEnding.Standing, words);
+        Assert.True(f.Find("Again").ActiveSelf);
+        Assert.True(callout.GameObject.GetComponent<AudioSource>().IsPlaying);
+    }
+
+    [Fact]
+    public void BoxesSwungInLandOffTrueAndTheTowerCanTopple()
+    {
+        var f = new FoodFixture(BoxStackScene.Name);
+        // Every other box swung in fast: it keeps some of the hand's speed and lands beside the one below.
+        StackAll(f, BoxStackScene.TableAt + new Vector2(0f, 0.3f), i => i % 2 == 0 ? 3 : 30);
+        Assert.Equal(TowerEnding.Toppled, f.Find("Callout").Transform.Find("Words").GameObject.GetComponent<TextLabel>().Text);
+        // Fallen boxes lie on the floor inside the picture, not lost below it.
+        var pile = f.Find(BoxDrag.TableName).Transform;
+        for (int i = 0; i < pile.ChildCount; i++)
+        {
+            var p = pile.GetChild(i).Position;
+            Assert.True(p.Y > BoxStackScene.FloorY && MathF.Abs(p.X) < ToyStage.HalfView.X, $"a box at {p}");
+        }
     }
 }

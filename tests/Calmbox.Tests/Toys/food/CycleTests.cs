@@ -20,6 +20,9 @@ public class CycleTests
         var start = new Vector2(pedal.Position.X, pedal.Position.Y) - centre;
         float radius = start.Length(), a0 = MathF.Atan2(start.Y, start.X);
 
+        var hint = f.Find("Hint");
+        var links = f.Find("chain-1").Transform.Find("Links");
+        var linksAt = links.LocalPosition.X;
         t.PointerAt(t.ScreenOf(pedal.Position), true);
         t.Step();
         Assert.Equal(RigidbodyType2D.Kinematic, wheel.GetComponent<Rigidbody2D>().BodyType);
@@ -34,6 +37,7 @@ public class CycleTests
         Assert.Equal(Rotations.ZAngle(Rotations.Z(120f)), Rotations.ZAngle(f.Find(HBXXXDrag.HandleName).Transform.Rotation), 0);
         Assert.Equal(crank, Z(f.Find(CycleDrag.ChainringName).Transform), 1);
         Assert.True(f.Find("chain-1").GetComponent<Animator>().Enabled);
+        Assert.NotEqual(linksAt, links.LocalPosition.X); // the chain ran with the pedal
         Assert.True(f.Sound(HBXXXDrag.DragSoundName).IsPlaying);
 
         t.Release();
@@ -46,6 +50,8 @@ public class CycleTests
         float angle = Z(wheel.Transform);
         t.Seconds(2f);
         Assert.True(early > 100f, $"spinning on, {early} deg/s");
+        Assert.True(Enumerable.Range(0, 10).Any(_ => { t.Step(); return f.Sound(FreewheelTicks.SoundName).IsPlaying; }), "the coasting wheel ticks");
+        Assert.False(hint.ActiveSelf); // the first turn sent the hint away
         Assert.True(MathF.Abs(body.AngularVelocity) < early && MathF.Abs(body.AngularVelocity) > 10f, $"slowing, {body.AngularVelocity}");
         Assert.NotEqual(angle, Z(wheel.Transform), 0);
         Assert.Equal(CycleScene.RearHub.X, wheel.Transform.Position.X, 3); // held on its hub

@@ -20,6 +20,23 @@ public class KnockTests
     }
 
     [Fact]
+    public void EveryKernelSitsOnTheCobNoneBesideItInTheAir()
+    {
+        var f = new FoodFixture(CornScene.Name);
+        var corn = f.Scene.FindObjectOfType<HBXXXRaycastCheck1>();
+        var core = corn.myObj1.Transform.Find("Core").GameObject.GetComponent<SpriteRenderer>();
+        Span<Vector3> c = stackalloc Vector3[4];
+        core.GetWorldCorners(c);
+        float middle = (c[0].X + c[2].X) / 2f;
+        float half = MathF.Abs(c[2].X - c[0].X) / 2f * 106f / 160f; // the painted cob's width in its picture
+        foreach (var kernel in Beans(f, corn))
+        {
+            var box = kernel.GetComponent<SpriteRenderer>().Sprite.WorldSize;
+            Assert.True(MathF.Abs(kernel.Transform.Position.X - middle) + box.X / 2f <= half + 0.02f, $"{kernel.Name} hangs beside the cob");
+        }
+    }
+
+    [Fact]
     public void KernelsUnderTheHeldPointerFlyUpOnceEachAndTheCobChangesOnTheHundredTwentieth()
     {
         var f = new FoodFixture(CornScene.Name);

@@ -55,4 +55,44 @@ public class PokingTests
         f.Game.Step();
         Assert.Equal(3, marks.ChildCount); // two fingers landing together drop two marks
     }
+
+    [Fact]
+    public void APokeSquashesTheDoughWhichWobblesBackAndBreathesWhileLeftAlone()
+    {
+        var f = new FoodFixture(PokingScene.Name);
+        f.Game.Seconds(0.7f);
+        var soft = f.Find("Soft").Transform;
+        float lowest = 1f, highest = 1f;
+        f.Tap(new Vector2(0.3f, 0.4f));
+        for (int i = 0; i < 60; i++)
+        {
+            f.Game.Step();
+            lowest = MathF.Min(lowest, soft.LocalScale.Y);
+            highest = MathF.Max(highest, soft.LocalScale.Y);
+        }
+        Assert.True(lowest < 0.93f, $"squashed only to {lowest}");
+        Assert.True(highest > 1.02f, $"no spring back past round, {highest}");
+
+        f.Game.Seconds(2f);
+        float a = soft.LocalScale.Y;
+        f.Game.Seconds(0.9f);
+        Assert.InRange(a, 0.98f, 1.02f);
+        Assert.NotEqual(a, soft.LocalScale.Y); // still breathing
+    }
+
+    [Fact]
+    public void APokeAtTheVeryEdgeDentsTheDoughNotTheBoardAndTheHintGoes()
+    {
+        var f = new FoodFixture(PokingScene.Name);
+        f.Game.Seconds(0.7f);
+        var dough = f.Find("Dough");
+        var reach = dough.GetComponent<EatScriptP>().DentReach;
+        var centre = dough.Transform.Position;
+        f.Tap(new Vector2(centre.X + 1.9f, centre.Y));
+        var dent = f.Scene.FindObjectsOfType<SpriteMask>().Single(m => m.Name != BiteTaker.MaskName).Transform.Position;
+        Assert.Equal(centre.X + reach, dent.X, 2);
+        Assert.True(reach + 0.5f < 2.1f, "the dent's rim stays on the dough");
+        f.Game.Seconds(0.6f);
+        Assert.False(f.Scene.FindIncludingInactive("Hint").ActiveSelf); // the first poke sends the hint away
+    }
 }

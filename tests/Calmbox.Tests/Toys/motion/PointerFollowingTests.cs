@@ -117,6 +117,22 @@ public class PointerFollowingTests
         Assert.Equal(DragRotation.PedalHome, t.Scene.Find("bubble1").Transform.LocalPosition);
     }
 
+    [Fact]
+    public void LeftAloneTheGearBoardTurnsSlowlyByItselfStillMeshed()
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(ToothGearScene.Name);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Frames(3);
+        var drive = t.Scene.Find(HBXXXDrag.HandleName).Transform;
+        float before = ZAngle(drive);
+        t.Seconds(4f);
+        float turned = Rotations.Wrap360(ZAngle(drive) - before);
+        Assert.InRange(turned, 10f, 60f);
+        Assert.Equal(ZAngle(drive), ZAngle(t.Scene.Find("gear7").Transform), 2);
+        Assert.Equal(Rotations.Wrap360(-ZAngle(drive)), Rotations.Wrap360(ZAngle(t.Scene.Find("gear8").Transform)), 1);
+    }
+
     [Theory]
     [InlineData(false, 2f)]
     [InlineData(true, 3f)]

@@ -70,8 +70,9 @@ public class SlimeStretchControllerTests
         Assert.True(drag.Enabled);
         Assert.Equal(0, GameManager1.Instance.countMaxPower);
         t.Seconds(0.6f);
-        Assert.Equal(new Vector3(0.5f), t.Scene.Find("MBMix1").Transform.LocalScale);
-        Assert.Equal(new Vector3(0.5f), t.Scene.Find("MBMix3").Transform.LocalScale);
+        // The whole slime from hand to hand (the half-size scale left a short piece floating between them).
+        Assert.Equal(SMScene10Stretch.WholeSlimeScale, t.Scene.Find("MBMix1").Transform.LocalScale);
+        Assert.Equal(SMScene10Stretch.WholeSlimeScale, t.Scene.Find("MBMix3").Transform.LocalScale);
         Assert.Equal(0f, t.Scene.Find("InnerBar").GetComponent<Image>().FillAmount);
         Assert.Equal(new Vector3(0, -13, 0), t.Scene.Find("RestBtn").Transform.LocalPosition);
     }

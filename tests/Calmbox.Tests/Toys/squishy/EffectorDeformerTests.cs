@@ -146,19 +146,44 @@ public class EffectorSceneTests
     }
 
     [Fact]
-    public void FilingsJumpAndPinsStandUpNearTheMagnetAndSettleWhenItLeaves()
+    public void FilingsGatherRoundTheMagnetAndStayAndPinsStandUpNearItAndSettleWhenItLeaves()
     {
         var t = Open(MagnetScene.Name);
         var pins = t.Scene.Find(MagnetScene.PinsName).GetComponent<ObjectScaleEffectorDeformer>();
         var pin = pins.originalObjects[3];
         var rest = pin.LocalScale;
+        var filings = t.Scene.Find(MagnetScene.FilingsName).Transform;
+        var magnet = t.Scene.Find(MagnetScene.MagnetName).Transform;
+        int Near(Vector3 at, float within) =>
+            Enumerable.Range(0, filings.ChildCount).Count(i => Vector3.Distance(filings.GetChild(i).Position, at) < within);
+        t.Seconds(1f);
+        Assert.Equal(0, Near(magnet.Position, 1f)); // none pulled while it waits at the top
+        var hint = t.Scene.Find("Hint");
+
         t.PointerAt(t.ScreenOf(pin.Position), true);
         t.Seconds(3f);
         Assert.True(pin.LocalScale.Y > rest.Y + 0.5f, $"{pin.LocalScale}");
-        var filings = t.Scene.Find(MagnetScene.FilingsName).GetComponent<ObjectTransformEffectorDeformer>();
-        Assert.Contains(Enumerable.Range(0, filings.originalObjects.Length), i => filings.originalObjects[i].Position.Y > filings.OriginalY[i] + 0.1f);
-        t.PointerAt(t.ScreenOf(new Vector3(0, 4.5f, 0)), true);
+        var caughtAt = magnet.Position;
+        int caught = Near(caughtAt, 0.7f);
+        Assert.True(caught >= 8, $"only {caught} filings gathered round the magnet");
+        Assert.False(hint.ActiveSelf);
+
+        t.PointerAt(t.ScreenOf(new Vector3(0, 3.3f, 0)), true);
         t.Seconds(4f);
         Assert.Equal(rest.Y, pin.LocalScale.Y, 2);
+        // Most of the clump stays where the magnet left it; none leaves the tray.
+        Assert.True(Near(caughtAt, 1.2f) >= caught / 2, "the filings scattered when the magnet left");
+        for (int i = 0; i < filings.ChildCount; i++)
+            Assert.InRange(filings.GetChild(i).Position.X, -2.6f, 2.6f);
+    }
+
+    [Fact]
+    public void AFrameOfTheMagnetHeldInAGatheredClumpAllocatesNothing()
+    {
+        var t = Open(MagnetScene.Name);
+        var filings = t.Scene.Find(MagnetScene.FilingsName).Transform;
+        t.PointerAt(t.ScreenOf(filings.GetChild(10).Position), true);
+        t.Seconds(3f);
+        Assert.Equal(0, Allocations.Measure(() => t.Frames(30)));
     }
 }

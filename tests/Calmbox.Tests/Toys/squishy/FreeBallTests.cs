@@ -26,6 +26,31 @@ public class FreeBallTests
     }
 
     [Fact]
+    public void APressSqueezesTheDispenserEveryTimeAndItsBallComesOutOfTheChuteAtOnce()
+    {
+        var t = Open();
+        var dispenser = t.Scene.Find(FreeBallScene.DispenserName).Transform;
+        var sprite = dispenser.GameObject.GetComponent<SpriteRenderer>();
+        t.Press(t.ScreenOf(dispenser.Position));
+        t.Frames(3);
+        Assert.NotEqual(Vector3.One, dispenser.LocalScale); // squeezed
+        t.Release();
+        t.Frames(6); // a tenth of a second
+        var ball = t.Scene.AllObjects.Single(o => o.Name.StartsWith("Ball ("));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        sprite.GetWorldCorners(corners);
+        float bottom = MathF.Min(corners[0].Y, corners[1].Y);
+        Assert.True(ball.Transform.Position.Y < bottom, $"the ball at {ball.Transform.Position.Y} is still inside the dispenser (bottom {bottom})");
+
+        t.Seconds(0.5f);
+        Assert.Equal(Vector3.One, dispenser.LocalScale);
+        t.Click(t.ScreenOf(dispenser.Position)); // while it refills: squeezed, but no second ball
+        t.Frames(2);
+        Assert.NotEqual(Vector3.One, dispenser.LocalScale);
+        Assert.Single(t.Scene.AllObjects, o => o.Name.StartsWith("Ball ("));
+    }
+
+    [Fact]
     public void ADroppedBallCanBeGrabbedAndFlungAndOneThrownOffTheTopDropsBackIn()
     {
         var t = Open();
@@ -40,7 +65,8 @@ public class FreeBallTests
         t.PointerAt(t.ScreenOf(grab), true); t.Step();
         for (int i = 1; i <= 8; i++) { t.PointerAt(t.ScreenOf(grab + new Vector3(-0.12f * i, 0.45f * i, 0)), true); t.Step(); }
         Assert.True(ball.GetComponent<Drag>().IsHeld);
-        Assert.Equal(grab.Y + 3.6f - 0.1f, ball.Transform.Position.Y, 0);
+        // It follows the finger, a physics step behind at this speed.
+        Assert.InRange(ball.Transform.Position.Y, grab.Y + 3.5f - 0.6f, grab.Y + 3.5f + 0.1f);
         t.Release();
         Assert.True(body.Velocity.Y > 15f, $"thrown up at {body.Velocity}");
 

@@ -36,6 +36,38 @@ public class BallShotTests
         Assert.Equal(vy, v.Y, 3);
     }
 
+    /// <summary>
+    /// A whole game played with pulls that end inside the picture: the front balloons first, then the top row
+    /// behind them, each aimed on a low arc through its rubber.
+    /// </summary>
+    [Fact]
+    public void EveryBalloonIsReachedByAPullInsideThePicture()
+    {
+        var f = new TapSceneFixture(BallShotScene.Name);
+        foreach (int index in new[] { 3, 4, 1, 0, 2 })
+        {
+            var balloon = f.Scene.Find($"Balloon ({index})");
+            if (balloon == null || balloon.IsDestroyed) continue; // burst on an earlier ball's bounce
+            var pull = PullForLowArc(balloon.Transform.Position + new Vector3(0f, 0.25f, 0f), speed: 13f);
+            var end = new Vector2(BallShotScene.BallStart.X, BallShotScene.BallStart.Y) + pull;
+            Assert.True(MathF.Abs(end.X) < ToyStage.HalfView.X && MathF.Abs(end.Y) < ToyStage.HalfView.Y, $"the pull ends at {end}, outside");
+            Pull(f, pull);
+            f.Game.Seconds(2.5f);
+            Assert.True(balloon.IsDestroyed, $"balloon {index} missed by the pull {pull}");
+        }
+        Assert.True(f.Scene.FindIncludingInactive("AllPopped").ActiveSelf);
+    }
+
+    private static Vector2 PullForLowArc(Vector3 target, float speed)
+    {
+        var d = target - BallShotScene.BallStart;
+        float g = 9.1f, v2 = speed * speed, x = MathF.Abs(d.X);
+        float angle = x < 1e-3f ? MathF.PI / 2f
+            : MathF.Atan((v2 - MathF.Sqrt(v2 * v2 - g * (g * x * x + 2f * d.Y * v2))) / (g * x));
+        var launch = new Vector2(MathF.Sign(d.X) * MathF.Cos(angle), MathF.Sin(angle)) * speed;
+        return -launch / BallShotScene.ThrowPerUnitOfPull;
+    }
+
     [Fact]
     public void ThePlayersPullLaunchesTheWaitingBallAndTheLineShowsThePull()
     {

@@ -91,6 +91,24 @@ public class BubbleWrapTests
     }
 
     [Fact]
+    public void WhileIdleAShineRunsAcrossTheWholeBubblesButNotThePoppedOnes()
+    {
+        var f = new BubbleWrapFixture(Wrap);
+        f.Game.PointerAt(new Vector2(2, 2), false);
+        f.Hover(f.Pieces[0]);
+        f.Game.PointerAt(new Vector2(2, 2), false);
+        float Glint(Transform piece) => piece.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Color.A;
+        var lit = new HashSet<int>();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            f.Game.Game.Step(1f / 60f);
+            for (int i = 0; i < f.Pieces.Count; i++) if (Glint(f.Pieces[i]) > 0.5f) lit.Add(i);
+            Assert.Equal(0f, Glint(f.Pieces[0]));
+        }
+        Assert.True(lit.Count > 30, $"the shine caught {lit.Count} of 39 whole bubbles in five seconds");
+    }
+
+    [Fact]
     public void PopJoltsTheBubbleAndSettlesBack()
     {
         var f = new BubbleWrapFixture(Wrap);

@@ -31,6 +31,19 @@ public class DandelionTests
         Assert.Equal(1, GameManager.Instance.Bean);
     }
 
+    [Theory]
+    [InlineData(1)]   // standing up and right from the head
+    [InlineData(7)]   // hanging down and left: it must turn over
+    public void ASeedFliesHangingFromItsParachuteWhicheverWayItStoodOut(int index)
+    {
+        var seed = Seeds[index];
+        Tap(seed);
+        _f.Game.Seconds(0.5f);
+        var up = seed.Transform.TransformDirection(Vector3.UnitY);
+        Assert.True(up.Y > 0.85f, $"the parachute points {up}");
+        Assert.True(up.X > 0.2f, "leaning with the wind to the right");
+    }
+
     [Fact]
     public void WhenTheLastSeedHasGoneTheDandelionIsWholeAgainASecondLater()
     {

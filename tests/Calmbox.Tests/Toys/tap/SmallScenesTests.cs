@@ -191,6 +191,36 @@ public class SmallScenesTests
     }
 
     [Fact]
+    public void TheStonesOpenSilentAtRestLyingFlatAndAThrowIntoThePileLeavesNoneOnItsEnd()
+    {
+        var t = Open(DragTheStoneScene.Name);
+        var stones = t.Scene.FindObjectsOfType<LieFlat>().Select(s => s.GetComponent<Rigidbody2D>()).ToArray();
+        Assert.Equal(6, stones.Length);
+        int clacks = 0;
+        for (int i = 0; i < 180; i++)
+        {
+            t.Step();
+            clacks += stones.Count(s => s.GetComponent<AudioSource>().IsPlaying && s.GetComponent<AudioSource>().PlaybackTime < 0.02f);
+        }
+        Assert.Equal(0, clacks);
+
+        // The smallest stone thrown up and dropped onto the others, again and again.
+        foreach (var x in new[] { -1.5f, -0.2f, 1.2f })
+        {
+            stones[0].Position = new Vector2(x, 0f);
+            stones[0].Rotation = 90f;
+            stones[0].Velocity = new Vector2(0f, -2f);
+            t.Seconds(5f);
+            foreach (var stone in stones)
+            {
+                float tilt = MathUtil.WrapAngle(stone.Rotation);
+                tilt = MathF.Min(MathF.Abs(tilt), 180f - MathF.Abs(tilt));
+                Assert.True(tilt < 40f, $"{stone.Name} rests on its end, tilted {tilt}");
+            }
+        }
+    }
+
+    [Fact]
     public void TheEggSceneShowsOneSurpriseAtATimeAndTheButtonDrawsAgain()
     {
         var t = Open(SurpriseEggScene.Name);
