@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Calmbox.Engine;
 
 /// <summary>Small numeric helpers used across the engine and the toys (angles in degrees).</summary>
@@ -42,5 +44,14 @@ public static class MathUtil
         t = Clamp01(t);
         t = t * t * (3f - 2f * t);
         return from + (to - from) * t;
+    }
+
+    /// <summary>How far a point lies from the segment between a and b (from a itself when they meet).</summary>
+    public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float lengthSquared = ab.LengthSquared();
+        float t = lengthSquared < 1e-8f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / lengthSquared, 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
     }
 }

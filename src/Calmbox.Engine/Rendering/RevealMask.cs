@@ -72,7 +72,7 @@ public sealed class RevealMask : Component
         {
             for (int x = x0; x <= x1; x++)
             {
-                float d = DistanceToSegment(new Vector2(x + 0.5f, y + 0.5f), a, b);
+                float d = MathUtil.DistanceToSegment(new Vector2(x + 0.5f, y + 0.5f), a, b);
                 if (d >= r) continue;
                 // Full strength inside, fading over the soft rim, so wiped edges look smeared rather than cut.
                 float keep = Math.Clamp((d - (r - soft)) / soft, 0f, 1f);
@@ -98,13 +98,5 @@ public sealed class RevealMask : Component
         var (min, size) = sprite.LocalBounds;
         float u = (local.X - min.X) / size.X, v = (local.Y - min.Y) / size.Y;
         return new Vector2(u * _texture.Width, (1f - v) * _texture.Height);
-    }
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float len2 = ab.LengthSquared();
-        float t = len2 < 1e-8f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 }

@@ -34,6 +34,23 @@ public sealed class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Above 0, a press is on the image only where its picture is at least this opaque, so the regions of one
+    /// picture laid over each other each take the presses on their own shape.
+    /// </summary>
+    public float AlphaHitThreshold { get; set; }
+
+    /// <summary>Whether the picture is opaque enough at a screen point to take a press there (see <see cref="AlphaHitThreshold"/>).</summary>
+    internal bool TakesPressAt(in UiNode node, Vector2 screen)
+    {
+        if (AlphaHitThreshold <= 0f) return true;
+        var key = Sprite?.TextureKey ?? TextureKey;
+        if (key == null || !TextureCache.Shared.TryGet(key, out var picture) || !node.TryScreenToLocal(screen, out var local)) return true;
+        float u = (local.X - node.Rect.X) / node.Rect.Width, v = (local.Y - node.Rect.Y) / node.Rect.Height;
+        // Pictures are stored top row first; the rectangle's y grows upward.
+        return picture.GetPixel((int)(u * picture.Width), (int)((1f - v) * picture.Height)).A >= AlphaHitThreshold;
+    }
+
     /// <summary>Nine-slice border in texture pixels: left, bottom, right, top.</summary>
     public Vector4 SliceBorder { get; set; }
 

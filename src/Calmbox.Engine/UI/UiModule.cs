@@ -138,7 +138,8 @@ public sealed class UiModule : SceneModule, IPointerPicker
         {
             if (!node.BlocksRaycasts) return false;
             var graphic = go.GetComponent<Graphic>();
-            if (graphic != null && graphic.Enabled && graphic.RaycastTarget && node.ContainsScreenPoint(_point)) Hit = go;
+            if (graphic != null && graphic.Enabled && graphic.RaycastTarget && node.ContainsScreenPoint(_point)
+                && (graphic is not Image image || image.TakesPressAt(node, _point))) Hit = go;
             return true;
         }
     }

@@ -13,21 +13,29 @@ public static class ColortharpyScene
     public const string Name = "colortharpy";
     public const float SongSeconds = 32f;
 
+    // Warm and cool bases, each following a different pair of the music's bands (a band not followed stays 0), so
+    // the beat swings them through oranges and yellows, teals and magentas rather than all into blue.
     private static readonly (Vector3 At, float Size, bool Sphere, Color Base, bool Glow, bool Red, bool Green, bool Blue)[] Shapes =
     [
-        (new(-1.5f, 2.4f, 0), 1.1f, true, new(0.35f, 0.2f, 0.55f, 1f), true, true, true, true),
-        (new(1.6f, 1.3f, 0.5f), 1.3f, false, new(0.2f, 0.35f, 0.6f, 1f), false, true, true, true),
-        (new(-1.2f, -0.9f, 0.3f), 1.4f, false, new(0.55f, 0.2f, 0.35f, 1f), true, false, true, true),
-        (new(1.3f, -2.4f, 0), 1.0f, true, new(0.25f, 0.45f, 0.35f, 1f), true, true, false, true),
-        (new(0f, 0.4f, 1.5f), 0.8f, true, new(0.5f, 0.45f, 0.2f, 1f), false, true, true, false),
+        (new(-1.5f, 2.4f, 0), 1.1f, true, new(0.9f, 0.35f, 0.3f, 1f), true, true, true, false),
+        (new(1.6f, 1.3f, 0.5f), 1.3f, false, new(0.2f, 0.7f, 0.5f, 1f), false, false, true, true),
+        (new(-1.2f, -0.9f, 0.3f), 1.4f, false, new(0.85f, 0.3f, 0.6f, 1f), true, true, false, true),
+        (new(1.3f, -2.4f, 0), 1.0f, true, new(0.85f, 0.65f, 0.15f, 1f), true, true, true, false),
+        (new(0f, 0.4f, 1.5f), 0.8f, true, new(0.3f, 0.55f, 0.85f, 1f), false, true, true, true),
     ];
+
+    /// <summary>Mesh detail: enough for the shapes to read smooth, not lumpy.</summary>
+    private const int SphereGrid = 14, CubeCells = 8, CubeRoundness = 3;
 
     public static void Build(Scene scene)
     {
         DrawingStage.Create(scene, Color.Hex("#1A1433"), Color.Hex("#07060F"));
         var music = scene.Create("Music");
         music.AddComponent<AudioSource>().Volume = 0.9f;
-        music.AddComponent<MusicAnalyzerFree>().Song = Synth.Song(SongSeconds);
+        var analyser = music.AddComponent<MusicAnalyzerFree>();
+        analyser.Song = Synth.Song(SongSeconds);
+        // The high band sums many more samples than the others: held back, it no longer washes every shape blue.
+        (analyser.multiplyGreen, analyser.multiplyBlue) = (0.6f, 0.22f);
 
         for (int i = 0; i < Shapes.Length; i++)
         {
@@ -37,16 +45,16 @@ public static class ColortharpyScene
             if (s.Sphere)
             {
                 var sphere = shape.AddComponent<CubeSphereSquishy>();
-                sphere.gridSize = 10;
+                sphere.gridSize = SphereGrid;
                 shape.Transform.LocalScale = new Vector3(s.Size * 0.5f);
             }
             else
             {
                 var cube = shape.AddComponent<RoundedCubeSquishy>();
-                (cube.xSize, cube.ySize, cube.zSize, cube.roundness) = (6, 6, 6, 2);
-                float scale = s.Size / 6f;
+                (cube.xSize, cube.ySize, cube.zSize, cube.roundness) = (CubeCells, CubeCells, CubeCells, CubeRoundness);
+                float scale = s.Size / CubeCells;
                 shape.Transform.LocalScale = new Vector3(scale);
-                shape.Transform.LocalPosition = -new Vector3(3f * scale);
+                shape.Transform.LocalPosition = -new Vector3(CubeCells / 2f * scale);
             }
             var renderer = shape.AddComponent<MeshRenderer>();
             renderer.Gloss = 0.7f;

@@ -10,6 +10,7 @@ public sealed class GraterCut : Component, IPointerDownHandler
 {
     public void OnPointerDown(PointerEventData e)
     {
+        ToyHint.Done(Scene);
         Scene.Find("Cl")?.GetComponent<AudioSource>()?.Play();
         Destroy(GameObject);
         var bucket = Scene.Find("bucket")?.Transform;

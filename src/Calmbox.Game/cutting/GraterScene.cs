@@ -8,6 +8,9 @@ public sealed class GraterScene : Component
 {
     public bool one;
 
+    /// <summary>Raised once, as the callout slides in: the toy's ending.</summary>
+    public event Action Finished;
+
     protected override void Awake()
     {
         one = false;
@@ -22,6 +25,7 @@ public sealed class GraterScene : Component
         if (!GratedAway("Red") || !GratedAway("Red1")) return;
         Scene.Find("Callout")?.Transform.TweenPositionX(0f, 0.2f);
         one = true;
+        Finished?.Invoke();
     }
 
     private bool GratedAway(string name)

@@ -14,15 +14,15 @@ public static class GraterToyScene
     public static void Build(Scene scene)
     {
         FoodStage.Open(scene, SpriteArt.Gradient(Color.Hex("#FFF4E3"), Color.Hex("#E9CBA7"), 8, 256), Color.Hex("#F6E3CB"));
-        scene.Create("GraterScene").AddComponent<GraterScene>();
+        var ending = scene.Create("GraterScene").AddComponent<GraterScene>();
 
         var plate = scene.Create("Grater").At(0.3f, RailY - 0.35f);
         FoodStage.Picture(plate, GraterArt.Grater(), 4.6f, 1);
 
-        var bucket = scene.Create("bucket").At(-1.2f, 1.9f);
-        FoodStage.Picture(bucket, GraterArt.Bucket(), 2.8f, 3);
-        Vegetable(scene, bucket, "Carrot", "1", true, new Vector2(-0.5f, 0.75f));
-        Vegetable(scene, bucket, "Beet", "2", false, new Vector2(0.55f, 0.7f));
+        var bucket = scene.Create("bucket").At(-0.9f, 2.0f);
+        FoodStage.Picture(bucket, GraterArt.Bucket(), 3.4f, 3);
+        Vegetable(scene, bucket, "Carrot", "1", true, new Vector2(-0.65f, 0.95f));
+        Vegetable(scene, bucket, "Beet", "2", false, new Vector2(0.7f, 0.85f));
 
         OnGrater(scene, "Red", true);
         OnGrater(scene, "Red1", false);
@@ -40,7 +40,9 @@ public static class GraterToyScene
         words.Color = ToyUi.Ink;
         words.SortingOrder = 21;
 
-        FoodStage.Hint(scene, "Pick one and rub it on the grater", -4.2f);
+        ToyHint.On(FoodStage.Hint(scene, "Pick one and rub it on the grater", -4.2f).GameObject);
+        // The ending offers another go, under the callout.
+        ending.Finished += () => ToyUi.AgainButton(ToyUi.Canvas(scene, "Ending", 20), UiAnchor.Center, new Vector2(0, -40));
     }
 
     /// <summary>A vegetable in the bucket to pick, tagged for its grater twin.</summary>
@@ -48,7 +50,7 @@ public static class GraterToyScene
     {
         var veg = scene.Create(name, bucket).At(at.X, at.Y);
         veg.Tag = tag;
-        var picture = FoodStage.Picture(veg, GraterArt.Vegetable(carrot, 1f), 1.5f, 2);
+        var picture = FoodStage.Picture(veg, GraterArt.Vegetable(carrot, 1f), 2.1f, 2);
         veg.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, carrot ? -1.1f : 0f);
         veg.AddComponent<BoxCollider2D>().Size = picture.Sprite.WorldSize * new Vector2(0.8f, 0.7f);
         veg.AddComponent<GraterCut>();
@@ -58,7 +60,7 @@ public static class GraterToyScene
     private static void OnGrater(Scene scene, string name, bool carrot)
     {
         var veg = scene.Create(name).At(0.4f, RailY);
-        var picture = FoodStage.Picture(veg, GraterArt.Vegetable(carrot, 1f), 1.6f, 6);
+        var picture = FoodStage.Picture(veg, GraterArt.Vegetable(carrot, 1f), 2.4f, 6);
         picture.Color = Color.White.WithAlpha(0f);
         var stages = veg.AddComponent<Sprites>();
         stages.Changes = Stages.Select(left => new Sprite(GraterArt.Vegetable(carrot, left).Key, picture.Sprite.WorldSize)).ToArray();

@@ -29,11 +29,38 @@ public static class ShaveArt
     public static Texture Smile() => TextureCache.Shared.GetOrCreate("shave/smile", 300, 320, p =>
         p.Stroke(Shape.Ellipse(new Vector2(150, 226), new Vector2(34, 16)).Subtract(Shape.RoundedRect(100, 200, 100, 26, 0)), 4f, Color.Hex("#5A3B2A")));
 
+    /// <summary>The face's closed eyelids, for a blink.</summary>
+    public static Texture Eyelids() => TextureCache.Shared.GetOrCreate("shave/lids", 300, 320, p =>
+    {
+        foreach (float x in new[] { 105f, 195f })
+        {
+            p.FillCircle(x, 128, 18, ToyPaint.Darken(Skin, 0.05f));
+            p.Stroke(Shape.Ellipse(new Vector2(x, 126), new Vector2(15, 8)).Intersect(Shape.RoundedRect(x - 18, 128, 36, 12, 0)), 3f, Color.Hex("#5A3B2A"));
+        }
+    });
+
+    /// <summary>The freshly shaved face's grin: a wide open smile with rosy cheeks.</summary>
+    public static Texture Grin() => TextureCache.Shared.GetOrCreate("shave/grin", 300, 320, p =>
+    {
+        var mouth = Shape.Ellipse(new Vector2(150, 222), new Vector2(40, 24)).Subtract(Shape.RoundedRect(100, 180, 100, 42, 0));
+        p.Fill(mouth, Color.Hex("#8A3B3B"));
+        p.Fill(Shape.Ellipse(new Vector2(150, 238), new Vector2(18, 8)).Intersect(mouth), Color.Hex("#F28B82"));
+        p.Stroke(mouth, 3f, Color.Hex("#5A3B2A"));
+        foreach (float x in new[] { 88f, 212f }) p.FillCircle(x, 196, 18, Color.Hex("#F28B82").WithAlpha(0.5f));
+    });
+
+    /// <summary>Where the stubble grows: the jaw below the cheeks, inside the face's outline.</summary>
+    private static Shape Jaw() =>
+        Shape.Ellipse(new Vector2(150, 166), new Vector2(124, 142)).Subtract(Shape.Ellipse(new Vector2(150, 96), new Vector2(140, 110)));
+
+    /// <summary>What the razor shaves: the jaw, a little wider than the stubble on it, so no dot is left half cut.</summary>
+    public static Texture ShavedArea() => TextureCache.Shared.GetOrCreate("shave/shaved-area", 300, 320, p => p.Fill(Jaw().Inflate(3f), Color.White));
+
     /// <summary>One layer of stubble dots over the jaw; the layers are sown apart so together they read as dense.</summary>
     public static Texture Stubble(int layer) => TextureCache.Shared.GetOrCreate("shave/stubble" + layer, 300, 320, p =>
     {
         var random = new Random(70 + layer);
-        var jaw = Shape.Ellipse(new Vector2(150, 166), new Vector2(124, 142)).Subtract(Shape.Ellipse(new Vector2(150, 96), new Vector2(140, 110)));
+        var jaw = Jaw();
         var dot = Color.Hex("#3B3431").WithAlpha(0.55f + 0.1f * layer);
         for (int i = 0; i < 700; i++)
         {

@@ -4,7 +4,7 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The window-cleaning toy's controller: shows one random window with its matching grime; once it is wiped clean
-/// ("MaskingComplete") sparkles burst and two seconds later the scene opens again on another window.
+/// ("MaskingComplete") sparkles burst with a cheer and two seconds later the scene opens again on another window.
 /// </summary>
 public sealed class WindowsCleaning : Component
 {
@@ -25,8 +25,6 @@ public sealed class WindowsCleaning : Component
         if (wind != null) wind.Sprite = windowsSp[Shown];
         if (blur == null) return;
         blur.Sprite = blurSp[Shown];
-        // A wipe-away layer on the dirt starts again from the dirt just chosen.
-        blur.GetComponent<RevealMask>()?.Restore();
     }
 
     public void MaskingComplete()
@@ -37,6 +35,7 @@ public sealed class WindowsCleaning : Component
             SetParticles.GetComponent<ParticleSystem>()?.Play();
         }
         Scene.Find("TaskParticle")?.GetComponent<ParticleSystem>()?.Play();
+        Scene.Find(CleanWindowsScene.DoneSoundName)?.GetComponent<AudioSource>()?.Play();
         Invoke(nameof(OPEN), 2f);
     }
 

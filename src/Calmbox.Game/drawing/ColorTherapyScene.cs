@@ -5,7 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "51 Color Therapy": a mosaic of colourful tiles. Sweeping the mouse over them pops each one with a little
-/// flash, a jolt and a chord of soft notes; when all are popped, the mosaic comes back in new colours.
+/// flash, a jolt and a chord of soft notes; when all are popped, a chime and sparkles greet a new mosaic growing
+/// in, in new colours.
 /// </summary>
 [SceneBuilder(Name)]
 public static class ColorTherapyScene
@@ -26,8 +27,11 @@ public static class ColorTherapyScene
     public static void Build(Scene scene)
     {
         DrawingStage.Create(scene, Color.Hex("#2B2350"), Color.Hex("#15122B"));
+        // Before the manager, which clears the pop count that tells a finished mosaic.
+        var arrival = scene.Create("Arrival").AddComponent<MosaicArrival>();
         scene.Create(BubbleWrapScript.ManagerName).AddComponent<BubbleWrapManager>();
         var sheet = scene.Create(ColorScript.SheetName).At(0, -0.55f);
+        arrival.sheet = sheet;
         var tile = ToyPaint.Sprite("drawing/mosaic-tile", 112, 112, new Vector2(Size), p =>
         {
             var hex = ToyPaint.Polygon(new Vector2(56, 56), 50, 6, MathF.PI / 6).Inflate(-4).Inflate(4);
@@ -56,8 +60,12 @@ public static class ColorTherapyScene
         popper.AudioCo = new AudioSource[4];
         for (int i = 0; i < popper.AudioCo.Length; i++) popper.AudioCo[i] = ToyStage.Sound(scene, $"Tone {i + 1}", null, 0.5f);
         popper.myClip = Tones.Select(t => Synth.SoftPop(Synth.NoteFrequency(t))).ToArray();
-        ToyStage.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.6f);
+        arrival.chime = ToyStage.Sound(scene, BubbleWrapManager.ChimeName, Synth.Chime(Synth.NoteFrequency(84)), 0.6f);
         Sparkles(scene);
+        var cheer = RubStage.Sparkles(scene, "Finished", new Vector2(0, -0.55f), 60).GetComponent<ParticleSystem>();
+        cheer.Radius = 3f;
+        cheer.StartColors = Pastels;
+        arrival.sparkles = cheer;
     }
 
     private static void Sparkles(Scene scene)

@@ -4,38 +4,79 @@ using Calmbox.Engine;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// The colouring pages of the painting toy: each a 3 x 3 grid of simple outlined shapes, white inside, that a
-/// tint fills with colour (the dark outline stays dark under any tint).
+/// The colouring pages of the painting toy: each one picture (a flower in its pot, a house, a fish) made of
+/// regions, white inside with ink outlines, each region its own page-sized picture so a tint fills just it (the
+/// dark outline stays dark under any tint). Regions listed later lie on top.
 /// </summary>
 internal static class ColouringPage
 {
-    public static readonly string[] Pages = ["Garden", "Sea", "Sky"];
+    public static readonly string[] Pages = ["Flower", "House", "Fish"];
+    public const int Size = 192;
+    private static readonly Color Ink = Color.Hex("#2C2540");
 
-    private static readonly Func<Vector2, float, Shape>[][] Shapes =
+    private static readonly Func<Shape>[][] Regions =
     [
-        [Flower, Leaf, Heart, Leaf, Flower, Leaf, Heart, Leaf, Flower],
-        [Fish, Bubble, Shell, Bubble, Fish, Bubble, Shell, Bubble, Fish],
-        [Star, Cloud, Moon, Cloud, Star, Cloud, Moon, Cloud, Star],
+        [
+            () => Shape.RoundedRect(58, 150, 76, 36, 8), // pot
+            () => Shape.RoundedRect(93, 92, 6, 60, 3), // stem
+            () => ArtShapes.Leaf(new Vector2(96, 132), new Vector2(56, 112), 18),
+            () => ArtShapes.Leaf(new Vector2(96, 122), new Vector2(140, 104), 18),
+            .. Petals(),
+            () => Shape.Circle(new Vector2(96, 62), 16), // heart of the flower
+        ],
+        [
+            () => Shape.RoundedRect(134, 36, 16, 34, 2), // chimney
+            () => Shape.RoundedRect(42, 92, 108, 82, 4), // wall
+            () => Shape.Polygon([new(30, 96), new(96, 40), new(162, 96)]), // roof
+            () => Shape.RoundedRect(84, 128, 26, 46, 4), // door
+            () => Shape.RoundedRect(54, 108, 22, 22, 3), // windows
+            () => Shape.RoundedRect(120, 108, 22, 22, 3),
+            () => Shape.Circle(new Vector2(34, 34), 16), // sun
+            () => Shape.Polygon([new(88, 176), new(106, 176), new(122, 190), new(74, 190)]), // path
+        ],
+        [
+            () => Shape.Polygon([new(132, 96), new(176, 62), new(170, 96), new(176, 130)]), // tail
+            () => Shape.Polygon([new(66, 62), new(100, 44), new(118, 66)]), // top fin
+            () => Shape.Polygon([new(78, 124), new(100, 146), new(108, 122)]), // lower fin
+            () => Shape.Ellipse(new Vector2(92, 96), new Vector2(54, 36)), // body
+            () => Shape.Ellipse(new Vector2(84, 96), new Vector2(8, 32)).Intersect(Shape.Ellipse(new Vector2(92, 96), new Vector2(54, 36))), // stripes
+            () => Shape.Ellipse(new Vector2(108, 96), new Vector2(8, 30)).Intersect(Shape.Ellipse(new Vector2(92, 96), new Vector2(54, 36))),
+            () => Shape.Circle(new Vector2(60, 88), 7), // eye
+            () => Shape.Circle(new Vector2(36, 50), 9), // bubbles
+            () => Shape.Circle(new Vector2(24, 26), 6),
+        ],
     ];
 
-    public const int Regions = 9;
-
-    /// <summary>The picture of one region: white shape with an ink outline, on transparent ground.</summary>
-    public static Texture Region(int page, int index) =>
-        TextureCache.Shared.GetOrCreate($"drawing/page/{page}/{index}", 112, 112, p =>
+    private static IEnumerable<Func<Shape>> Petals()
+    {
+        for (int i = 0; i < 6; i++)
         {
-            var shape = Shapes[page][index](new Vector2(56, 56), 44f);
-            p.Outline(shape, 5f, Color.Hex("#2C2540"));
+            float angle = i * MathF.Tau / 6;
+            yield return () => ArtShapes.Petal(new Vector2(96, 62), angle, 28, new Vector2(17, 12));
+        }
+    }
+
+    public static int RegionCount(int page) => Regions[page].Length;
+
+    /// <summary>One region's page-sized picture: its shape white with an ink outline, on transparent ground.</summary>
+    public static Texture Region(int page, int index) =>
+        TextureCache.Shared.GetOrCreate($"drawing/page/{page}/{index}", Size, Size, p =>
+        {
+            var shape = Regions[page][index]();
+            p.Outline(shape, 3.5f, Ink);
             p.Fill(shape, Color.White);
         });
 
-    /// <summary>A small picture of the page for the list: its middle shape, filled in soft colour.</summary>
+    /// <summary>A small picture of the page for the list: all its regions, in soft colours.</summary>
     public static Texture Thumbnail(int page) =>
         TextureCache.Shared.GetOrCreate($"drawing/page/{page}/thumb", 96, 96, p =>
         {
-            var shape = Shapes[page][4](new Vector2(48, 48), 36f);
-            p.Outline(shape, 4f, Color.Hex("#2C2540"));
-            p.Fill(shape, DrawingArt.Rainbow[page * 2 % DrawingArt.Rainbow.Length]);
+            for (int i = 0; i < Regions[page].Length; i++)
+            {
+                var shape = Regions[page][i]().Scale(0.5f);
+                p.Outline(shape, 2f, Ink);
+                p.Fill(shape, DrawingArt.Rainbow[(page * 3 + i) % DrawingArt.Rainbow.Length]);
+            }
         });
 
     /// <summary>A soft white cloud with an ink outline, as an icon.</summary>
@@ -68,32 +109,7 @@ internal static class ColouringPage
         }).Key,
     ];
 
-    private static Shape Flower(Vector2 c, float r)
-    {
-        var all = Shape.Circle(c, r * 0.3f);
-        for (int i = 0; i < 6; i++) all = all.Union(ArtShapes.Petal(c, i * MathF.Tau / 6, r * 0.62f, new Vector2(r * 0.36f, r * 0.26f)));
-        return all;
-    }
-
-    private static Shape Leaf(Vector2 c, float r) => ArtShapes.Leaf(c + new Vector2(-r * 0.7f, r * 0.7f), c + new Vector2(r * 0.75f, -r * 0.75f), r * 0.8f);
-
-    private static Shape Heart(Vector2 c, float r) => ArtShapes.Heart(c, r * 0.9f);
-
-    private static Shape Fish(Vector2 c, float r) =>
-        Shape.Ellipse(c + new Vector2(-r * 0.15f, 0), new Vector2(r * 0.7f, r * 0.45f))
-            .Union(Shape.Polygon([c + new Vector2(r * 0.4f, 0), c + new Vector2(r * 0.95f, -r * 0.45f), c + new Vector2(r * 0.95f, r * 0.45f)]));
-
-    private static Shape Bubble(Vector2 c, float r) => Shape.Circle(c, r * 0.55f);
-
-    private static Shape Shell(Vector2 c, float r) =>
-        Shape.Circle(c + new Vector2(0, r * 0.15f), r * 0.75f).Intersect(Shape.RoundedRect(c.X - r, c.Y - r, 2 * r, r * 1.15f, 4))
-            .Union(Shape.RoundedRect(c.X - r * 0.25f, c.Y + r * 0.1f, r * 0.5f, r * 0.4f, 4));
-
-    private static Shape Star(Vector2 c, float r) => Shape.Star(c, r * 0.95f, r * 0.42f, 5);
-
     private static Shape Cloud(Vector2 c, float r) =>
         Shape.Circle(c + new Vector2(-r * 0.4f, r * 0.1f), r * 0.38f).Union(Shape.Circle(c + new Vector2(0.1f * r, -r * 0.15f), r * 0.48f))
             .Union(Shape.Circle(c + new Vector2(r * 0.55f, r * 0.12f), r * 0.34f)).Union(Shape.RoundedRect(c.X - r * 0.75f, c.Y, r * 1.5f, r * 0.45f, r * 0.2f));
-
-    private static Shape Moon(Vector2 c, float r) => Shape.Circle(c, r * 0.7f).Subtract(Shape.Circle(c + new Vector2(r * 0.35f, -r * 0.2f), r * 0.55f));
 }

@@ -4,28 +4,49 @@ using Calmbox.Engine;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// "HotChocolate": a steaming mug. Drag the cream can over it to pipe swirls of whipped cream with a hiss; click
-/// the drink to drop marshmallows; press the shaker to sprinkle the top.
+/// "HotChocolate": a big steaming mug. Drag the cream can over the drink to pipe soft cream onto it with a hiss;
+/// tap the drink to drop marshmallows; press the shaker to sprinkle the top; stir with the spoon and the drink
+/// swirls round.
 /// </summary>
 [SceneBuilder(Name)]
 public static class HotChocolateScene
 {
     public const string Name = "HotChocolate";
+    public const string CreamName = "Cream", SpoonName = "Spoon", SwirlName = "Swirl", SteamName = "Steam", StirSoundName = "Stir";
+    public static readonly Vector2 MugAt = new(0.3f, 0.3f);
+    /// <summary>Where the cream can waits, clear of the mug and inside the picture.</summary>
+    public static readonly Vector3 CanRest = new(1.9f, -3.75f, 0f);
+
+    public static Vector2 DrinkCentre => HotChocolateArt.World(MugAt, HotChocolateArt.SurfaceCentre);
+    public static Vector2 DrinkRadii => HotChocolateArt.SurfaceRadii / HotChocolateArt.PixelsPerUnit;
 
     public static void Build(Scene scene)
     {
         var canvas = DrawingStage.Create(scene, Color.Hex("#FCE9D8"), Color.Hex("#E7B99A"));
-        DrawingStage.Picture(scene, "Mug", SpreadArt.Mug(new Vector2(4.6f)), 0.2f, -0.3f, 0);
-        var drink = scene.Create(EatScript3.BackgroundName).At(0f, 1.2f, 0.5f);
-        drink.AddComponent<BoxCollider>().Size = new Vector3(2.9f, 0.9f, 0.2f);
+        var mug = DrawingStage.Picture(scene, "Mug", HotChocolateArt.Mug(), MugAt.X, MugAt.Y, 0);
+        var cream = ClippedPaint.Over(mug.GameObject, CreamName, HotChocolateArt.DrinkTop(), HotChocolateArt.MugSize, 2);
+        (cream.Colour, cream.Sheen, cream.Flow, cream.Softness) = (Color.Hex("#FFFBF2"), 0.5f, 0.97f, 0.4f);
+        var swirl = Swirl(scene);
+        Steam(scene);
 
+        var drink = scene.Create(EatScript3.BackgroundName).At(DrinkCentre.X, DrinkCentre.Y, 0.5f);
+        drink.AddComponent<BoxCollider>().Size = new Vector3(DrinkRadii.X * 2f, DrinkRadii.Y * 2f, 0.2f);
         scene.Create(EatScript3.ParentName);
         var toppings = scene.Create("Marshmallows").AddComponent<EatScript3>();
-        toppings.PokingObject = Marshmallow();
+        toppings.PokingObject = Topping("Marshmallow", HotChocolateArt.Marshmallow(), 5);
         ToyStage.Sound(scene, EatScript3.SoundName, Synth.Drip(), 0.7f);
 
+        CreamCan(scene, cream);
+        var sprinkles = Shaker(scene);
+        Spoon(scene, swirl, scene.Find(EatScript3.ParentName).Transform, sprinkles);
+        var hint = ToyUi.Label(canvas, "Hint", "Pipe cream on the drink", UiAnchor.Bottom, new Vector2(0, 40), new Vector2(440, 40), 24, ToyUi.Ink);
+        ToyHint.On(hint.GameObject);
+    }
+
+    private static void CreamCan(Scene scene, ClippedPaint cream)
+    {
         scene.Create(LineTool.LinesName);
-        var can = DrawingStage.Tool<DragDrop2D1>(scene, SpreadArt.CreamCan(new Vector2(1.4f)), new Vector2(0.7f), new Vector2(1.5f), 2.2f, -3.6f);
+        var can = DrawingStage.Tool<DragDrop2D1>(scene, SpreadArt.CreamCan(new Vector2(1.4f)), new Vector2(0.7f), new Vector2(1.5f), CanRest.X, CanRest.Y);
         // The can is grabbed by a 3D box, which also keeps its presses from dropping marshmallows; a 2D collider
         // would count as the shaker's target and spray sprinkles with every grab.
         scene.DestroyImmediate(can.GetComponent<BoxCollider2D>());
@@ -33,52 +54,91 @@ public static class HotChocolateScene
         can.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
         var grab = can.GameObject.AddComponent<BoxCollider>();
         (grab.Size, grab.Center) = (new Vector3(1.3f, 1.3f, 0.2f), new Vector3(0.6f, 0.6f, 0f));
-        can.lineDrawArea = DrawingStage.DrawArea(scene, new Vector2(-1.6f, 0.8f), new Vector2(1.6f, 2.4f));
-        can.line = DrawingStage.LineTemplate("Cream", Color.Hex("#FFFDF7"), Color.Hex("#FFF1DC"), 6);
-        (can.startWidth, can.endWidth) = (0.42f, 0.36f);
+        can.restPosition = CanRest;
+        can.lineDrawArea = DrawingStage.DrawArea(scene, DrinkCentre - DrinkRadii - new Vector2(0.1f), DrinkCentre + DrinkRadii + new Vector2(0.1f));
+        // The lines keep the piping's points; the cream itself is laid on the drink and stays on it.
+        can.line = DrawingStage.LineTemplate("Cream", cream.Colour, cream.Colour, 6);
+        can.line.GetComponent<LineRenderer>().Enabled = false;
+        can.GameObject.AddComponent<LineMarks>().paint = cream;
+        (can.startWidth, can.endWidth) = (0.5f, 0.45f);
         Nozzle(can.Transform.GetChild(0).GameObject);
         ToyStage.Sound(scene, LineTool.SoundName, Synth.CreamHiss(), 0.5f);
         ToyStage.Sound(scene, DragDrop2D1.HissName, Synth.Whoosh(), 0.4f);
+    }
 
+    /// <summary>The drink's swirl: a round picture turned by the spoon, squashed into the drink's oval by its parent.</summary>
+    private static Transform Swirl(Scene scene)
+    {
+        var oval = scene.Create("Drink swirl").At(DrinkCentre.X, DrinkCentre.Y);
+        oval.Transform.LocalScale = new Vector3(1f, DrinkRadii.Y / DrinkRadii.X, 1f);
+        var swirl = DrawingStage.Picture(scene, SwirlName, HotChocolateArt.Swirl(new Vector2(DrinkRadii.X * 1.9f)), 0, 0, 1, oval);
+        return swirl.Transform;
+    }
+
+    private static void Spoon(Scene scene, Transform swirl, params Transform[] floating)
+    {
+        var centre = DrinkCentre;
+        var spoon = DrawingStage.Picture(scene, SpoonName, HotChocolateArt.Spoon(new Vector2(0.9f, 1.8f)), centre.X + 0.9f, centre.Y - 0.2f, 7);
+        // Like the can, grabbed by a 3D box: a press on it stirs, never drops a marshmallow or sprays.
+        spoon.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+        var grab = spoon.GameObject.AddComponent<BoxCollider>();
+        (grab.Size, grab.Center) = (new Vector3(0.8f, 1.7f, 0.2f), new Vector3(0.3f, 0.8f, -0.5f));
+        var mixer = spoon.GameObject.AddComponent<MixerDrag>();
+        (mixer.centre, mixer.reach, mixer.swirl, mixer.carried, mixer.floatReach) = (centre, DrinkRadii * 0.72f, swirl, floating, DrinkRadii * 0.88f);
+        mixer.stirSound = ToyStage.Sound(scene, StirSoundName, Synth.Spread(), 0.6f, loop: true);
+    }
+
+    /// <summary>Soft puffs rising from the drink all the time, so the mug is plainly hot.</summary>
+    private static void Steam(Scene scene)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var steam = scene.Create(SteamName).At(DrinkCentre.X - 0.7f + i * 0.7f, DrinkCentre.Y + 0.2f).AddComponent<ParticleSystem>();
+            steam.EmissionRate = 2.2f;
+            steam.Shape = ParticleShape.Cone;
+            steam.Direction = Vector3.UnitY;
+            steam.ConeAngle = 12f;
+            steam.StartLifetime = new FloatRange(2.2f, 3.2f);
+            steam.StartSpeed = new FloatRange(0.35f, 0.6f);
+            steam.StartSize = new FloatRange(0.5f, 0.8f);
+            steam.SizeOverLife = 2.4f;
+            steam.StartColor = Color.White.WithAlpha(0.5f);
+            steam.EndColor = Color.White.WithAlpha(0f);
+            steam.TextureKey = HotChocolateArt.Puff().Key;
+            steam.SortingOrder = 9;
+            steam.Seed = 11 + i;
+        }
+    }
+
+    /// <summary>The sprinkle shaker; returns the parent its sprinkles land under.</summary>
+    private static Transform Shaker(Scene scene)
+    {
         // Toppings are on in this treat: the shaker works from the start.
         GameManager.Instance.TopingActive = true;
         SoundManager.Ensure(scene, Synth.Chime(Synth.NoteFrequency(88)));
-        var shaker = DrawingStage.Picture(scene, "Shaker", SpreadArt.Shaker(new Vector2(0.9f, 1.2f)), 2.4f, 3.5f, 9);
+        var shaker = DrawingStage.Picture(scene, "Shaker", SpreadArt.Shaker(new Vector2(0.9f, 1.2f)), 2.5f, 3.9f, 9);
         shaker.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f, 1.2f);
         var spray = shaker.GameObject.AddComponent<SpraySprinkles>();
-        spray.templateSprikle = Sprinkle();
+        var sprinkle = Topping("Sprinkle", HotChocolateArt.Sprinkle(), 8);
+        sprinkle.AddComponent<RandomColor>().colors = DrawingArt.Rainbow;
+        sprinkle.GetComponent<RandomColor>().invisibleProbability = 0;
+        sprinkle.Transform.LocalRotation = Rotations.Z(30f);
+        spray.templateSprikle = sprinkle;
         spray.sprinklesParent = scene.Create("Sprinkles");
         spray.TagName = "Sprinkle";
         spray.maxPInsAtOnce = 14;
-        var hands = DrawingStage.Picture(scene, SpraySprinkles.HandsName, new Sprite(SpriteArt.Star(Color.Hex("#FFD23F")).Key, new Vector2(0.4f)), 1.75f, 4.0f, 10);
+        var hands = DrawingStage.Picture(scene, SpraySprinkles.HandsName, new Sprite(SpriteArt.Star(Color.Hex("#FFD23F")).Key, new Vector2(0.4f)), 1.85f, 4.4f, 10);
         var pulse = hands.GameObject.AddComponent<PresetTween>();
         (pulse.Kind, pulse.To, pulse.Duration, pulse.Loops, pulse.LoopType) = (PresetTweenKind.Scale, new Vector3(1.4f), 0.6f, -1, LoopType.Yoyo);
-        ToyUi.Label(canvas, "Hint", "Cream, marshmallows, sprinkles", UiAnchor.Bottom, new Vector2(0, 40), new Vector2(440, 40), 24, ToyUi.Ink);
+        return spray.sprinklesParent.Transform;
     }
 
-    private static GameObject Marshmallow()
+    private static GameObject Topping(string name, Sprite sprite, int order)
     {
-        var template = GameObject.CreateTemplate("Marshmallow");
+        var template = GameObject.CreateTemplate(name);
         var picture = template.AddComponent<SpriteRenderer>();
-        picture.Sprite = ToyPaint.Sprite("spread/marshmallow", 64, 64, new Vector2(0.45f), p =>
-        {
-            var puff = Shape.RoundedRect(8, 12, 48, 40, 14);
-            ToyPaint.Shadow(p, puff, 4);
-            p.Fill(puff, Paint.Vertical(12, 52, Color.White, Color.Hex("#FFD9E6")));
-        });
-        picture.SortingOrder = 5;
-        return template;
-    }
-
-    private static GameObject Sprinkle()
-    {
-        var template = GameObject.CreateTemplate("Sprinkle");
-        var picture = template.AddComponent<SpriteRenderer>();
-        picture.Sprite = ToyPaint.Sprite("spread/sprinkle", 32, 16, new Vector2(0.3f, 0.15f), p => p.FillRoundedRect(2, 3, 28, 10, 5, Color.White));
-        picture.SortingOrder = 8;
-        template.AddComponent<RandomColor>().colors = DrawingArt.Rainbow;
-        template.GetComponent<RandomColor>().invisibleProbability = 0;
-        template.Transform.LocalRotation = Rotations.Z(30f);
+        picture.Sprite = sprite;
+        picture.SortingOrder = order;
         return template;
     }
 

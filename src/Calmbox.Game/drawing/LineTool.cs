@@ -21,6 +21,8 @@ public abstract class LineTool : LineBuilding, IPointerDownHandler, IPointerDrag
     public bool initLine;
     public bool create_line;
     public Slider sLIDE;
+    /// <summary>Where the tool goes back to when let go, so it never rests over the picture or off its edge; null stays put.</summary>
+    public Vector3? restPosition;
 
     private int _seenVersion = -1;
 
@@ -58,6 +60,7 @@ public abstract class LineTool : LineBuilding, IPointerDownHandler, IPointerDrag
         ResetLine();
         initLine = false;
         Released();
+        if (restPosition is { } rest) Transform.TweenPosition(rest, 0.35f).SetEase(Ease.OutCubic);
     }
 
     /// <summary>

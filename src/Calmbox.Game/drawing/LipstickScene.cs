@@ -8,9 +8,13 @@ namespace Calmbox.Toys;
 public static class LipstickScene
 {
     public const string Name = "58 Lipstick";
+    /// <summary>The face stands so that its lips lie where a chosen lipstick comes to rest, (0.42, 0.9).</summary>
+    public static readonly Vector2 FaceAt = new(0, 2.0f), FaceSize = new(3.9f, 4.57f);
+
+    public static readonly Color[] Shades = [Color.Hex("#C2185B"), Color.Hex("#E53935"), Color.Hex("#F48FB1"), Color.Hex("#FF7043")];
 
     public static void Build(Scene scene) => SpreadScene.Build(scene, new SpreadScene.Look(
-        Color.Hex("#FFEFE6"), Color.Hex("#F5C6B8"), SpreadArt.Face(new Vector2(4.3f, 5.04f)), new Vector2(0, 1.0f),
-        new Vector2(-1.0f, -0.8f), new Vector2(1.0f, 0.25f), c => SpreadArt.Lipstick(c, new Vector2(1.2f)), c => SpreadArt.Lipstick(c, new Vector2(1.3f)),
-        [Color.Hex("#C2185B"), Color.Hex("#E53935"), Color.Hex("#AD1457"), Color.Hex("#FF7043")], 0.14f, Synth.Spread(), "Pick a lipstick"));
+        Color.Hex("#FFEFE6"), Color.Hex("#F5C6B8"), SpreadArt.Face(FaceSize), FaceAt, SpreadArt.LipsArea(), [SpreadArt.SmileLine()],
+        new Vector2(-1.2f, 0.2f), new Vector2(1.2f, 1.5f), c => SpreadArt.Lipstick(c, new Vector2(1.2f)), c => SpreadArt.Lipstick(c, new Vector2(1.3f)),
+        Shades, 0.3f, 0.35f, Synth.Spread(), "Pick a lipstick", SpreadArt.FaceEyelids()));
 }

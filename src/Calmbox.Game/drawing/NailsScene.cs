@@ -10,7 +10,7 @@ public static class NailsScene
     public const string Name = JamClick.NailsScene;
 
     public static void Build(Scene scene) => SpreadScene.Build(scene, new SpreadScene.Look(
-        Color.Hex("#FCE8F1"), Color.Hex("#E9C3DA"), SpreadArt.Hand(new Vector2(4.2f, 5.25f)), new Vector2(0, 1.0f),
+        Color.Hex("#FCE8F1"), Color.Hex("#E9C3DA"), SpreadArt.Hand(new Vector2(4.2f, 5.25f)), new Vector2(0, 1.0f), SpreadArt.NailBeds(), [],
         new Vector2(-1.5f, 0.8f), new Vector2(1.9f, 3.4f), c => SpreadArt.Brush(c, new Vector2(1.2f)), c => SpreadArt.Bottle(c, new Vector2(0.9f, 1.45f)),
-        [Color.Hex("#E0245E"), Color.Hex("#8E44AD"), Color.Hex("#1ABC9C"), Color.Hex("#F39C12")], 0.16f, Synth.Spread(), "Pick a polish"));
+        [Color.Hex("#E0245E"), Color.Hex("#8E44AD"), Color.Hex("#1ABC9C"), Color.Hex("#F39C12")], 0.36f, 0.7f, Synth.Spread(), "Pick a polish"));
 }

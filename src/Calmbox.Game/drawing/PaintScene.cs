@@ -4,8 +4,9 @@ using Calmbox.Engine;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// "Paint": a colouring page of simple shapes on patterned paper. Choose a colour and click a shape to fill it;
-/// the list of pages at the top scrolls by once at the start, and "New paper" changes the paper's pattern.
+/// "Paint": a colouring page on patterned paper, one picture (a flower, a house or a fish) made of regions. Choose
+/// a colour (a ring marks it) and click a region to fill it; the list of pages at the top scrolls by once at the
+/// start, and "New paper" changes the paper's pattern; both answer with a click.
 /// </summary>
 [SceneBuilder(Name)]
 public static class PaintScene
@@ -30,10 +31,11 @@ public static class PaintScene
         for (int page = 0; page < pages.Length; page++)
         {
             pages[page] = ToyUi.Fill(paper.GameObject, ColouringPage.Pages[page]).GameObject;
-            for (int i = 0; i < ColouringPage.Regions; i++)
+            for (int i = 0; i < ColouringPage.RegionCount(page); i++)
             {
-                var at = new Vector2((i % 3 - 1) * 124f, (1 - i / 3) * 124f);
-                var region = ToyUi.Image(pages[page], $"Region {i}", UiAnchor.Center, at, new Vector2(112), Color.White, ColouringPage.Region(page, i).Key, blocks: true);
+                // Every region covers the whole page and takes presses only on its own shape.
+                var region = ToyUi.Image(pages[page], $"Region {i}", UiAnchor.Center, Vector2.Zero, new Vector2(Page - 24), Color.White, ColouringPage.Region(page, i).Key, blocks: true);
+                region.AlphaHitThreshold = 0.5f;
                 var cell = region.GameObject.AddComponent<PixelArtSelect>();
                 var button = region.GameObject.AddComponent<Button>();
                 button.TargetGraphic = region;
@@ -51,6 +53,7 @@ public static class PaintScene
             thumb.OnClick.AddListener(() =>
             {
                 for (int p = 0; p < pages.Length; p++) pages[p].SetActive(p == shown);
+                Click(scene);
             });
         }
 
@@ -60,6 +63,12 @@ public static class PaintScene
         ToyStage.Sound(scene, SetColorNow.CellSoundName, palette.One, 0.7f);
         ToyStage.Sound(scene, SetColorNow.PaletteSoundName, Synth.Click(), 0.8f);
         PixelArtScene.AddPalette(canvas, palette, "Colours", new Vector2(0, 60));
-        ToyUi.Button(canvas, "New paper", UiAnchor.Bottom, new Vector2(0, 160), new Vector2(200, 56), Color.Hex("#B4463A"), picker.Click, caption: "New paper", fontSize: 24);
+        ToyUi.Button(canvas, "New paper", UiAnchor.Bottom, new Vector2(0, 160), new Vector2(200, 56), Color.Hex("#B4463A"), () =>
+        {
+            picker.Click();
+            Click(scene);
+        }, caption: "New paper", fontSize: 24);
     }
+
+    private static void Click(Scene scene) => scene.Find(SetColorNow.PaletteSoundName)?.GetComponent<AudioSource>()?.Play();
 }

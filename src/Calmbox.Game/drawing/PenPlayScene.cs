@@ -5,13 +5,14 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "32 PenPlay": a click pen on lined paper. Clicking the pen's cap pushes the tip out or pulls it back with a
-/// crisp click; dragging on the paper doodles thin blue ink lines; R starts over.
+/// crisp click; dragging on the paper doodles thin blue ink lines, the pen writing them; R starts over.
 /// </summary>
 [SceneBuilder(Name)]
 public static class PenPlayScene
 {
     public const string Name = "32 PenPlay";
     public const float InkWidth = 0.06f;
+    public const string WritingSoundName = "Writing";
 
     public static void Build(Scene scene)
     {
@@ -40,5 +41,10 @@ public static class PenPlayScene
         handler.PenButton = button;
         handler.PenSound = body.AddComponent<AudioSource>();
         handler.PenSound.Clip = Synth.PenClick();
+
+        var follow = body.AddComponent<PenFollow>();
+        (follow.ink, follow.tip, follow.restTilt) = (pen, tip.Transform, 4f);
+        follow.writingSound = ToyStage.Sound(scene, WritingSoundName, Synth.Scratch(), 0.3f, loop: true);
+        follow.writingSound.Pitch = 1.35f;
     }
 }

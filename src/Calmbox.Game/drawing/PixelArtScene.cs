@@ -5,7 +5,7 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// "PixelArtSimple": a 16 x 16 grid of white squares above a strip of colours that scrolls by itself once.
-/// Pick a colour, then click squares to fill them.
+/// Pick a colour (a ring marks it), then click or drag over squares to fill them.
 /// </summary>
 [SceneBuilder(Name)]
 public static class PixelArtScene
@@ -28,6 +28,8 @@ public static class PixelArtScene
         var board = ToyUi.Image(canvas, "Board", UiAnchor.Center, new Vector2(0, 28), new Vector2(Cells * CellSize + 28), Color.Hex("#5B6C8F"), corner: 18);
         board.RaycastTarget = false;
         float origin = -(Cells - 1) * CellSize / 2f;
+        var brush = board.GameObject.AddComponent<PixelBrush>();
+        var cells = new List<PixelArtSelect>();
         for (int row = 0; row < Cells; row++)
         {
             for (int column = 0; column < Cells; column++)
@@ -35,11 +37,13 @@ public static class PixelArtScene
                 var at = new Vector2(origin + column * CellSize, -origin - row * CellSize);
                 var cell = ToyUi.Image(board.GameObject, $"Cell ({row}, {column})", UiAnchor.Center, at, new Vector2(CellSize - 2), Color.White, corner: 3, blocks: true);
                 var hit = cell.GameObject.AddComponent<PixelArtSelect>();
+                cells.Add(hit);
                 var button = cell.GameObject.AddComponent<Button>();
                 button.TargetGraphic = cell;
                 button.OnClick.AddListener(hit.HitIt);
             }
         }
+        brush.cells = cells.ToArray();
 
         var palette = scene.Create("Palette").AddComponent<SetColorNow>();
         palette.ButtonColors = Palette;
@@ -49,18 +53,29 @@ public static class PixelArtScene
         AddPalette(canvas, palette, PixelArtSelect.PanelName, new Vector2(0, 80));
     }
 
-    /// <summary>The strip of palette buttons; each press selects its own colour.</summary>
+    /// <summary>The strip of palette buttons; each press selects its own colour and moves the ring that marks the chosen one.</summary>
     public static void AddPalette(GameObject canvas, SetColorNow palette, string name, Vector2 position)
     {
         var content = ToyStrip.Create(canvas, name, UiAnchor.Bottom, position, new Vector2(440, Swatch + 24),
             palette.ButtonColors.Length, Swatch, Gap, Color.White.WithAlpha(0.85f));
+        var ring = ToyUi.Image(content.GameObject, "Chosen", UiAnchor.Left, Vector2.Zero, new Vector2(Swatch + 10), ToyUi.DeepInk, corner: (Swatch + 10) / 2f);
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
         for (int i = 0; i < palette.ButtonColors.Length; i++)
         {
             int number = i;
-            var button = ToyUi.PictureButton(content.GameObject, $"Colour {i}", DrawingArt.Swatch(Color.White), UiAnchor.Left,
-                ToyStrip.ItemX(i, Swatch, Gap), 0, Swatch);
+            float x = ToyStrip.ItemX(i, Swatch, Gap);
+            var button = ToyUi.PictureButton(content.GameObject, $"Colour {i}", DrawingArt.Swatch(Color.White), UiAnchor.Left, x, 0, Swatch);
             ((Image)button.TargetGraphic).Color = palette.ButtonColors[i];
-            button.OnClick.AddListener(() => palette.SelectColor(number));
+            button.OnClick.AddListener(() =>
+            {
+                palette.SelectColor(number);
+                ring.GameObject.SetActive(true);
+                ring.RectTransform.AnchoredPosition = new Vector2(x + Swatch / 2f, 0);
+                ToyHint.Done(palette.Scene);
+            });
         }
+        // Drawn first, so it sits behind the swatches as a dark halo round the chosen one.
+        ring.Transform.SetSiblingIndex(0);
     }
 }

@@ -13,6 +13,8 @@ public static class ScratchpadScene
     public const string Name = "13 Scratchpad";
     public const string CoatName = "black1";
     public static readonly Vector2 PadCentre = new(0f, 0.3f), PadSize = new(5.2f, 4.6f);
+    /// <summary>The stylus's first width: between the Thin (0.03) and Thick (0.04) buttons'.</summary>
+    public const float StartWidth = 0.035f, ScratchScale = 12f, ScratchOffset = -0.2f;
     /// <summary>The coats to choose from: ink black, midnight blue, plum and pine, all dark enough for the rainbow to shine through.</summary>
     public static readonly Color[] PadColours = [Color.Hex("#17151F"), Color.Hex("#1B2A4A"), Color.Hex("#3A1746"), Color.Hex("#123A2E")];
 
@@ -33,17 +35,20 @@ public static class ScratchpadScene
         tool.line = DrawingStage.LineTemplate("Scratch", Color.White.WithAlpha(0f), Color.White.WithAlpha(0f), 2);
         tool.lineDrawArea = area;
         DrawingStage.PressAnywhere(tool);
-        tool.startWidth = 0.11f;
-        tool.endWidth = 0.1f;
-        var reveal = tool.GameObject.AddComponent<LineReveal>();
+        tool.startWidth = StartWidth;
+        tool.endWidth = StartWidth - 0.01f;
+        var reveal = tool.GameObject.AddComponent<LineMarks>();
         reveal.mask = mask;
+        // The buttons' widths (0.03 thin, 0.04 thick) lie close together and the slider's run to 0.11: scratched
+        // wider apart, thin, the starting width and thick read plainly different, and the slider goes on to broad.
+        (reveal.widthScale, reveal.widthOffset) = (ScratchScale, ScratchOffset);
         ToyStage.Sound(scene, LineTool.SoundName, Synth.Scratch(), 0.7f);
 
         // The width controls wait behind the pad-colour choice, which takes their place at the bottom.
         var controls = ToyUi.Fill(canvas, "Controls").GameObject;
         var slider = ToySlider.Create(controls, "Width", UiAnchor.Bottom, new Vector2(0, 150), 360, Color.Hex("#7C83FD"));
         tool.sLIDE = slider;
-        slider.Value = 0.11f;
+        slider.Value = StartWidth;
         slider.OnValueChanged.AddListener(_ => tool.Onex());
         var ink = Color.Hex("#5B4BB7");
         ToyUi.Button(controls, "Twox", UiAnchor.Bottom, new Vector2(-140, 70), new Vector2(110, 64), ink, tool.Twox, caption: "Thin");

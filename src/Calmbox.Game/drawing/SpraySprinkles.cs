@@ -5,7 +5,7 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The sprinkle shaker: while toppings are on, a press on a 2D collider sprays a handful of sprinkles that grow
-/// and fall onto the treat below the press, with a chime; the hint "Hands" goes away.
+/// and fall onto the treat below the press, with one chime; the hint "Hands" goes away.
 /// </summary>
 public sealed class SpraySprinkles : Component
 {
@@ -39,9 +39,10 @@ public sealed class SpraySprinkles : Component
             sprinkle.Transform.TweenScale(GameRandom.Range(0.3f, 0.5f), 0.3f);
             float y = c > 2.85f ? GameRandom.Range(0.85f, 2.85f) : GameRandom.Range(0.7f, c);
             sprinkle.Transform.TweenPositionY(y, 1f);
-            SoundManager.PlaySfx(Game, ChimeName);
             if (Scene.Find(HandsName)?.GetComponent<SpriteRenderer>() is { } hands) hands.Color = new Color(0f, 0f, 0f, 0f);
         }
+        // One chime for the handful: one per sprinkle would sound the press many times over.
+        SoundManager.PlaySfx(Game, ChimeName);
         clickable = true;
     }
 }

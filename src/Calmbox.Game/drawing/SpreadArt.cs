@@ -6,9 +6,14 @@ namespace Calmbox.Toys;
 /// <summary>The spreading toys' pictures: toast, jars, a spoon; a hand, polish bottles, a brush; a face and lipsticks.</summary>
 internal static class SpreadArt
 {
+    private static Shape Crust() => Shape.Circle(new Vector2(78, 78), 62).Union(Shape.Circle(new Vector2(178, 78), 62)).Union(Shape.RoundedRect(16, 70, 224, 176, 26));
+
+    /// <summary>Where jam goes: the soft middle of the toast, a finger's width inside the crust.</summary>
+    public static Texture ToastMiddle() => TextureCache.Shared.GetOrCreate("spread/toast-middle", 256, 256, p => p.Fill(Crust().Inflate(-19), Color.White, 3f));
+
     public static Sprite Toast(Vector2 size) => ToyPaint.Sprite("spread/toast", 256, 256, size, p =>
     {
-        var crust = Shape.Circle(new Vector2(78, 78), 62).Union(Shape.Circle(new Vector2(178, 78), 62)).Union(Shape.RoundedRect(16, 70, 224, 176, 26));
+        var crust = Crust();
         ToyPaint.Shadow(p, crust, 10);
         p.Fill(crust, Paint.Vertical(16, 246, Color.Hex("#C9843F"), Color.Hex("#A2622A")));
         var bread = crust.Inflate(-14);
@@ -49,7 +54,17 @@ internal static class SpreadArt
         hand = hand.Union(Shape.Capsule(new Vector2(214, 150), new Vector2(178, 240), 34), 8);
         ToyPaint.Shadow(p, hand, 10);
         ToyPaint.Outlined(p, hand, ToyPaint.TopLit(hand, skin), Color.Hex("#C98C6C"), 2.5f);
-        foreach (var nail in Nails()) p.Fill(nail, Color.Hex("#FBE3D6"));
+        foreach (var nail in Nails())
+        {
+            p.Fill(nail, Color.Hex("#FBE3D6"));
+            p.Stroke(nail, 1.5f, Color.Hex("#E2B9A4"));
+        }
+    });
+
+    /// <summary>Where polish goes: each nail, just inside its rim.</summary>
+    public static Texture NailBeds() => TextureCache.Shared.GetOrCreate("spread/nail-beds", 256, 320, p =>
+    {
+        foreach (var nail in Nails()) p.Fill(nail.Inflate(-1f), Color.White, 1.5f);
     });
 
     /// <summary>The five nails, in the hand picture's pixels.</summary>
@@ -94,35 +109,77 @@ internal static class SpreadArt
             p.FillCircle(x - 3, 138, 3, Color.White);
             p.FillEllipse(x, 186, 16, 8, Color.Hex("#F7A7A7").WithAlpha(0.5f));
         }
-        p.Fill(Lips(), Color.Hex("#E9B3A4"));
+        p.Fill(Lips(), Color.Hex("#E9ACA0"));
         p.Stroke(Lips(), 2f, Color.Hex("#B07A6C"));
     });
 
-    /// <summary>The lips, in the face picture's pixels.</summary>
-    public static Shape Lips() =>
-        Shape.Ellipse(new Vector2(128, 228), new Vector2(40, 16)).Union(Shape.Ellipse(new Vector2(114, 220), new Vector2(18, 10)))
-            .Union(Shape.Ellipse(new Vector2(142, 220), new Vector2(18, 10)));
-
-    public static Sprite Lipstick(Color shade, Vector2 size) => ToyPaint.Sprite($"spread/lipstick/{shade}", 128, 128, size, p =>
+    /// <summary>The face's closed eyelids, lashes down, for a blink.</summary>
+    public static Texture FaceEyelids() => TextureCache.Shared.GetOrCreate("spread/face-lids", 256, 300, p =>
     {
-        var tube = Shape.Capsule(new Vector2(58, 70), new Vector2(116, 12), 26);
-        ToyPaint.Shadow(p, tube, 5);
-        p.Fill(tube, ToyPaint.SideLit(tube, Color.Hex("#D4AF37")));
-        var bullet = Shape.Polygon([new(6, 122), new(26, 84), new(50, 106)]).Union(Shape.Capsule(new Vector2(34, 96), new Vector2(52, 78), 22), 3);
-        p.Fill(bullet, shade.A > 0f ? shade : Color.Hex("#C94C6B"));
-        ToyPaint.Gloss(p, tube, 0.5f);
+        foreach (float x in new[] { 90f, 166f })
+        {
+            p.Fill(Shape.Ellipse(new Vector2(x, 140), new Vector2(14, 16)), Color.Hex("#F2C4A6"));
+            p.Stroke(Shape.Ellipse(new Vector2(x, 138), new Vector2(13, 8)).Intersect(Shape.RoundedRect(x - 16, 140, 32, 12, 0)), 2.5f, Color.Hex("#3C2A4D"));
+        }
     });
 
-    public static Sprite Mug(Vector2 size) => ToyPaint.Sprite("spread/mug", 256, 256, size, p =>
+    /// <summary>The smiling lips, in the face picture's pixels: a bowed upper lip over a fuller lower one, corners turned up.</summary>
+    public static Shape Lips()
     {
-        var body = Shape.RoundedRect(30, 40, 170, 200, 30);
-        var handle = ToyPaint.Ring(new Vector2(204, 130), 46, 26);
-        ToyPaint.Shadow(p, body.Union(handle), 10);
-        p.Fill(handle, ToyPaint.SideLit(handle, Color.Hex("#E76F51")));
-        p.Fill(body, ToyPaint.SideLit(body, Color.Hex("#E76F51")));
-        p.Fill(Shape.Ellipse(new Vector2(115, 44), new Vector2(85, 22)), Color.Hex("#F4A261"));
-        p.Fill(Shape.Ellipse(new Vector2(115, 47), new Vector2(76, 17)), Paint.Radial(new Vector2(110, 44), 80, Color.Hex("#8B5A3C"), Color.Hex("#4E2C1A")));
-        for (int i = 0; i < 5; i++) p.FillCircle(60 + i * 30, 150 + (i % 2) * 30, 9, Color.White.WithAlpha(0.5f));
+        Span<Vector2> upper = stackalloc Vector2[9 + Samples];
+        ReadOnlySpan<Vector2> top = [new(80, 214), new(92, 210), new(106, 203), new(118, 203), new(128, 208), new(138, 203), new(150, 203), new(164, 210), new(176, 214)];
+        top.CopyTo(upper);
+        for (int i = 0; i < Samples; i++) upper[9 + i] = Parting(1f - 2f * i / (Samples - 1));
+        Span<Vector2> lower = stackalloc Vector2[2 * Samples];
+        for (int i = 0; i < Samples; i++)
+        {
+            float t = -1f + 2f * i / (Samples - 1);
+            lower[i] = Parting(t);
+            lower[2 * Samples - 1 - i] = new Vector2(128 + 48 * t, 214 + 22 * (1 - t * t) + 1f);
+        }
+        return Shape.Polygon(upper).Union(Shape.Polygon(lower), 2f);
+    }
+
+    private const int Samples = 11;
+
+    /// <summary>The line between the lips, lowest in the middle and rising to the corners: the smile.</summary>
+    private static Vector2 Parting(float t) => new(128 + 48 * t, 222 - 8 * t * t);
+
+    /// <summary>Where lipstick goes: the lips, just inside their outline.</summary>
+    public static Texture LipsArea() => TextureCache.Shared.GetOrCreate("spread/lips-area", 256, 300, p => p.Fill(Lips().Inflate(-1.5f), Color.White, 1.5f));
+
+    /// <summary>The smile's line between the lips and its dimpled corners, drawn above the lipstick.</summary>
+    public static Texture SmileLine() => TextureCache.Shared.GetOrCreate("spread/smile-line", 256, 300, p =>
+    {
+        var ink = Color.Hex("#8A4A48");
+        for (int i = 0; i < Samples - 1; i++)
+        {
+            var a = Parting(-1f + 2f * i / (Samples - 1));
+            var b = Parting(-1f + 2f * (i + 1) / (Samples - 1));
+            float middle = 1f - MathF.Abs(-1f + 2f * (i + 0.5f) / (Samples - 1));
+            p.Line(a.X, a.Y, b.X, b.Y, 1.6f + 1.4f * middle, ink);
+        }
+        p.Line(78, 216, 74, 210, 2f, Color.Hex("#B07A6C"));
+        p.Line(178, 216, 182, 210, 2f, Color.Hex("#B07A6C"));
+    });
+
+    /// <summary>A lipstick leaning toward its tip at the lower left: a gold case, a collar and the slanted colour bullet.</summary>
+    public static Sprite Lipstick(Color shade, Vector2 size) => ToyPaint.Sprite($"spread/lipstick/{shade}", 128, 128, size, p =>
+    {
+        // Drawn upright (tip at the top), then turned so the tip points down to the left.
+        var pivot = new Vector2(64, 64);
+        const float turn = -MathF.PI * 0.75f;
+        var bullet = Shape.Polygon([new(52, 58), new(76, 58), new(76, 22), new(52, 34)]).Union(Shape.RoundedRect(52, 30, 24, 30, 4), 2f).Rotate(pivot, turn);
+        var collar = Shape.RoundedRect(48, 56, 32, 12, 3).Rotate(pivot, turn);
+        var case_ = Shape.RoundedRect(45, 66, 38, 52, 7).Rotate(pivot, turn);
+        ToyPaint.Shadow(p, case_.Union(collar).Union(bullet), 5);
+        var gold = Color.Hex("#D4AF37");
+        ToyPaint.Outlined(p, case_, ToyPaint.SideLit(case_, gold), ToyPaint.Darken(gold, 0.4f), 1.5f);
+        ToyPaint.Outlined(p, collar, ToyPaint.Lighten(gold, 0.35f), ToyPaint.Darken(gold, 0.4f), 1.5f);
+        var colour = shade.A > 0f ? shade : Color.Hex("#C94C6B");
+        ToyPaint.Outlined(p, bullet, ToyPaint.SideLit(bullet, colour), ToyPaint.Darken(colour, 0.35f), 1.5f);
+        ToyPaint.Gloss(p, bullet, 0.45f);
+        ToyPaint.Gloss(p, case_, 0.4f);
     });
 
     public static Sprite CreamCan(Vector2 size) => ToyPaint.Sprite("spread/cream-can", 128, 128, size, p =>

@@ -45,10 +45,17 @@ public abstract class BeanKnocker : Component
         bean.Tag = KnockedTag;
     }
 
+    /// <summary>The batch is spent, just before it goes: a toy may mark the moment.</summary>
+    protected virtual void BatchDone(GameObject spent) { }
+
     private void NextBatch()
     {
         raycastNow = false;
-        if (myObj1 != null) Destroy(myObj1);
+        if (myObj1 != null)
+        {
+            BatchDone(myObj1);
+            Destroy(myObj1);
+        }
         if (TemplateObject != null)
         {
             myObj1 = Instantiate(TemplateObject, RisesFrom, Quaternion.Identity);

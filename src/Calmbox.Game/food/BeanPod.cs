@@ -27,6 +27,7 @@ public abstract class BeanPod : Component
         var bean = hit.GameObject;
         if (bean.Tag != BeanTag) return;
         Scene.Find(SoundName)?.GetComponent<AudioSource>()?.Play();
+        ToyHint.Done(Scene);
         var box = bean.GetComponent<BoxCollider>();
         if (box != null) Destroy(box);
         bean.Transform.TweenLocalPositionX(12f, 0.5f).OnComplete(Refill);

@@ -20,6 +20,7 @@ public sealed class EatScriptE : BiteTaker
         var sound = EatSound;
         if (sound != null && !sound.IsPlaying) sound.Play();
         if (crumbs != null) Destroy(crumbs, 1.3f);
+        ToyHint.Done(Scene);
     }
 
     /// <summary>The wobble's end: settle back to full size.</summary>

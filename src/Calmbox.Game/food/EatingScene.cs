@@ -14,13 +14,15 @@ public static class EatingScene
     public const string Name = "49 Eating";
     public const float FoodSize = 4.3f;
     private static readonly Color Cloth = Color.Hex("#E8747C");
+    private static readonly Vector2 BiteSize = new(1.25f, 1.25f);
 
-    private static readonly (Func<Texture> Picture, Color Crumb, Func<AudioClip> Sound)[] Foods =
+    /// <summary>Each food: its picture, the tone of a bite's rim in it, the colours of its crumbs and its eating sound.</summary>
+    private static readonly (Func<Texture> Picture, Color Crumb, Color[] Crumbs, Func<AudioClip> Sound)[] Foods =
     {
-        (FoodArt.Cookie, FoodArt.CookieDough, Synth.Crunch),
-        (FoodArt.Pizza, FoodArt.PizzaCheese, Synth.Munch),
-        (FoodArt.Donut, FoodArt.DonutIcing, Synth.Munch),
-        (SpriteArt.Apple, FoodArt.AppleRed, Synth.Crunch),
+        (FoodArt.Cookie, FoodArt.CookieDough, [FoodArt.CookieDough, Color.Hex("#B8743A"), Color.Hex("#5A341E")], Synth.Crunch),
+        (FoodArt.Pizza, FoodArt.PizzaCheese, [FoodArt.PizzaCheese, Color.Hex("#E0A04A"), Color.Hex("#D2452F")], Synth.Munch),
+        (FoodArt.Donut, FoodArt.DonutIcing, [FoodArt.DonutIcing, Color.Hex("#E3A45E"), Color.Hex("#FFF4E8")], Synth.Munch),
+        (SpriteArt.Apple, Color.Hex("#F2DFA8"), [Color.Hex("#FFF3D6"), Color.Hex("#F2DFA8"), FoodArt.AppleRed], Synth.Crunch),
     };
 
     public static void Build(Scene scene)
@@ -34,14 +36,15 @@ public static class EatingScene
         picture.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         food.AddComponent<CircleCollider2D>().Radius = FoodSize * 0.42f;
         food.AddComponent<EatScriptE>();
+        FoodEdgeMask.Follow(scene, picture);
 
         AddBiteTemplate(scene, Foods[0].Crumb);
-        FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 40f), new[] { FoodArt.CookieDough, Color.Hex("#B8743A"), Color.Hex("#5A341E") });
+        FoodStage.Crumbs(scene.Create(BiteTaker.CrumbsName).At(0f, 40f), Foods[0].Crumbs);
         var eatSound = ToyStage.Sound(scene, BiteTaker.SoundName, Foods[0].Sound(), 0.8f);
         ToyStage.Sound(scene, ChangeEat.SelectSoundName, Synth.Pop(1.3f), 0.6f);
 
         AddFace(scene);
-        FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f);
+        ToyHint.On(FoodStage.Hint(scene, "Tap the food to take a bite", -2.95f).GameObject);
         for (int i = 0; i < Foods.Length; i++) AddButton(scene, i, food, eatSound.GameObject);
     }
 
@@ -49,11 +52,11 @@ public static class EatingScene
     private static void AddBiteTemplate(Scene scene, Color food)
     {
         var bite = scene.Create(BiteTaker.MaskName).At(0f, 50f);
-        var size = new Vector2(1.25f, 1.25f);
-        bite.AddComponent<SpriteMask>().Sprite = new Sprite(FoodArt.BiteMask().Key, size);
+        bite.AddComponent<SpriteMask>().Sprite = new Sprite(FoodArt.BiteMask().Key, BiteSize);
         var rim = bite.AddComponent<SpriteRenderer>();
-        rim.Sprite = new Sprite(FoodArt.BiteEdge(food).Key, size);
+        rim.Sprite = new Sprite(FoodArt.BiteEdge(food).Key, BiteSize);
         rim.SortingOrder = 3;
+        rim.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask; // cut like the food, so it shows on the food alone
     }
 
     private static void AddFace(Scene scene)
@@ -72,7 +75,7 @@ public static class EatingScene
 
     private static void AddButton(Scene scene, int index, GameObject food, GameObject eatSound)
     {
-        var (picture, _, sound) = Foods[index];
+        var (picture, crumb, crumbs, sound) = Foods[index];
         var button = scene.Create("Food " + (index + 1)).At(-2.25f + index * 1.5f, -4.1f);
         FoodStage.Picture(button, SpriteArt.Circle(Color.White), 1.3f, 4);
         FoodStage.Picture(button.CreateChild("Ring"), FoodArt.ButtonRing(Cloth), 1.3f, 5);
@@ -83,5 +86,8 @@ public static class EatingScene
         change.Parent = food;
         change.Audio = eatSound;
         change.New = sound();
+        var bites = button.AddComponent<BiteLook>();
+        bites.Crumbs = crumbs;
+        bites.Rim = new Sprite(FoodArt.BiteEdge(crumb).Key, BiteSize);
     }
 }

@@ -36,6 +36,30 @@ internal static class FoodStage
         return burst;
     }
 
+    /// <summary>
+    /// Soft white puffs rising slowly from a disc and fading (cold air, steam): a looping emitter with
+    /// <paramref name="rate"/> puffs a second, none while the rate is 0.
+    /// </summary>
+    public static ParticleSystem Wisps(GameObject at, float radius, float rate, float alpha, FloatRange lifetime, FloatRange speed, FloatRange size, int order)
+    {
+        var wisps = at.AddComponent<ParticleSystem>();
+        wisps.Shape = ParticleShape.Circle;
+        wisps.Radius = radius;
+        wisps.Direction = Vector3.UnitY;
+        wisps.ConeAngle = 15f;
+        wisps.EmissionRate = rate;
+        wisps.StartLifetime = lifetime;
+        wisps.StartSpeed = speed;
+        wisps.StartSize = size;
+        wisps.SizeOverLife = 2f;
+        wisps.StartColor = Color.White.WithAlpha(alpha);
+        wisps.EndColor = Color.White.WithAlpha(0f);
+        wisps.MaxParticles = 24;
+        wisps.TextureKey = KnockArt.Mist().Key;
+        wisps.SortingOrder = order;
+        return wisps;
+    }
+
     /// <summary>A short line of dark text on a soft light pill, for what to do.</summary>
     public static TextLabel Hint(Scene scene, string text, float y)
     {

@@ -15,7 +15,25 @@ public sealed class HBXXXRaycastCheck2 : BeanKnocker
     public Sprite New;
     private Sequence _putAway;
 
+    public const string DoneSoundName = "TrayDone";
+
     protected override bool BatchSpent(int knocked) => knocked > 8;
+
+    /// <summary>A cleared tray is seen to go: a picture of it drops away with a chime as the fresh one comes up.</summary>
+    protected override void BatchDone(GameObject spent)
+    {
+        Scene.Find(DoneSoundName)?.GetComponent<AudioSource>()?.Play();
+        var tray = spent.Transform.Find("Base")?.GameObject.GetComponent<SpriteRenderer>();
+        if (tray == null) return;
+        var leaving = Scene.Create("Spent tray");
+        leaving.Transform.Position = tray.Transform.Position;
+        var picture = leaving.AddComponent<SpriteRenderer>();
+        picture.Sprite = tray.Sprite;
+        picture.SortingOrder = tray.SortingOrder;
+        leaving.Transform.TweenPositionY(tray.Transform.Position.Y - 9f, 0.6f).SetEase(Ease.InBack);
+        picture.TweenAlpha(0f, 0.6f).SetEase(Ease.InQuad);
+        Destroy(leaving, 0.65f);
+    }
 
     protected override void Knock(GameObject bean)
     {
@@ -40,7 +58,11 @@ public sealed class HBXXXRaycastCheck2 : BeanKnocker
         hammer?.Transform.SetParent(Transform);
         chips?.Transform.SetParent(Transform);
         bean.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        // The crushed ice melts away rather than blinking out.
+        bean.Transform.TweenScale(new Vector3(0.5f, 0.5f, 1f), 0.3f).SetDelay(0.1f).SetEase(Ease.InQuad);
+        picture?.TweenAlpha(0f, 0.3f).SetDelay(0.1f);
         Destroy(bean, 0.4f);
+        ToyHint.Done(Scene);
     }
 
     private static IEnumerator<Wait> PutAway(Transform hammer)

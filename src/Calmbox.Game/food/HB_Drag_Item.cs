@@ -109,6 +109,8 @@ public sealed class HB_Drag_Item : Component, IPointerDownHandler, IPointerUpHan
             else GameManager.Instance.Bunty_Val = number;
             Destroy(move);
             PlaySound(InSoundName);
+            Scene.Find(inBowl ? MixingBowl.BowlName : MixingBowl.CupName)?.GetComponent<MixingBowl>()?.Take(number, p);
+            ToyHint.Done(Scene);
             Destroy(GameObject); // the ingredient is used: its entry leaves the shelf and the rest close up
             return;
         }

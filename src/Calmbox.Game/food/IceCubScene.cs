@@ -23,6 +23,7 @@ public static class IceCubScene
         knocker.myObj1 = scene.Instantiate(template, new Vector3(BeanKnocker.RisesFrom.X, BeanKnocker.RestY, 0f), Quaternion.Identity);
         knocker.New = new Sprite(KnockArt.Crushed().Key, new Vector2(Cell, Cell));
         knocker.Sound = ToyStage.Sound(scene, "Crack", Synth.IceCrack(), 0.8f);
+        ToyStage.Sound(scene, HBXXXRaycastCheck2.DoneSoundName, Synth.Chime(Synth.NoteFrequency(88)), 0.5f);
 
         var hammer = scene.Create(HBXXXRaycastCheck2.HammerName).At(HBXXXRaycastCheck2.HammerAway.X, HBXXXRaycastCheck2.HammerAway.Y);
         hammer.Transform.SetParent(knocker.Transform);
@@ -39,8 +40,14 @@ public static class IceCubScene
         var chips = scene.Create(HBXXXRaycastCheck2.ChipsName).At(0f, 50f);
         chips.Transform.SetParent(knocker.Transform);
         FoodStage.Crumbs(chips, new[] { Color.White, KnockArt.Ice, Color.Hex("#8FD3F7") }, 16, 3.4f);
-        FoodStage.Hint(scene, "Hold and sweep over the ice", 3.75f);
+        ToyHint.On(FoodStage.Hint(scene, "Hold and sweep over the ice", 3.75f).GameObject);
+        Mist(scene);
     }
+
+    /// <summary>Cold air drifting up off the tray, so the ice looks cold even while nobody touches it.</summary>
+    private static void Mist(Scene scene) =>
+        FoodStage.Wisps(scene.Create("Mist").At(TrayCentre.X, TrayCentre.Y + 0.6f), Cell * 1.3f, 3f, 0.6f,
+            new FloatRange(2.6f, 4f), new FloatRange(0.12f, 0.3f), new FloatRange(0.8f, 1.5f), 6);
 
     private static GameObject Tray()
     {

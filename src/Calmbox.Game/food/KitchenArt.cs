@@ -55,7 +55,8 @@ internal static class KitchenArt
         var bowl = Shape.Ellipse(new Vector2(160, 70), new Vector2(150, 118)).Intersect(Shape.RoundedRect(0, 70, 320, 130, 0)).Union(Shape.Ellipse(new Vector2(160, 70), new Vector2(150, 26)));
         Shadow(p, bowl, 10f, 0.3f);
         Outlined(p, bowl, SideLit(bowl, Color.Hex("#8FC9E8")), Color.Hex("#3C7EA6"), 4f);
-        p.Fill(Shape.Ellipse(new Vector2(160, 70), new Vector2(136, 18)), Color.Hex("#F6E7C9"));
+        // The empty inside: the far wall lit, the near one in shade, so what is poured in reads as inside.
+        p.Fill(Shape.Ellipse(new Vector2(160, 70), new Vector2(136, 18)), Paint.Vertical(52, 88, Color.Hex("#5E9CC2"), Color.Hex("#B9DDF0")));
     });
 
     public static Texture Cup() => Cached("cup", 160, 160, p =>
@@ -63,7 +64,44 @@ internal static class KitchenArt
         var cup = Shape.RoundedRect(30, 40, 90, 100, 22).Union(Shape.Circle(new Vector2(126, 84), 24).Subtract(Shape.Circle(new Vector2(126, 84), 12)));
         Shadow(p, cup, 8f, 0.3f);
         Outlined(p, cup, TopLit(cup, Color.Hex("#FF9FB8")), Color.Hex("#B8456A"), 3.5f);
-        p.Fill(Shape.Ellipse(new Vector2(75, 46), new Vector2(40, 9)), Color.Hex("#8A5A3A"));
+        p.Fill(Shape.Ellipse(new Vector2(75, 46), new Vector2(40, 9)), Paint.Vertical(37, 55, Color.Hex("#B8456A"), Color.Hex("#FFD3DF")));
+    });
+
+    /// <summary>A small wooden wall shelf with two brackets, for the cup to stand on.</summary>
+    public static Texture WallShelf() => Cached("wall-shelf", 256, 64, p =>
+    {
+        var plank = Shape.RoundedRect(6, 6, 244, 18, 5);
+        Shadow(p, plank, 6f, 0.3f);
+        foreach (float x in new[] { 44f, 196f })
+        {
+            var bracket = Shape.Polygon([new(x - 8, 22), new(x + 8, 22), new(x + 8, 56), new(x - 8, 30)]);
+            Outlined(p, bracket, Color.Hex("#A8744A"), Color.Hex("#6E4526"), 2.5f);
+        }
+        Outlined(p, plank, TopLit(plank, Color.Hex("#C98F5A")), Color.Hex("#6E4526"), 2.5f);
+    });
+
+    /// <summary>What each ingredient turns the mix towards, in the order of <see cref="Ingredients"/>.</summary>
+    public static readonly Color[] MixColours =
+    {
+        Color.Hex("#FBF8EE"), Color.Hex("#F7C948"), Color.Hex("#F1E3C6"), Color.Hex("#FFE07A"), Color.Hex("#B9804E"), Color.Hex("#6E3B1F"),
+    };
+
+    /// <summary>The top of what is in a bowl or cup: a white ellipse, tinted by the mix, with a soft shine.</summary>
+    public static Texture Surface() => Cached("surface", 256, 64, p =>
+    {
+        p.Fill(Shape.Ellipse(new Vector2(128, 32), new Vector2(124, 29)), Color.White);
+        p.Fill(Shape.Ellipse(new Vector2(104, 24), new Vector2(52, 7)), Color.White.WithAlpha(0.5f), 6f);
+    });
+
+    /// <summary>A stirred swirl, seen flat from above: one white spiral arm thinning to its end.</summary>
+    public static Texture Swirl() => Cached("swirl", 128, 128, p =>
+    {
+        for (int i = 0; i < 60; i++)
+        {
+            float t = i / 59f, angle = t * MathF.Tau * 1.6f, radius = 6f + t * 52f;
+            var at = new Vector2(64, 64) + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+            p.FillCircle(at.X, at.Y, 7f - t * 4.5f, Color.White.WithAlpha(0.85f - t * 0.45f));
+        }
     });
 
     private static Texture Cached(string recipe, int width, int height, Action<TexturePainter> paint) =>

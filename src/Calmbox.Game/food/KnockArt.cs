@@ -10,6 +10,9 @@ internal static class KnockArt
     public static readonly Color Corn = Color.Hex("#FFCB3D");
     public static readonly Color Ice = Color.Hex("#BFE9FF");
 
+    /// <summary>A soft round puff of cold air, clear at its edge.</summary>
+    public static Texture Mist() => Cached("mist", 64, 64, p => p.Fill(Shape.Circle(new Vector2(32, 32), 20), Color.White, 22f));
+
     /// <summary>A plump kernel; <paramref name="shade"/> darkens the ones round the cob's sides.</summary>
     public static Texture Kernel(int shade) => Cached("kernel/" + shade, 64, 56, p =>
     {

@@ -58,6 +58,10 @@ internal static class StampArt
         Gloss(p, shape, 0.5f);
     });
 
+    /// <summary>Where the next stone could go: a stone's outline, drawn as a soft white rim.</summary>
+    public static Texture StoneOutline() => Cached("stone-outline", 160, 128, p =>
+        p.Fill(Pebble(new Vector2(80, 62), new Vector2(64f, 48f), 3).InnerBand(6f), Color.White));
+
     /// <summary>A lined notebook page with a red margin.</summary>
     public static Texture Page() => Cached("page", 160, 240, p =>
     {

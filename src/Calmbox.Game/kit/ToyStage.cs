@@ -78,4 +78,30 @@ public static class ToyStage
         drag.ActionDownEvent += source.Play;
         return source;
     }
+
+    /// <summary>A slow, endless swell and ease of an object's size, so a toy at rest still looks alive.</summary>
+    public static PresetTween Breathe(GameObject go, Vector3 to, float seconds)
+    {
+        var breath = go.AddComponent<PresetTween>();
+        (breath.Kind, breath.To, breath.Duration, breath.Loops, breath.LoopType, breath.Ease) = (PresetTweenKind.Scale, to, seconds, -1, LoopType.Yoyo, Ease.InOutSine);
+        return breath;
+    }
+
+    /// <summary>
+    /// Eyelids that close for a blink every few seconds: a picture over the face (its size) showing the closed lids,
+    /// shown for a moment and then cleared again, so a face at rest still looks alive.
+    /// </summary>
+    public static void Blink(GameObject face, Texture closedLids, Vector2 size, int order, float everySeconds = 3.6f)
+    {
+        var lids = face.Scene.Create("Eyelids", face).AddComponent<SpriteRenderer>();
+        var open = new Sprite(ToyPaint.Picture("kit/clear", 4, 4, _ => { }), size);
+        var closed = new Sprite(closedLids.Key, size);
+        lids.Sprite = open;
+        lids.SortingOrder = order;
+        var blink = lids.GameObject.AddComponent<BlinkAnimation>();
+        const float step = 0.12f;
+        int openSteps = Math.Max(1, (int)(everySeconds / step));
+        blink.animArray = [.. Enumerable.Repeat(open, openSteps), closed];
+        (blink.time, blink.loop) = (step, true);
+    }
 }

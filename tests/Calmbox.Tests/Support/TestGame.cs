@@ -1,5 +1,6 @@
 using System.Numerics;
 using Calmbox.Engine;
+using Calmbox.Toys;
 
 namespace Calmbox.Tests.Support;
 
@@ -23,6 +24,16 @@ public sealed class TestGame
         var t = new TestGame(null, prefs);
         t.Game.Scenes.LoadUnlisted("Test", build);
         t.Step();
+        return t;
+    }
+
+    /// <summary>The game's own build showing one of its scenes, the pointer resting up in a corner, after three frames.</summary>
+    public static TestGame Open(string scene)
+    {
+        var t = new TestGame(GameBuild.Create());
+        t.Game.Scenes.Load(scene);
+        t.PointerAt(new Vector2(2, 2), false);
+        t.Frames(3);
         return t;
     }
 

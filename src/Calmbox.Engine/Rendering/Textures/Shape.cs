@@ -56,7 +56,7 @@ public sealed class Shape
     public static Shape Capsule(Vector2 a, Vector2 b, float thickness)
     {
         float r = thickness / 2f;
-        return new Shape(p => DistanceToSegment(p, a, b) - r, Vector2.Min(a, b) - new Vector2(r), Vector2.Max(a, b) + new Vector2(r));
+        return new Shape(p => MathUtil.DistanceToSegment(p, a, b) - r, Vector2.Min(a, b) - new Vector2(r), Vector2.Max(a, b) + new Vector2(r));
     }
 
     /// <summary>A closed polygon through the points in order (either winding direction).</summary>
@@ -73,7 +73,7 @@ public sealed class Shape
             for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
             {
                 Vector2 a = pts[j], b = pts[i];
-                best = MathF.Min(best, DistanceToSegment(p, a, b));
+                best = MathF.Min(best, MathUtil.DistanceToSegment(p, a, b));
                 float side = (b.X - a.X) * (p.Y - a.Y) - (p.X - a.X) * (b.Y - a.Y);
                 if (a.Y <= p.Y && b.Y > p.Y && side > 0) winding++;
                 else if (b.Y <= p.Y && a.Y > p.Y && side < 0) winding--;
@@ -132,6 +132,9 @@ public sealed class Shape
     /// <summary>The band of this shape within <paramref name="width"/> pixels inside its edge.</summary>
     public Shape InnerBand(float width) => Subtract(Inflate(-width));
 
+    /// <summary>The shape grown or shrunk by a factor about the origin (a thumbnail of a picture).</summary>
+    public Shape Scale(float factor) => new(p => Distance(p / factor) * factor, Min * factor, Max * factor);
+
     public Shape Translate(Vector2 offset) => new(p => Distance(p - offset), Min + offset, Max + offset);
 
     /// <summary>Rotates the shape by <paramref name="radians"/> (clockwise on screen, since y points down) about a pivot.</summary>
@@ -154,13 +157,5 @@ public sealed class Shape
         if (k <= 0f) return MathF.Min(a, b);
         float h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
         return b + (a - b) * h - k * h * (1f - h);
-    }
-
-    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float lengthSquared = ab.LengthSquared();
-        float t = lengthSquared == 0f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / lengthSquared, 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
     }
 }

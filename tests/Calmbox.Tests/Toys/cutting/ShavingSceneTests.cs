@@ -64,6 +64,34 @@ public sealed class ShavingSceneTests
     }
 
     [Fact]
+    public void ShavingLaysSkinOnlyOnTheStubbleDropsClippingsAndTheDoneFaceGrinsAsTheNextGrowsIn()
+    {
+        var shaving = _t.Scene.FindObjectOfType<Shaving>();
+        var face = shaving.myObj1;
+        var skin = face.Transform.Find(ShavingScene.ShavedName).GameObject.GetComponent<ClippedPaint>();
+        var clippings = _t.Scene.Find("Clippings").GetComponent<ParticleSystem>();
+        Shave(2);
+        Assert.True(skin.PaintedFraction > 0.05f);
+        Assert.True(clippings.ParticleCount > 0);
+        // The nose and the top of the face lie outside the stubble: no skin was laid there.
+        Assert.Equal(0f, skin.AmountAt(150, 170));
+        Assert.Equal(0f, skin.AmountAt(150, 60));
+
+        Shave(12);
+        _t.Step();
+        Assert.True(_t.Scene.Find(ShavingScene.DoneSoundName).GetComponent<AudioSource>().IsPlaying);
+        Assert.Equal(ShaveArt.Grin().Key, face.Transform.Find("Smile").GameObject.GetComponent<SpriteRenderer>().Sprite.TextureKey);
+        for (int i = 0; i < 180 && shaving.myObj1 == face; i++) _t.Step();
+        var next = shaving.myObj1;
+        Assert.NotSame(face, next);
+        Assert.Equal(Vector3.Zero, next.Transform.LocalScale);   // waits while the old face slides off
+        Assert.True(face.Transform.Position.X < 3f);   // still in sight at first
+        _t.Seconds(Shaving.ArrivalDelay + Shaving.ArrivalSeconds + 0.05f);
+        Assert.InRange(next.Transform.LocalScale.X, 0.99f, 1.01f);
+        Assert.Equal(0f, next.Transform.Find(ShavingScene.ShavedName).GameObject.GetComponent<ClippedPaint>().PaintedFraction);
+    }
+
+    [Fact]
     public void AWipedWindowSparklesAndAnotherOneOpens()
     {
         var t = new TestGame(GameBuild.Create());
@@ -75,19 +103,19 @@ public sealed class ShavingSceneTests
         t.PointerAt(t.ScreenOf(sponge.Position), true);
         t.Step();
         var sparkles = t.Scene.FindIncludingInactive("SetParticles");
-        var grime = t.Scene.FindObjectOfType<RevealMask>();
+        var grime = t.Scene.Find(CleanWindowsScene.WipedName).GetComponent<ClippedPaint>();
         for (float y = 2.9f; y >= -2.1f && !sparkles.ActiveSelf; y -= 0.35f)
             for (int k = 0; k <= 30; k++)
             {
-                float before = grime.RevealedFraction;
+                float before = grime.PaintedFraction;
                 t.PointerAt(t.ScreenOf(new Vector3(-2.1f + 4.2f * k / 30f, y, 0)), true);
                 t.Step();
-                Assert.True(grime.RevealedFraction >= before); // the wiping only ever clears more
+                Assert.True(grime.PaintedFraction >= before); // the wiping only ever clears more
             }
         t.Release();
         var zone = t.Scene.FindObjectOfType<CompleteCheck1>();
-        Assert.True(sparkles.ActiveSelf, $"counted {zone.triggeredObjs}, armed {t.Scene.Find("CompleteCheck").Transform.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true })}, revealed {grime.RevealedFraction:0.00}");
-        Assert.True(grime.RevealedFraction > 0.5f, $"{grime.RevealedFraction:0.00} of the grime wiped");
+        Assert.True(sparkles.ActiveSelf, $"counted {zone.triggeredObjs}, armed {t.Scene.Find("CompleteCheck").Transform.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true })}, revealed {grime.PaintedFraction:0.00}");
+        Assert.True(grime.PaintedFraction > 0.5f, $"{grime.PaintedFraction:0.00} of the grime wiped");
         Assert.Same(first, t.Scene);
         t.Seconds(2.1f);
         Assert.NotSame(first, t.Scene); // a fresh dirty window

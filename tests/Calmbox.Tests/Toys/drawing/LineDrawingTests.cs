@@ -8,14 +8,7 @@ namespace Calmbox.Tests.Toys.Drawing;
 [Collection("Process statics")]
 public class LineDrawingTests
 {
-    private static TestGame Open(string scene)
-    {
-        var game = new TestGame(GameBuild.Create());
-        game.Game.Scenes.Load(scene);
-        game.PointerAt(new Vector2(2, 2), false);
-        game.Frames(3);
-        return game;
-    }
+    private static TestGame Open(string scene) => TestGame.Open(scene);
 
     private static List<LineRenderer> Lines(TestGame game) =>
         game.Scene.Find(LineTool.LinesName).Transform.Children.Select(c => c.GameObject.GetComponent<LineRenderer>()).ToList();
@@ -29,7 +22,7 @@ public class LineDrawingTests
     }
 
     /// <summary>Drags from one world point to another in the given number of frames, then releases.</summary>
-    private static void Drag(TestGame game, Vector3 from, Vector3 to, int frames, bool release = true)
+    internal static void Drag(TestGame game, Vector3 from, Vector3 to, int frames, bool release = true)
     {
         game.Press(game.ScreenOf(from));
         for (int i = 1; i <= frames; i++)

@@ -85,4 +85,67 @@ public class BiteToyTests
         Assert.Equal(ChangeEat.Rest, f.Find(EatScriptE.FoodName).Transform.LocalPosition);
         Assert.True(f.DrawList().ShowsAt(Food(f), new Vector2(0.5f, 0.5f)));
     }
+
+    /// <summary>The opacity of a sprite's own picture at a world point (0 off its quad).</summary>
+    private static float PictureAlphaAt(SpriteRenderer sprite, Vector2 world)
+    {
+        var local = sprite.Transform.InverseTransformPoint(new Vector3(world, sprite.Transform.Position.Z));
+        var (min, size) = sprite.Sprite.LocalBounds;
+        float u = (local.X - min.X) / size.X, v = (local.Y - min.Y) / size.Y;
+        if (u < 0f || v < 0f || u >= 1f || v >= 1f) return 0f;
+        Assert.True(TextureCache.Shared.TryGet(sprite.Sprite.TextureKey, out var picture));
+        return picture.GetPixel((int)(u * picture.Width), (int)((1f - v) * picture.Height)).A;
+    }
+
+    [Theory]
+    [InlineData(0)] // the cookie
+    [InlineData(1)] // the pizza slice
+    [InlineData(2)] // the donut
+    [InlineData(3)] // the apple
+    public void ABiteAtTheFoodsEdgeShowsItsRimOnTheFoodAloneNeverOverThePlate(int foodIndex)
+    {
+        var f = new FoodFixture(EatingScene.Name);
+        f.Find("Food " + (foodIndex + 1)).GetComponent<ChangeEat>().OnPointerDown(null);
+        f.Game.Seconds(0.5f); // the food has hopped in
+        var food = Food(f);
+        // The food's outer right edge along the middle row, found from outside.
+        var edge = new Vector2(EatingScene.FoodSize / 2f, food.Transform.Position.Y);
+        while (PictureAlphaAt(food, edge) < 0.5f) edge.X -= 0.02f;
+
+        f.Find(EatScriptE.FoodName).GetComponent<EatScriptE>().AddMask(edge.X, edge.Y);
+        f.Game.Seconds(0.2f); // the wobble is over, the rim still shows
+        var rim = f.Find(EatScriptE.FoodName).Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        Assert.True(rim.Alpha > 0.9f);
+        var list = f.DrawList();
+        int onFood = 0, offFood = 0;
+        for (float x = -0.7f; x <= 0.7f; x += 0.02f)
+        for (float y = -0.7f; y <= 0.7f; y += 0.02f)
+        {
+            var at = edge + new Vector2(x, y);
+            if (PictureAlphaAt(rim, at) < 0.5f) continue;
+            if (PictureAlphaAt(food, at) > 0.05f) { onFood += list.ShowsAt(rim, at) ? 1 : 0; continue; }
+            offFood++;
+            Assert.False(list.ShowsAt(rim, at), $"the rim shows over the plate at {at}");
+        }
+        Assert.True(offFood > 20 && onFood > 20, $"{offFood} rim points off the food, {onFood} showing on it");
+
+        // The edge mask leaves the food whole away from the bite.
+        Assert.True(list.ShowsAt(food, new Vector2(-edge.X + 0.4f, edge.Y)));
+        Assert.True(list.ShowsAt(food, new Vector2(-edge.X + 0.4f, edge.Y + 0.3f)));
+    }
+
+    [Fact]
+    public void AnotherFoodsBitesCrumbAndRimInItsOwnColours()
+    {
+        var f = new FoodFixture(EatingScene.Name);
+        f.Tap(new Vector2(f.Find("Food 3").Transform.Position.X, f.Find("Food 3").Transform.Position.Y)); // the donut
+        f.Game.Seconds(0.5f);
+        f.Find(EatScriptE.FoodName).GetComponent<EatScriptE>().AddMask(1.2f, 0.5f);
+        f.Game.Step();
+        var crumbs = f.Scene.FindObjectsOfType<ParticleSystem>().Single(p => p.Transform.Position.Y < 10f);
+        Assert.Contains(FoodArt.DonutIcing, crumbs.StartColors);
+        Assert.DoesNotContain(FoodArt.CookieDough, crumbs.StartColors);
+        var rim = f.Find(EatScriptE.FoodName).Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>();
+        Assert.Equal(FoodArt.BiteEdge(FoodArt.DonutIcing).Key, rim.Sprite.TextureKey);
+    }
 }

@@ -79,6 +79,9 @@ public class KnockTests
         var ice = f.Scene.FindObjectOfType<HBXXXRaycastCheck2>();
         var cubes = Beans(f, ice);
         Assert.Equal(9, cubes.Count);
+        var hint = f.Find("Hint");
+        f.Game.Seconds(1f);
+        Assert.True(f.Find("Mist").GetComponent<ParticleSystem>().ParticleCount > 0, "cold air drifts off the tray while idle");
 
         Sweep(f, cubes.Take(1));
         Assert.Same(ice.New, cubes[0].GetComponent<SpriteRenderer>().Sprite);
@@ -86,14 +89,24 @@ public class KnockTests
         Assert.Same(ice.Transform, hammer.Parent);
         Assert.Equal(cubes[0].Transform.Position.X + HBXXXRaycastCheck2.HammerAt.X, hammer.Position.X, 2);
         Assert.True(f.Find(HBXXXRaycastCheck2.ChipsName).GetComponent<ParticleSystem>().IsPlaying);
-        f.Game.Seconds(0.6f);
+        f.Game.Seconds(0.3f);
+        Assert.True(cubes[0].GetComponent<SpriteRenderer>().Alpha < 0.6f, "the crushed ice fades as it goes");
+        f.Game.Seconds(0.3f);
         Assert.True(cubes[0].IsDestroyed);
         Assert.Equal(HBXXXRaycastCheck2.HammerAway, hammer.Position);
+        Assert.False(hint.ActiveSelf, "the hint went at the first whack");
 
         Sweep(f, cubes.Skip(1).Take(7));
         Assert.True(ice.raycastNow);
         Sweep(f, cubes.Skip(8));
         Assert.False(ice.raycastNow);
+        Assert.True(f.Sound(HBXXXRaycastCheck2.DoneSoundName).IsPlaying, "a cleared tray chimes");
+        var spent = f.Find("Spent tray");
+        float y = spent.Transform.Position.Y;
+        f.Game.Seconds(0.5f); // after a little lift
+        Assert.True(spent.Transform.Position.Y < y - 1f, "the cleared tray drops away");
+        f.Game.Seconds(0.2f);
+        Assert.True(spent.IsDestroyed);
     }
 
     [Fact]

@@ -31,4 +31,38 @@ public class SeedsTests
         Assert.Equal(12, fresh.Transform.ChildCount);
         Assert.Equal(1.89f, fresh.Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void ChoosingAKindLaysItsPodsWithTheirOwnSeedsAndPopAndTheirRefillsStayThatKind()
+    {
+        var f = new FoodFixture(SeedsScene.Name);
+        var choice = f.Scene.FindObjectOfType<PodChoice>();
+        Assert.Equal(0, choice.Kind);
+        Sprite SeedOf(BeanPod pod) => pod.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>().Sprite;
+        BeanScript Right() => f.Scene.FindObjectsOfType<BeanScript>().Single(p => p.GameObject.ActiveInHierarchy && !p.GameObject.IsDestroyed);
+        var peas = SeedOf(Right());
+
+        choice.Buttons[1].OnClick.Invoke();
+        f.Game.Step();
+        var pop = f.Sound(BeanPod.SoundName);
+        Assert.True(pop.IsPlaying);
+        f.Game.Seconds(0.5f);
+        Assert.Single(f.Scene.FindObjectsOfType<BeanScript1>(), p => p.GameObject.ActiveInHierarchy);
+        var beans = Right();
+        string beanKey = SeedOf(beans).TextureKey;
+        Assert.NotEqual(peas.TextureKey, beanKey);
+        Assert.Equal(1.89f, beans.Transform.Position.X, 3);
+        Assert.Same(choice.Pops[1], pop.Clip);
+        Assert.NotSame(choice.Pops[0], choice.Pops[1]);
+
+        foreach (var seed in beans.Transform.Children.Select(c => c.GameObject).Take(11).ToList())
+        {
+            f.Game.PointerAt(f.Game.ScreenOf(seed.Transform.Position), false);
+            f.Game.Step();
+        }
+        f.Game.PointerAt(new Vector2(2, 2), false);
+        f.Game.Seconds(0.6f);
+        Assert.True(beans.IsDestroyed);
+        Assert.Equal(beanKey, SeedOf(Right()).TextureKey);
+    }
 }
