@@ -86,6 +86,7 @@ public sealed class Cutter : Component
             var (below, above) = MeshSlicer.SliceObject(GameObject, plane.position, plane.normal, crossSectionMat);
             if (below == null) return;
             filter.Mesh = below.GetComponent<MeshFilter>().Mesh;
+            SoapCutFace.Shade(filter.Mesh);
             if (meshCol != null) meshCol.Mesh = filter.Mesh;
             Destroy(below);
             StartSequence(Dice(above, i));
@@ -161,6 +162,9 @@ public sealed class Cutter : Component
 
     private void AddCell(GameObject cell, int stage)
     {
+        SoapCutFace.Shade(cell.GetComponent<MeshFilter>()?.Mesh);
+        // Soap lets a little light through: a faint glow of its inside keeps the cubes' shaded sides from going grey.
+        if (cell.GetComponent<MeshRenderer>() is { } look) look.Emission = crossSectionMat * SoapCutFace.Glow;
         cell.Transform.SetParent(finalPartsParent);
         yStages[stage].Add(cell);
     }

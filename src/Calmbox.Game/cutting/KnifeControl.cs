@@ -31,6 +31,8 @@ public sealed class KnifeControl : Component
     public float curl;
     /// <summary>Flakes of soap thrown up where a cell breaks off.</summary>
     public ParticleSystem shavings;
+    /// <summary>The scrape and the curl of the blade's pass through the soap.</summary>
+    public SoapShaving shaving;
 
     private readonly List<Collider> _hits = new();
 
@@ -113,9 +115,12 @@ public sealed class KnifeControl : Component
             away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : new Vector3(GameRandom.Range(-1f, 1f), 0, -1f);
             body.Velocity = Vector3.UnitY * 10f + away * sideKick;
             if (curl != 0f) body.AngularVelocity = new Vector3(-curl, 0f, 0f);
+            ToyHint.Done(Scene); // the first cube off is the toy's first success
+            var look = hit.GameObject.GetComponent<MeshRenderer>();
+            if (look != null) shaving?.Touched(look.ColorOf(0), look.ColorOf(look.SubmeshColors.Length - 1));
             if (shavings == null) continue;
             shavings.Transform.Position = (min + max) / 2f;
-            if (hit.GameObject.GetComponent<MeshRenderer>() is { } look) shavings.StartColor = look.ColorOf(0);
+            if (look != null) shavings.StartColor = look.ColorOf(0);
             shavings.Emit(14);
         }
     }

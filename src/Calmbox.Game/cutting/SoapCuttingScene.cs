@@ -14,6 +14,13 @@ public static class SoapCuttingScene
     public const string Name = "SoapCutting";
     public const string KnifeName = "Knife", SoapName = "Soap", PresentName = "Present";
     public static readonly Vector3 BarSize = new(4f, 1.6f, 2.4f);
+    /// <summary>
+    /// The blade's cutting width: a little under one column of cubes (the bar is 5 across), so a pull peels one
+    /// strip, two where the blade straddles a seam, and a layer takes several steered pulls.
+    /// </summary>
+    public const float BladeWidth = 0.75f;
+    public const int CurlCount = 4;
+    private const float HandleTilt = 0.45f; // radians
 
     private static readonly (Color Soap, Color Inside)[] Bars =
     {
@@ -114,15 +121,19 @@ public static class SoapCuttingScene
         var knife = scene.Create(KnifeName).At(0, BarSize.Y / 2f + 0.7f, 1.7f);
         // Triggers: the blade only finds cells to knock, it never shoves them.
         var blade = knife.AddComponent<BoxCollider>();
-        (blade.Size, blade.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
+        (blade.Size, blade.IsTrigger) = (new Vector3(BladeWidth, 0.3f, 0.3f), true);
         var control = knife.AddComponent<KnifeControl>();
         control.soundsManager = sounds;
         (control.maxX, control.maxZ, control.curl) = (1.4f, 2.1f, 520f);
         var lifted = knife.CreateChild("LiftedCollider");
         var liftedBox = lifted.AddComponent<BoxCollider>();
-        (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(4.6f, 0.3f, 0.3f), true);
+        (liftedBox.Size, liftedBox.IsTrigger) = (new Vector3(BladeWidth, 0.3f, 0.3f), true);
         control.additionnalCollider = lifted;
         var looks = knife.CreateChild("Looks");
+        // The knife's looks hover a little, so the table is not still while it waits for a pull.
+        var hover = looks.AddComponent<PresetTween>();
+        (hover.Kind, hover.To, hover.Duration, hover.Loops, hover.LoopType, hover.Ease) =
+            (PresetTweenKind.LocalMove, new Vector3(0f, 0.07f, 0f), 1.3f, -1, LoopType.Yoyo, Ease.InOutSine);
         control.knifeRenderers = Knives.Select((k, i) => KnifeLook(looks, i, k.Blade, k.Handle)).ToArray();
         control.SetKnife(0);
         var flakes = scene.Create("Shavings").AddComponent<ParticleSystem>();
@@ -132,19 +143,42 @@ public static class SoapCuttingScene
         (flakes.StartRotation, flakes.AngularVelocity, flakes.EndColor) = (new FloatRange(0f, 360f), new FloatRange(-400f, 400f), Color.White.WithAlpha(0f));
         flakes.TextureKey = SlimeArt.Curl(Color.White).Key;
         control.shavings = flakes;
+        control.shaving = Shaving(scene, knife);
         return control;
     }
 
-    /// <summary>A long flat blade lying across the bar with its handle off to the right.</summary>
+    /// <summary>The blade's scrape loop and a few curls of shaving, reused in turn.</summary>
+    private static SoapShaving Shaving(Scene scene, GameObject knife)
+    {
+        var shaving = knife.AddComponent<SoapShaving>();
+        shaving.scrape = Source(scene, "Scrape", Synth.SoapScrape(2f), 0f);
+        shaving.scrape.Loop = true;
+        var ribbon = SoapCurl.RibbonMesh();
+        shaving.curls = new SoapCurl[CurlCount];
+        for (int i = 0; i < CurlCount; i++)
+        {
+            var curl = scene.Create($"Curl ({i})");
+            curl.AddComponent<MeshFilter>().Mesh = ribbon;
+            var look = curl.AddComponent<MeshRenderer>();
+            (look.SubmeshColors, look.Gloss) = (new[] { Color.White, Color.White }, 0.7f);
+            shaving.curls[i] = curl.AddComponent<SoapCurl>();
+            curl.SetActive(false);
+        }
+        return shaving;
+    }
+
+    /// <summary>A short flat carving blade lying on the bar, its edge toward you, with its handle off to the right.</summary>
     private static GameObject KnifeLook(GameObject parent, int index, Color blade, Color handle)
     {
         var look = parent.CreateChild($"Knife ({index})");
-        var steel = look.CreateChild("Blade").At(-0.4f, 0, 0);
-        steel.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(new Vector3(3.6f, 0.08f, 0.5f), 0.03f, 2);
+        var steel = look.CreateChild("Blade").At(0.1f, 0, 0);
+        steel.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(new Vector3(BladeWidth + 0.35f, 0.08f, 0.5f), 0.03f, 2);
         var steelLook = steel.AddComponent<MeshRenderer>();
         (steelLook.SubmeshColors, steelLook.Gloss) = (new[] { blade }, 0.9f);
-        var grip = look.CreateChild("Handle").At(2.2f, 0, 0);
-        grip.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(new Vector3(1.3f, 0.26f, 0.34f), 0.12f, 3);
+        // The handle rises from the blade's right end at a slant, so it shows above the soap the blade is in.
+        var grip = look.CreateChild("Handle").At(BladeWidth / 2f + 0.25f + 0.5f * MathF.Cos(HandleTilt), 0.5f * MathF.Sin(HandleTilt), 0);
+        grip.Transform.LocalRotation = Rotations.Euler(0f, 0f, HandleTilt * MathUtil.Rad2Deg);
+        grip.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(new Vector3(1f, 0.26f, 0.34f), 0.12f, 3);
         var gripLook = grip.AddComponent<MeshRenderer>();
         (gripLook.SubmeshColors, gripLook.Gloss) = (new[] { handle }, 0.5f);
         return look;
@@ -157,11 +191,10 @@ public static class SoapCuttingScene
         var bar = GameObject.CreateTemplate($"Soap Bar ({index})");
         bar.AddComponent<MeshFilter>().Mesh = SoapBarMesh.RoundedBox(BarSize, 0.32f, 6);
         var look = bar.AddComponent<MeshRenderer>();
-        (look.SubmeshColors, look.Gloss) = (new[] { soap }, 0.75f);
+        (look.SubmeshColors, look.Gloss, look.Emission) = (new[] { soap }, 0.75f, inside * SoapCutFace.Glow);
         bar.AddComponent<MeshCollider>();
         var cutter = bar.AddComponent<Cutter>();
-        // Thin slices the width of half the bar, shaved off one after another as the knife comes towards you.
-        (cutter.xSlices, cutter.ySlices, cutter.zSlices, cutter.crossSectionMat) = (2, 4, 7, inside);
+        (cutter.xSlices, cutter.ySlices, cutter.zSlices, cutter.crossSectionMat) = (5, 4, 3, inside);
         cutter.toReveal = Figure(bar, index);
         return bar;
     }

@@ -58,7 +58,10 @@ internal static class SoapCuttingUi
     {
         var game = controller.GAME.GameObject;
         controller.gameLevelText = ToyUi.Label(game, "Level", "Level 1", UiAnchor.Top, new Vector2(0, -110), new Vector2(300, 44), 30, ToyUi.Ink, bold: true);
-        ToyUi.Label(game, "Hint", "Drag down to slice", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(360, 40), 26, ToyUi.DeepInk, bold: true);
+        ToyUi.Label(game, "Layer", "Layer 1 of 4", UiAnchor.Top, new Vector2(0, -148), new Vector2(300, 34), 22, ToyUi.Ink, bold: true)
+            .GameObject.AddComponent<SoapLayerLabel>();
+        var hint = ToyUi.Label(game, "Hint", "Drag down to slice, sideways to aim", UiAnchor.Bottom, new Vector2(0, 70), new Vector2(440, 40), 24, ToyUi.DeepInk, bold: true);
+        ToyHint.On(hint.GameObject);
         ToyUi.Button(game, "Back", UiAnchor.TopLeft, new Vector2(70, -46), new Vector2(110, 50), Lilac, controller.SetMenu, caption: "Menu", fontSize: 22);
     }
 

@@ -17,6 +17,8 @@ public sealed class SoundsManager : Component
         if (soapSounds.Length == 0 || _playedOnFrame == Time.FrameCount) return;
         _playedOnFrame = Time.FrameCount;
         var sound = soapSounds[GameRandom.Range(0, soapSounds.Length)];
-        if (!sound.IsPlaying) sound.Play();
+        if (sound.IsPlaying) return;
+        sound.Pitch = GameRandom.Range(0.88f, 1.12f);
+        sound.Play();
     }
 }

@@ -68,16 +68,21 @@ internal static class BicycleArt
         p.Fill(Ring(new Vector2(48, 48), 30, 26), Color.White.WithAlpha(0.7f), 2f);
     });
 
-    /// <summary>A strip of chain links, 256 × 24, for 12 links.</summary>
+    public const int ChainLinks = 12;
+
+    /// <summary>
+    /// A strip of <see cref="ChainLinks"/> chain links, 256 × 24: dark outer plates take turns with bright inner
+    /// rollers, so the run's movement reads even at a glance.
+    /// </summary>
     public static Texture Chain() => Cached("chain", 256, 24, p =>
     {
-        for (int i = 0; i < 12; i++)
+        const float pitch = 256f / ChainLinks;
+        for (int i = 0; i < ChainLinks; i++)
         {
-            float x = 10 + i * 21.3f;
-            // Dark inner and bright outer plates in turn, so the chain's running shows.
-            bool outer = i % 2 == 0;
-            p.Fill(Shape.Capsule(new Vector2(x, 12), new Vector2(x + 13, 12), outer ? 11 : 8), Color.Hex(outer ? "#9AA5B1" : "#4A525C"));
-            p.FillCircle(x + 6.5f, 12, 2.5f, Color.Hex(outer ? "#E3E9EF" : "#B4BDC7"));
+            float x = i * pitch + 3f;
+            if (i % 2 == 0) Outlined(p, Shape.Capsule(new Vector2(x, 12), new Vector2(x + pitch - 6f, 12), 9), Color.Hex("#4C535C"), Color.Hex("#23272D"), 1.5f);
+            else p.Fill(Shape.Capsule(new Vector2(x + 1f, 12), new Vector2(x + pitch - 7f, 12), 6.5f), Color.Hex("#D2D9E0"));
+            p.FillCircle(x + 2f, 12, 2.6f, Color.Hex("#F2F5F8"));
         }
     });
 

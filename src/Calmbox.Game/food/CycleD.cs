@@ -1,3 +1,5 @@
+using Calmbox.Engine;
+
 namespace Calmbox.Toys;
 
 /// <summary>The bicycle's pedal: drives the crank "handle" as <see cref="HBXXXDrag"/> does, and sets the chain running while it moves.</summary>
@@ -8,6 +10,6 @@ public sealed class CycleD : HBXXXDrag
     protected override void OnPedalMoved()
     {
         CycleDrag.SetChainRunning(Scene, true);
-        ToyHint.Done(Scene);
+        ToyHint.Done(Scene); // turning the pedal is the toy's first success
     }
 }

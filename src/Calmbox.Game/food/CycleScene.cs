@@ -14,7 +14,8 @@ public static class CycleScene
     public const string Name = "46 Cycle";
     public static readonly Vector2 Bracket = new(0f, -0.7f), RearHub = new(-1.75f, -0.6f), FrontHub = new(1.85f, -0.6f);
     private const float CrankScale = 2f, WheelSize = 2.6f;
-    private const int ChainringTeeth = 18;
+    /// <summary>Links the chain moves per turn of the chainring: about its circumference in links, and even, so the two-link pattern repeats each turn.</summary>
+    public const float LinksPerTurn = 22f;
 
     public static void Build(Scene scene)
     {
@@ -23,13 +24,13 @@ public static class CycleScene
         FoodStage.Picture(scene.Create("Frame").At(0f, 0.2f), BicycleArt.Frame(), 6.4f, 3);
         FoodStage.Picture(scene.Create("Front wheel").At(FrontHub.X, FrontHub.Y), BicycleArt.Wheel(), WheelSize, 2);
         AddRearWheel(scene);
-        AddChain(scene, "chain-1", 0.55f, 1f);
-        AddChain(scene, "chain-1 (1)", -0.5f, -1f);
 
         var chainring = scene.Create(CycleDrag.ChainringName).At(Bracket.X, Bracket.Y);
         var ring = chainring.AddComponent<SpriteRenderer>();
-        ring.Sprite = new Sprite(SpriteArt.Gear(Color.Hex("#C9D1D9"), ChainringTeeth).Key, new Vector2(1.25f, 1.25f), new Vector2(0.5f, 1f - 92f / 192f));
+        ring.Sprite = new Sprite(SpriteArt.Gear(Color.Hex("#C9D1D9"), 18).Key, new Vector2(1.25f, 1.25f), new Vector2(0.5f, 1f - 92f / 192f));
         ring.SortingOrder = 5;
+        AddChain(scene, "chain-1", 0.55f, 1f, chainring.Transform);
+        AddChain(scene, "chain-1 (1)", -0.5f, -1f, chainring.Transform);
 
         var crank = scene.Create(HBXXXDrag.HandleName).At(Bracket.X, Bracket.Y);
         crank.Transform.LocalScale = new Vector3(CrankScale, CrankScale, 1f);
@@ -65,16 +66,15 @@ public static class CycleScene
         body.AngularDrag = 0.35f;
         body.GravityScale = 0f;
         wheel.AddComponent<HingeJoint2D>();
-        var coast = wheel.AddComponent<WheelCoast>();
-        coast.Tick = wheel.CreateChild("Coast").AddComponent<AudioSource>();
-        coast.Tick.Clip = Synth.Freewheel();
+        wheel.AddComponent<FreewheelTicks>().tick = ToyStage.Sound(scene, FreewheelTicks.SoundName, Synth.Tick(), FreewheelTicks.FullVolume);
     }
 
     /// <summary>
-    /// One run of chain between the chainring and the rear sprocket. While it runs, its animator moves the links
-    /// one link for each tooth the crank turns, so the chain goes exactly as fast as the pedal.
+    /// One run of chain between the chainring and the rear sprocket. While its animator runs, the links
+    /// move with the chainring's teeth: a turn carries <see cref="LinksPerTurn"/> links along, so the chain
+    /// keeps pace with the pedal and stops when it stops.
     /// </summary>
-    private static void AddChain(Scene scene, string name, float height, float direction)
+    private static void AddChain(Scene scene, string name, float height, float direction, Transform chainring)
     {
         var from = new Vector2(RearHub.X, RearHub.Y + height * 0.55f);
         var to = new Vector2(Bracket.X, Bracket.Y + height);
@@ -83,16 +83,22 @@ public static class CycleScene
         run.Transform.Rotation = Rotations.Z(MathF.Atan2(d.Y, d.X) * MathUtil.Rad2Deg);
         var links = run.CreateChild("Links");
         var sprite = FoodStage.Picture(links, BicycleArt.Chain(), d.Length(), 4);
-        float linkLength = sprite.Sprite.WorldSize.X / 12f;
+        float linkLength = sprite.Sprite.WorldSize.X / BicycleArt.ChainLinks;
         var animator = run.AddComponent<Animator>();
-        Transform crank = null;
         animator.AddState("Run", 0.25f, loop: true).Samples((a, t) =>
-        {
-            crank ??= scene.Find(HBXXXDrag.HandleName)?.Transform;
-            float teeth = (crank?.LocalEulerAngles.Z ?? 0f) / (360f / ChainringTeeth);
-            float along = (direction * teeth * linkLength % linkLength + linkLength) % linkLength;
-            links.Transform.LocalPosition = new Vector3(along - linkLength / 2f, 0f, 0f);
-        });
+            links.Transform.LocalPosition = new Vector3(ChainShift(Rotations.ZAngle(chainring.Rotation), direction, linkLength), 0f, 0f));
         animator.Enabled = false;
+    }
+
+    /// <summary>
+    /// How far a run's links sit along it for a chainring angle (degrees, anticlockwise): the top run is pulled
+    /// toward the chainring as it turns clockwise, the bottom run away. The pattern repeats every two links.
+    /// </summary>
+    public static float ChainShift(float ringDegrees, float direction, float linkLength)
+    {
+        float period = 2f * linkLength;
+        float travel = -direction * ringDegrees / 360f * LinksPerTurn * linkLength;
+        float wrapped = travel - MathF.Floor(travel / period) * period;
+        return wrapped - linkLength;
     }
 }

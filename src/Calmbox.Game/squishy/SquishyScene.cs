@@ -53,12 +53,41 @@ public static class SquishyScene
         var swipe = scene.Create("Swipe");
         swipe.AddComponent<CubeSwipeSquishy>().cube = turntable.Transform;
         swipe.AddComponent<SwipingSystemSquishy>().cube = turntable.Transform;
+        var clicks = swipe.AddComponent<TurntableClicks>();
+        clicks.turntable = turntable.Transform;
+        clicks.click = ToyStage.Sound(scene, "Turntable click", Synth.Tick(), 0.3f);
+        clicks.click.Pitch = 0.75f; // lower and softer than a tap
 
         var squish = scene.Create(MeshDeformerSquishy.SoundObject).AddComponent<AudioSource>();
         squish.Clip = Synth.Squish();
         squish.Volume = 0.8f;
 
-        PlaceholderScene.HomeButton(Ui.CreateCanvas(scene).GameObject);
+        Float(pivot, 0.14f, 1.7f);
+        Float(ball, 0.11f, 2.1f);
+
+        var canvas = ToyUi.Canvas(scene, "Canvas", 0);
+        PlaceholderScene.HomeButton(canvas);
+        AddCoins(canvas);
+        var hint = ToyUi.Image(canvas, "Hint", UiAnchor.Bottom, new Vector2(0, 60), new Vector2(330, 54), Color.White.WithAlpha(0.88f), corner: 27f);
+        ToyUi.Label(hint.GameObject, "Text", "Press and hold to squish", UiAnchor.Center, Vector2.Zero, new Vector2(320, 44), 26, ToyUi.DeepInk);
+        ToyHint.On(hint.GameObject);
+    }
+
+    /// <summary>A slow bob up and down, out of step between the two shapes, so they float while idle.</summary>
+    private static void Float(GameObject shape, float height, float seconds)
+    {
+        var bob = shape.AddComponent<PresetTween>();
+        (bob.Kind, bob.To, bob.Duration, bob.Loops, bob.LoopType, bob.Ease) =
+            (PresetTweenKind.LocalMove, shape.Transform.LocalPosition + new Vector3(0f, height, 0f), seconds, -1, LoopType.Yoyo, Ease.InOutSine);
+    }
+
+    /// <summary>The squeeze coins, top right, counted from the stored total.</summary>
+    private static void AddCoins(GameObject canvas)
+    {
+        var pill = ToyUi.Image(canvas, "Coins", UiAnchor.TopRight, new Vector2(-86, -46), new Vector2(150, 56), Color.White.WithAlpha(0.85f), corner: 28f);
+        ToyUi.Image(pill.GameObject, "CoinIcon", UiAnchor.Left, new Vector2(30, 0), new Vector2(44, 44), Color.White, CoinArt.Coin());
+        var coins = pill.GameObject.AddComponent<SquishCoins>();
+        coins.label = ToyUi.Label(pill.GameObject, "Total", "0", UiAnchor.Right, new Vector2(-50, 0), new Vector2(90, 44), 28, ToyUi.DeepInk);
     }
 
     /// <summary>Renderer with one pastel per face group, the deformer, and a coin per squeeze.</summary>

@@ -20,15 +20,53 @@ public class SoapCuttingTests
 
     private static Cutter Bar(TestGame t) => t.Scene.FindObjectOfType<Cutter>();
 
-    /// <summary>One pull of the knife from the back of the bar to the front at a screen column.</summary>
-    private static void Pull(TestGame t, float x)
+    /// <summary>One pull of the knife from the back of the bar to the front, moving the pointer <paramref name="aim"/> pixels sideways on the way.</summary>
+    private static void Pull(TestGame t, float x, float aim = 0f)
     {
         for (int i = 0; i <= 14; i++)
         {
-            t.PointerAt(new Vector2(x, 600 - i * 25), true);
+            t.PointerAt(new Vector2(x + aim * i / 14f, 600 - i * 25), true);
             t.Step();
         }
         t.Release();
+    }
+
+    private static readonly float[] Aims = { 0f, -70f, 70f, -130f, 130f, -40f, 40f, -100f, 100f };
+
+    private static int Knocked(Cutter bar)
+    {
+        int n = 0;
+        for (int i = 0; i < bar.finalPartsParent.ChildCount; i++)
+            if (bar.finalPartsParent.GetChild(i).GameObject.GetComponent<Rigidbody>() is { IsKinematic: false }) n++;
+        return n;
+    }
+
+    [Fact]
+    public void AStraightPullPeelsOneStripWithAScrapeAndACurlThatDropsOffAfter()
+    {
+        var t = Open();
+        t.Scene.FindObjectOfType<GameControllerSoap>().SetGame();
+        t.Frames(5);
+        var bar = Bar(t);
+        var shaving = t.Scene.FindObjectOfType<SoapShaving>();
+        var scrape = t.Scene.Find("Scrape").GetComponent<AudioSource>();
+        bool scraped = false, curled = false;
+        for (int i = 0; i <= 14; i++)
+        {
+            t.PointerAt(new Vector2(240, 600 - i * 25), true);
+            t.Step();
+            scraped |= scrape.IsPlaying && scrape.Volume > 0.1f;
+            curled |= shaving.curls.Any(c => c.IsGrowing);
+        }
+        Assert.Equal(3, Knocked(bar)); // one column, three deep, not the whole layer
+        Assert.Equal(0, bar.currentStage);
+        Assert.True(scraped, "the blade scrapes while it is in the soap");
+        Assert.True(curled, "a curl rolls up on the blade");
+        Assert.True(t.Scene.FindObjectOfType<ToyHint>().IsDone, "the hint goes at the first cut");
+        t.Release();
+        t.Seconds(SoapCurl.FallSeconds + 0.3f);
+        Assert.DoesNotContain(shaving.curls, c => c.GameObject.ActiveSelf);
+        Assert.False(scrape.IsPlaying);
     }
 
     [Fact]
@@ -40,8 +78,18 @@ public class SoapCuttingTests
         Assert.Equal("Level 1", controller.levelText.Value);
         controller.SetGame();
         t.Frames(5);
-        Assert.Equal(14, Bar(t).finalPartsParent.ChildCount); // thin slices: 2 across by 7 deep
-        for (int pass = 0; pass < 40 && GameControllerSoap.gameState == GameControllerSoap.GameState.GAME; pass++) Pull(t, 100 + pass % 6 * 55);
+        Assert.Equal(15, Bar(t).finalPartsParent.ChildCount); // 5 across by 3 deep
+        var layer = controller.GAME.GameObject.GetComponentInChildren<SoapLayerLabel>().GetComponent<Text>();
+        Assert.Equal("Layer 1 of 4", layer.Value);
+        var seen = new HashSet<string>();
+        int pulls = 0;
+        for (; pulls < 80 && GameControllerSoap.gameState == GameControllerSoap.GameState.GAME; pulls++)
+        {
+            Pull(t, 240, Aims[pulls % Aims.Length]);
+            seen.Add(layer.Value);
+        }
+        Assert.Superset(new HashSet<string> { "Layer 2 of 4", "Layer 3 of 4", "Layer 4 of 4" }, seen);
+        Assert.InRange(pulls, 8, 40); // a level takes a good few steered pulls
         Assert.Equal(GameControllerSoap.GameState.LEVELCOMPLETE, GameControllerSoap.gameState);
         Assert.Equal(4, Bar(t).currentStage);
         controller.CheckForLevelComplete(); // a second report does nothing

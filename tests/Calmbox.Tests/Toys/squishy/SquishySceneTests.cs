@@ -18,7 +18,7 @@ public class SquishySceneTests
         return t;
     }
 
-    /// <summary>A dent shades itself, darkest in its floor, and the shading leaves with the dent.</summary>
+    /// <summary>A dent shades itself, darkest in its floor, in a soft gradient, and the shading leaves with the dent.</summary>
     [Theory]
     [InlineData("Ball")]
     [InlineData("Rounded Cube")]
@@ -35,11 +35,49 @@ public class SquishySceneTests
         for (int i = 0; i < colours.Length; i++)
             depth = MathF.Max(depth, Vector3.Dot(soft.originalVertices[i] - soft.displacedVertices[i], soft.originalNormals[i]) * soft.uniformScale);
         Assert.InRange(depth, 0.05f, 0.5f);
-        Assert.True(darkest < 0.82f, $"darkest {darkest} at a dent {depth} deep"); // half the full shade, eased in
+        Assert.True(darkest < 0.85f, $"darkest {darkest} at a dent {depth} deep");
+        float step = SteepestShadeStep(soft.deformingMesh);
+        Assert.True(step < 0.22f, $"the shade changes by {step} along one edge: blotchy");
         Assert.True(colours.Count(c => c.R > 0.99f) > colours.Length * 0.9f, "the untouched surface keeps its colour");
         t.Release();
         t.Seconds(12f); // the foam rises slowly
         Assert.True(soft.deformingMesh.Colors.Min(c => c.R) > 0.9f, $"the shading rises with the foam: {darkest} then {soft.deformingMesh.Colors.Min(c => c.R)}");
+    }
+
+    [Fact]
+    public void TheHintStaysUntilTheFirstSqueezeAndTheShapesFloatWhileIdle()
+    {
+        var t = Open("28 Squishy");
+        var hint = t.Scene.Find("Hint");
+        var ball = t.Scene.Find("Ball").Transform;
+        float low = ball.Position.Y, high = low;
+        for (int i = 0; i < 150; i++)
+        {
+            t.Step();
+            (low, high) = (MathF.Min(low, ball.Position.Y), MathF.Max(high, ball.Position.Y));
+        }
+        Assert.InRange(high - low, 0.05f, 0.3f);
+        Assert.True(hint.ActiveInHierarchy);
+        t.PointerAt(t.ScreenOf(ball.Position), true);
+        t.Frames(5);
+        t.Release();
+        t.Seconds(ToyHint.FadeSeconds + 0.1f);
+        Assert.False(hint.ActiveInHierarchy);
+    }
+
+    /// <summary>The largest difference of shade between two vertices that share an edge.</summary>
+    private static float SteepestShadeStep(Mesh mesh)
+    {
+        var colours = mesh.Colors;
+        float steepest = 0f;
+        for (int sub = 0; sub < mesh.SubMeshCount; sub++)
+        {
+            var tris = mesh.GetTriangles(sub);
+            for (int i = 0; i < tris.Length; i += 3)
+                for (int k = 0; k < 3; k++)
+                    steepest = MathF.Max(steepest, MathF.Abs(colours[tris[i + k]].R - colours[tris[i + (k + 1) % 3]].R));
+        }
+        return steepest;
     }
 
     [Fact]
@@ -58,6 +96,8 @@ public class SquishySceneTests
         }
 
         Assert.Equal(3, prefs.GetInt("Total"));
+        t.Step();
+        Assert.Equal("3", t.Scene.Find("Coins").GetComponent<SquishCoins>().label.Value);
         Assert.NotEqual(ball.originalVertices, ball.deformingMesh.Vertices);
         Assert.Equal(cube.originalVertices, cube.deformingMesh.Vertices);
         Assert.True(t.Scene.Find("squishsound").GetComponent<AudioSource>().IsPlaying);
@@ -75,6 +115,8 @@ public class SquishySceneTests
         t.Step();
 
         Assert.Equal((before - 40f + 360f) % 360f, turntable.LocalEulerAngles.Y, 2);
+        t.Step();
+        Assert.True(t.Scene.Find("Turntable click").GetComponent<AudioSource>().IsPlaying, "a turn of 40 degrees clicks");
     }
 
     [Fact]
