@@ -135,6 +135,7 @@ public sealed class Circle : Component
         }
         knife.Transform.SetParent(Transform, true);
         knife.isHitted = true;
+        knife.EndStreak();
         hitedKnife.Add(knife);
         playParticle(knife.Transform.Position, hitParticle);
         Transform.TweenLocalPositionY(0.1f, 0.05f).SetLoops(2, LoopType.Yoyo);

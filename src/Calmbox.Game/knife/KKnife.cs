@@ -19,6 +19,8 @@ public sealed class KKnife : Component, ICollisionEnter2D
     public Rigidbody2D rb;
     public AudioClip knifeHitsfx;
     public AudioClip ThrowKnifeSfx;
+    /// <summary>The streak behind it while it flies (optional).</summary>
+    public Trail streak;
 
     // A static that outlived its scene would keep that whole scene alive.
     protected override void OnDestroy()
@@ -50,6 +52,15 @@ public sealed class KKnife : Component, ICollisionEnter2D
             rb.AddForce(new Vector2(0f, speed), ForceMode2D.Impulse);
         }
         PlaySound(ThrowKnifeSfx);
+        if (streak != null) streak.Enabled = true;
+    }
+
+    /// <summary>Landed or knocked away: the streak goes at once rather than trailing after the wheel's turn.</summary>
+    public void EndStreak()
+    {
+        if (streak == null) return;
+        streak.Clear();
+        streak.Enabled = false;
     }
 
     public void OnCollisionEnter2D(Collision2D collision)
@@ -71,6 +82,7 @@ public sealed class KKnife : Component, ICollisionEnter2D
     private void BounceOff()
     {
         isHitted = true;
+        EndStreak();
         GameManagerKnife.isGameOver = true;
         SetCollidersEnabled(false);
         PlaySound(knifeHitsfx);

@@ -49,8 +49,14 @@ internal static class KnifeTemplates
         body.Mass = 1f;
         body.FreezeRotation = true;
         body.CollisionDetection = CollisionDetectionMode2D.Continuous;
+        // A short streak of air behind a thrown knife, from its handle's end; it only runs while the knife flies.
+        var streak = go.CreateChild("Streak").At(0f, -0.45f);
+        var trail = Trail.AddTo(streak, 0.12f, Color.White.WithAlpha(0.55f), Color.White, 7, KnifeOrder - 1);
+        trail.minStep = 0.02f;
+        trail.Enabled = false;
         var knife = go.AddComponent<KKnife>();
         knife.speed = KnifeSpeed;
+        knife.streak = trail;
         knife.knifeHitsfx = KnifeSounds.KnifeOnKnife;
         knife.ThrowKnifeSfx = KnifeSounds.Throw;
         return knife;

@@ -25,6 +25,24 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_thrown_knife_streaks_while_it_flies_and_the_streak_goes_as_it_sticks()
+    {
+        var g = KnifeGame.Start();
+        Assert.True(g.WaitForKnife());
+        var knife = g.Manager.currentKKnife;
+        var line = knife.streak.GetComponent<LineRenderer>();
+        Assert.False(knife.streak.Enabled);
+        g.Tap();
+        g.Frames(2);
+        Assert.True(knife.streak.Enabled);
+        Assert.True(line.PositionCount >= 2, "a streak behind the flying knife");
+        g.WaitForLanding();
+        Assert.True(knife.isHitted);
+        Assert.False(knife.streak.Enabled);
+        Assert.Equal(0, line.PositionCount);
+    }
+
+    [Fact]
     public void The_first_turn_played_is_entry_one_then_the_cycle_wraps()
     {
         var (t, wheel) = LoneWheel((1f, 10f), (1f, 20f), (1f, 40f));
