@@ -85,7 +85,9 @@ public static class SlimeHubScene
         look.Gloss = 0.9f;
         look.CastShadow = false;
         body.AddComponent<MeshCollider>();
-        return body.AddComponent<Jellyfier>();
+        var jelly = body.AddComponent<Jellyfier>();
+        body.AddComponent<SlimeBreath>();
+        return jelly;
     }
 
     private static Slime[] Slimes()

@@ -26,6 +26,20 @@ public class SlimeHubTests
     private static Vector2 SlimeCentre(TestGame t) => t.ScreenOf(Slime(t).Transform.Position + new Vector3(0.3f, 0.2f, 0));
 
     [Fact]
+    public void LeftAloneTheSlimeWobblesNowAndThenButOnlyGently()
+    {
+        var t = Open();
+        var jelly = Slime(t);
+        float most = 0f;
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            t.Step();
+            most = MathF.Max(most, Displacement(jelly));
+        }
+        Assert.InRange(most, 0.01f, 0.3f);
+    }
+
+    [Fact]
     public void APressDentsTheSlimeAndItsWobbleSettlesBackAfterRelease()
     {
         var t = Open();
