@@ -36,8 +36,8 @@ internal static class GameFactory
     }
 
     /// <summary>
-    /// The file given with --prefs, else the player's own file; headless, scripted and counted runs without --prefs
-    /// (or CALMBOX_PREFS) keep them in memory, so scripted and CI runs never touch the player's progress. The file is locked for
+    /// The file given with --prefs, else the player's own file; headless runs without --prefs keep
+    /// them in memory, so scripted and CI runs never touch the player's progress. The file is locked for
     /// the life of the process. A second game on it (or one that cannot take its lock) does not run, so its
     /// progress can never be lost or saved over the first one's: <paramref name="inUse"/> says so.
     /// A path that is a folder, pipe or device is an error.
@@ -46,11 +46,7 @@ internal static class GameFactory
     {
         error = null;
         inUse = false;
-        // A run by script or for a count of frames is a tool's run, not a player's: like a headless one it leaves the
-        // player's file alone (and its lock, so such runs can go side by side), unless a file is named for it.
-        bool toolRun = options.Headless || options.Frames != null || options.ScriptPath != null;
-        if (options.PrefsPath == null && toolRun && Environment.GetEnvironmentVariable("CALMBOX_PREFS") is null or "")
-            return Preferences.InMemory();
+        if (options.PrefsPath == null && options.Headless) return Preferences.InMemory();
         string path = options.PrefsPath ?? Preferences.DefaultPath();
         if (path == null)
         {
