@@ -39,6 +39,84 @@ internal static class InstrumentArt
         p.FillCircle(16, 9, 3, ToyPaint.Darken(metal, 0.5f));
     });
 
+    /// <summary>A soft halo the size of a tube, for a struck tube's glow.</summary>
+    public static Sprite TubeGlow(Vector2 size) => ToyPaint.Sprite($"audio/tube/glow/{size.Y}", 48, (int)(size.Y * 64) + 32, size + new Vector2(0.5f), p =>
+    {
+        float h = size.Y * 64 + 32;
+        for (int i = 0; i < 6; i++)
+            p.Fill(Shape.RoundedRect(4 + i * 2.5f, 4 + i * 2.5f, 40 - i * 5, h - 8 - i * 5, 20 - i * 2), Color.Hex("#FFF4C8").WithAlpha(0.14f));
+    });
+
+    /// <summary>A short bright streak that slides along a tube as it turns toward the light.</summary>
+    public static Sprite Glint(Vector2 size) => ToyPaint.Sprite("audio/tube/glint", 16, 96, size, p =>
+    {
+        p.Fill(Shape.Ellipse(new Vector2(8, 48), new Vector2(5, 44)), Paint.Radial(new Vector2(8, 48), 44, Color.White.WithAlpha(0.95f), Color.White.WithAlpha(0f)));
+        p.Fill(Shape.Ellipse(new Vector2(8, 48), new Vector2(2, 24)), Color.White.WithAlpha(0.9f));
+    });
+
+    /// <summary>A thin ring of sound spreading from where a tube was struck.</summary>
+    public static Sprite Ripple(Vector2 size) => ToyPaint.Sprite("audio/ripple", 128, 128, size, p =>
+    {
+        var c = new Vector2(64, 64);
+        p.Fill(ToyPaint.Ring(c, 62, 56), Color.White.WithAlpha(0.8f));
+        p.Fill(ToyPaint.Ring(c, 54, 50), Color.Hex("#FFF1B8").WithAlpha(0.45f));
+    });
+
+    /// <summary>The porch's wooden eave across the top, with the hook the chime hangs from.</summary>
+    public static Sprite Eave(Vector2 size) => ToyPaint.Sprite("audio/eave", 480, 80, size, p =>
+    {
+        var beam = Shape.RoundedRect(-10, 4, 500, 44, 6);
+        ToyPaint.Shadow(p, beam, 10, 0.4f);
+        p.Fill(beam, Paint.Vertical(4, 48, Color.Hex("#A8754A"), Color.Hex("#6E4527")));
+        for (int i = 0; i < 3; i++) p.Line(-10, 16 + i * 11, 490, 18 + i * 11, 1.5f, Color.Hex("#5A3820").WithAlpha(0.35f));
+        p.Fill(Shape.RoundedRect(-10, 44, 500, 6, 2), Color.Hex("#4E301B"));
+        var hook = Shape.RoundedRect(234, 46, 12, 16, 4);
+        p.Fill(hook, Color.Hex("#4A4A52"));
+        p.Fill(ToyPaint.Ring(new Vector2(240, 66), 7, 4), Color.Hex("#4A4A52"));
+    });
+
+    /// <summary>A puffy white cloud.</summary>
+    public static Sprite Cloud(Vector2 size) => ToyPaint.Sprite("audio/cloud", 200, 100, size, p =>
+    {
+        var puff = Shape.Circle(new Vector2(60, 62), 30).Union(Shape.Circle(new Vector2(100, 44), 38), 6f)
+            .Union(Shape.Circle(new Vector2(145, 60), 30), 6f).Union(Shape.RoundedRect(30, 56, 145, 36, 18), 6f);
+        p.Fill(puff, Paint.Vertical(6, 94, Color.White.WithAlpha(0.95f), Color.Hex("#E4EEF8").WithAlpha(0.9f)));
+    });
+
+    /// <summary>A small green leaf riding the breeze.</summary>
+    public static Sprite Leaf(Color colour, Vector2 size) => ToyPaint.Sprite($"audio/leaf/{colour}", 48, 32, size, p =>
+    {
+        var leaf = Shape.Ellipse(new Vector2(24, 16), new Vector2(20, 10));
+        ToyPaint.Outlined(p, leaf, ToyPaint.TopLit(leaf, colour), ToyPaint.Darken(colour, 0.4f), 1.5f);
+        p.Line(6, 16, 42, 16, 1.2f, ToyPaint.Darken(colour, 0.35f));
+    });
+
+    /// <summary>The garden beyond the porch: a hedge and a white rail with its posts, across the bottom.</summary>
+    public static Sprite Garden(Vector2 size) => ToyPaint.Sprite("audio/garden", 480, 200, size, p =>
+    {
+        var hedge = Shape.RoundedRect(-20, 60, 520, 160, 10);
+        for (int i = 0; i < 9; i++) hedge = hedge.Union(Shape.Circle(new Vector2(i * 62 - 10, 62 + (i % 3) * 8), 38), 8f);
+        p.Fill(hedge, Paint.Vertical(20, 200, Color.Hex("#8CC68A"), Color.Hex("#4F8E5A")));
+        for (int x = 12; x < 480; x += 52)
+        {
+            var post = Shape.RoundedRect(x, 96, 16, 110, 4);
+            ToyPaint.Shadow(p, post, 4, 0.25f);
+            p.Fill(post, ToyPaint.SideLit(post, Color.Hex("#F4EEE4")));
+        }
+        var rail = Shape.RoundedRect(-10, 88, 500, 20, 6);
+        ToyPaint.Shadow(p, rail, 5, 0.3f);
+        p.Fill(rail, Paint.Vertical(88, 108, Color.White, Color.Hex("#DDD4C6")));
+        p.Fill(Shape.RoundedRect(-10, 168, 500, 14, 4), Color.Hex("#E8E0D2"));
+    });
+
+    /// <summary>A warm, soft sun.</summary>
+    public static Sprite Sun(Vector2 size) => ToyPaint.Sprite("audio/sun", 160, 160, size, p =>
+    {
+        var c = new Vector2(80, 80);
+        p.Fill(Shape.Circle(c, 78), Paint.Radial(c, 78, Color.Hex("#FFF6D0").WithAlpha(0.7f), Color.Hex("#FFF6D0").WithAlpha(0f)));
+        p.Fill(Shape.Circle(c, 34), Paint.Radial(c - new Vector2(8, 8), 40, Color.Hex("#FFFBE6"), Color.Hex("#FFE08A")));
+    });
+
     /// <summary>The ring the tubes hang from.</summary>
     public static Sprite Ring(Color wood, Vector2 size) => ToyPaint.Sprite($"audio/ring/{wood}", 256, 48, size, p =>
     {

@@ -15,6 +15,10 @@ public static class WindchimeScene
     /// <summary>How far a tube may swing either way on its hinge, in degrees: a chime sways, it never flips.</summary>
     public const float SwingLimit = 30f;
     public const float ClapperTopSpeed = 8f;
+    /// <summary>Knocks softer than this stay silent, so tubes leaning on each other in the breeze do not chatter.</summary>
+    public const float SoftestKnock = 0.3f;
+    /// <summary>How soon a tube may be struck again and start its note over.</summary>
+    public const float RestrikeSeconds = 0.25f;
 
     private static readonly (string Name, Color Metal, Color Wood, int Tubes, int Root)[] Sets =
     [
@@ -26,9 +30,17 @@ public static class WindchimeScene
     /// <summary>Major pentatonic steps above the root: every pair of tubes sounds well together.</summary>
     private static readonly int[] Pentatonic = [0, 2, 4, 7, 9, 12, 14];
 
+    /// <summary>
+    /// A tube's note: its own step of the scale (the longest the lowest), as a real tube has one pitch. Its
+    /// variants differ by a few cents, a strike's colour, so two tubes knocking together never double a note.
+    /// </summary>
+    public static float TubeFrequency(int root, int tube, int variant) =>
+        Synth.NoteFrequency(root + Pentatonic[tube % Pentatonic.Length]) * (1f + 0.003f * (variant - 1));
+
     public static void Build(Scene scene)
     {
-        DrawingStage.Create(scene, Color.Hex("#DDEFFB"), Color.Hex("#A9CBE8"));
+        DrawingStage.Create(scene, Color.Hex("#CFE8FA"), Color.Hex("#F6E7D2"));
+        Porch(scene);
         var manager = scene.Create("ChimeManager").AddComponent<ChimeManager>();
         manager.chimes = new GameObject[Sets.Length];
         for (int i = 0; i < Sets.Length; i++) manager.chimes[i] = Chime(scene, i);
@@ -61,6 +73,29 @@ public static class WindchimeScene
         }
     }
 
+    /// <summary>The porch the chimes hang from: its eave, a sun, clouds and leaves in the breeze, the garden rail.</summary>
+    private static void Porch(Scene scene)
+    {
+        var air = scene.Create("Porch Air").AddComponent<PorchAir>();
+        DrawingStage.Picture(scene, "Sun", InstrumentArt.Sun(new Vector2(2.4f, 2.4f)), 2.1f, 2.6f, -6);
+        var cloud = InstrumentArt.Cloud(new Vector2(2.4f, 1.2f));
+        (float X, float Y, float Scale)[] clouds = [(-2.2f, 3.6f, 1f), (1.6f, 1.2f, 0.75f), (-0.6f, -1.4f, 0.6f)];
+        air.Clouds = new Transform[clouds.Length];
+        for (int i = 0; i < clouds.Length; i++)
+        {
+            var c = DrawingStage.Picture(scene, "Cloud", cloud, clouds[i].X, clouds[i].Y, -5);
+            c.Transform.LocalScale = new Vector3(clouds[i].Scale);
+            air.Clouds[i] = c.Transform;
+        }
+        DrawingStage.Picture(scene, "Garden", InstrumentArt.Garden(new Vector2(7.2f, 3f)), 0, -ToyStage.HalfView.Y + 1.35f, -4);
+        Color[] greens = [Color.Hex("#7DBE6A"), Color.Hex("#E0A650"), Color.Hex("#9CCB5B")];
+        air.Leaves = new Transform[5];
+        for (int i = 0; i < air.Leaves.Length; i++)
+            air.Leaves[i] = DrawingStage.Picture(scene, "Leaf", InstrumentArt.Leaf(greens[i % greens.Length], new Vector2(0.3f, 0.2f)),
+                -4f + i * 1.9f, -1.2f + (i * 1.37f) % 4f, 4).Transform;
+        DrawingStage.Picture(scene, "Eave", InstrumentArt.Eave(new Vector2(7.2f, 1.2f)), 0, RingY + 1.42f, 6);
+    }
+
     /// <summary>One chime: a wooden ring with its tubes, each on a hinge at its top, hidden until chosen.</summary>
     private static GameObject Chime(Scene scene, int set)
     {
@@ -71,12 +106,19 @@ public static class WindchimeScene
         DrawingStage.Picture(scene, "Cord", ToyPaint.Sprite("audio/cord", 4, 64, new Vector2(0.04f, 1.6f), p => p.Clear(Color.Hex("#6B5A4A"))),
             0, RingY + 0.8f, 5, chime);
         var clips = new AudioClip[3];
+        var glint = InstrumentArt.Glint(new Vector2(0.1f, 0.75f));
+        var ripple = InstrumentArt.Ripple(new Vector2(0.9f, 0.9f));
         for (int t = 0; t < s.Tubes; t++)
         {
             float length = 3.0f - t * 0.25f;
             float x = -span / 2f + t * 0.48f;
             var tube = chime.CreateChild($"Tube {t + 1}").At(x, RingY - 0.15f - length / 2f);
             DrawingStage.Picture(scene, "Metal", InstrumentArt.Tube(s.Metal, new Vector2(0.26f, length)), 0, 0, 7, tube);
+            var look = tube.AddComponent<ChimeTube>();
+            (look.Length, look.MinBumpSpeed) = (length, SoftestKnock);
+            look.Glow = DrawingStage.Picture(scene, "Glow", InstrumentArt.TubeGlow(new Vector2(0.26f, length)), 0, 0, 5, tube);
+            look.Glint = DrawingStage.Picture(scene, "Glint", glint, 0, 0, 8, tube);
+            look.Ripple = DrawingStage.Picture(scene, "Ripple", ripple, 0, 0, 8, chime);
             var body = tube.AddComponent<Rigidbody2D>();
             // Heavy brass that settles in a few swings.
             body.AngularDrag = 2.2f;
@@ -88,9 +130,9 @@ public static class WindchimeScene
             hinge.Anchor = new Vector2(0, length / 2f);
             (hinge.UseLimits, hinge.LowerAngle, hinge.UpperAngle) = (true, -SwingLimit, SwingLimit);
             tube.AddComponent<AudioSource>().Volume = 0.75f;
-            for (int c = 0; c < clips.Length; c++)
-                clips[c] = Synth.Chime(Synth.NoteFrequency(s.Root + Pentatonic[(t + c * 2) % Pentatonic.Length]));
-            tube.AddComponent<PlaySoundOnCollision>().chimeSound = clips[0];
+            for (int c = 0; c < clips.Length; c++) clips[c] = Synth.Chime(TubeFrequency(s.Root, t, c));
+            var knock = tube.AddComponent<PlaySoundOnCollision>();
+            (knock.chimeSound, knock.MinBumpSpeed, knock.RestrikeSeconds) = (clips[0], SoftestKnock, RestrikeSeconds);
             tube.AddComponent<RandomSounds>().Rand = (AudioClip[])clips.Clone();
         }
         chime.AddComponent<ChimeBreeze>();

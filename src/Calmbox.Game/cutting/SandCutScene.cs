@@ -30,6 +30,8 @@ public static class SandCutScene
             foreach (var shape in output.secondSideObject.GetComponents<Collider2D>()) shape.Friction = 0.12f;
         };
 
+        Trickle(scene);
+
         var canvas = ToyUi.Canvas(scene, "Canvas", 0);
         var hint = ToyUi.Label(canvas, "Hint", "Swipe across the sand to slice it", UiAnchor.Top, new Vector2(0, -170), new Vector2(440, 44), 28, ToyUi.DeepInk);
         hint.ShadowColor = Color.Clear;
@@ -39,6 +41,25 @@ public static class SandCutScene
             caption: "Reset", fontSize: 30);
         again.OnClick.AddListener(again.GameObject.AddComponent<Replay>().Click);
         PlaceholderScene.HomeButton(canvas);
+    }
+
+    /// <summary>Grains slipping down the sand while it waits, in front of the blocks.</summary>
+    private static void Trickle(Scene scene)
+    {
+        var trickle = scene.Create("Trickle").AddComponent<SandTrickle>();
+        (trickle.HalfWidth, trickle.Floor) = (ToyStage.HalfView.X - 0.3f, TrayTop);
+        var grain = ToyPaint.Sprite("sand/grain", 12, 12, new Vector2(0.11f), p =>
+        {
+            p.FillCircle(6, 6, 5, Color.White);
+            p.FillCircle(4.5f, 4.5f, 1.8f, Color.White.WithAlpha(0.6f));
+        });
+        trickle.Grains = new SpriteRenderer[60];
+        for (int i = 0; i < trickle.Grains.Length; i++)
+        {
+            var g = scene.Create("Grain", trickle.GameObject).AddComponent<SpriteRenderer>();
+            (g.Sprite, g.SortingOrder) = (grain, 20);
+            trickle.Grains[i] = g;
+        }
     }
 
     private static void Backdrop(Scene scene)

@@ -248,7 +248,71 @@ public class InstrumentTests
 
         Assert.Contains(manager.chimes[0].GetComponentsInChildren<AudioSource>(), s => s.IsPlaying);
         Assert.NotEqual(0f, tube.GameObject.GetComponent<Rigidbody2D>().AngularVelocity);
+        // A struck tube glows and sends a ring out from the knock; both are gone once it has rung.
+        var looks = manager.chimes[0].GetComponentsInChildren<ChimeTube>().ToArray();
+        Assert.Contains(looks, l => l.Shine > 0.3f && l.Ripple.Alpha > 0.1f);
+        game.Seconds(2f);
+        Assert.All(looks, l => Assert.True(l.Shine == 0f && l.Ripple.Alpha < 0.01f, $"{l.GameObject.Name} still shows its strike"));
     }
+
+    [Fact]
+    public void ATubeRingsAtAHardKnockNotASoftOneAndRingsOnWhenKnockedAgainAtOnce()
+    {
+        var backend = new RecordingBackend();
+        var game = Open(WindchimeScene.Name, backend);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        manager.SelectWindChime(0);
+        game.Frames(5);
+        var tube = manager.chimes[0].Transform.GetChild(2).GameObject;
+        var knock = tube.GetComponent<PlaySoundOnCollision>();
+        var look = tube.GetComponent<ChimeTube>();
+        var clapper = game.Scene.Find("Clapper").GetComponent<Collider2D>();
+        Collision2D Knock(float speed) => new(clapper, new Vector2(0, 1), Vector2.UnitX, new Vector2(-speed, 0));
+        void Hit(float speed)
+        {
+            knock.OnCollisionEnter2D(Knock(speed));
+            look.OnCollisionEnter2D(Knock(speed));
+        }
+        int Starts() => backend.Count("start chime");
+        game.Seconds(5f); // the breeze alone rings nothing
+        backend.Calls.Clear();
+
+        Hit(WindchimeScene.SoftestKnock * 0.5f);
+        Assert.Equal((0, 0f), (Starts(), look.Shine));
+        Hit(2f);
+        Assert.Equal(1, Starts());
+        Assert.True(look.Shine > 0.5f);
+        game.Frames(3);
+        Hit(2f); // bounced straight back off its neighbour
+        Assert.Equal(1, Starts());
+        game.Seconds(WindchimeScene.RestrikeSeconds + 0.05f);
+        Hit(2f);
+        Assert.Equal(2, Starts());
+    }
+
+    [Fact]
+    public void EveryTubeOfAChimeHasItsOwnNoteSoTwoKnockingTubesNeverDoubleOne()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        foreach (var chime in manager.chimes)
+        {
+            var sets = chime.GetComponentsInChildren<RandomSounds>().Select(r => r.Rand).ToArray();
+            for (int a = 0; a < sets.Length; a++)
+                for (int b = a + 1; b < sets.Length; b++)
+                    Assert.Empty(sets[a].Intersect(sets[b]));
+        }
+        // The notes climb a pentatonic scale, a tone or more apart; a tube's variants stay within a few cents of its note.
+        const int root = 72;
+        for (int t = 0; t < 7; t++)
+        {
+            float note = WindchimeScene.TubeFrequency(root, t, 1);
+            for (int v = 0; v < 3; v++) Assert.InRange(Cents(WindchimeScene.TubeFrequency(root, t, v), note), -6f, 6f);
+            if (t > 0) Assert.InRange(Cents(note, WindchimeScene.TubeFrequency(root, t - 1, 1)), 190f, 310f);
+        }
+    }
+
+    private static float Cents(float f, float reference) => 1200f * MathF.Log2(f / reference);
 
     [Fact]
     public void AHardSwipeSwingsTheTubesNoFurtherThanTheirHingesAllowAndTheySettle()
@@ -297,5 +361,39 @@ public class InstrumentTests
             foreach (var hinge in hinges) furthest = MathF.Max(furthest, MathF.Abs(hinge.JointAngle));
         }
         Assert.InRange(furthest, 1.5f, 10f);
+    }
+
+    [Fact]
+    public void AHungChimeInTheBreezeAllocatesNothingAndPlayingItOnlyItsKnocks()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        manager.SelectWindChime(2);
+        game.Seconds(5f); // the hint has come and gone
+        var at = manager.chimes[2].Transform.GetChild(4).Position;
+        var list = new WorldDrawList();
+        var commands = new List<UiDrawCommand>();
+        bool playing = false;
+        int k = 0;
+        void Frames()
+        {
+            for (int i = 0; i < 120; i++, k++)
+            {
+                // To and fro across every tube, once a second.
+                float x = 3.2f * MathF.Sin(k * MathF.Tau / 60f);
+                if (playing) game.PointerAt(game.ScreenOf(at + new Vector3(x, 0.3f * MathF.Cos(k * 0.11f), 0)), true);
+                game.Step();
+                list.Build(game.Scene);
+                UiDrawList.Build(game.Scene, commands);
+            }
+        }
+        Frames();
+        Assert.Equal(0, Allocations.Measure(Frames));
+
+        playing = true;
+        Frames();
+        // Each knock that starts a contact hands its handlers one small record (48 bytes) of it, and that is all.
+        long bytes = Allocations.Measure(Frames);
+        Assert.True(bytes / 120 < 48, $"{bytes} bytes in 120 frames of play");
     }
 }
