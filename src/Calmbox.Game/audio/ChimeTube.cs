@@ -15,6 +15,8 @@ public sealed class ChimeTube : Component, ICollisionEnter2D
     public SpriteRenderer Glow, Glint, Ripple;
     /// <summary>The tube's length, along which the glint slides.</summary>
     public float Length = 2f;
+    /// <summary>The swing, in degrees, at which this tube faces the sun and flashes; the breeze alone reaches a few.</summary>
+    public float LightAngle = 3f;
     /// <summary>Knocks softer than this (into the surface) neither glow nor ripple, as they do not ring.</summary>
     public float MinBumpSpeed;
 
@@ -58,10 +60,11 @@ public sealed class ChimeTube : Component, ICollisionEnter2D
         }
         if (Glint != null)
         {
-            // The light is up and to the left: the glint climbs as the foot swings out toward it, and brightens.
-            float turn = Math.Clamp((_hinge?.JointAngle ?? 0f) / WindchimeScene.SwingLimit, -1f, 1f);
-            Glint.Transform.LocalPosition = new Vector3(-0.04f, Length * (0.12f - 0.28f * turn), 0f);
-            Glint.Alpha = 0.35f + 0.4f * MathF.Abs(turn) + 0.25f * _glow;
+            // As the tube swings its light slides along it, and flashes as it passes the angle that faces the sun.
+            float angle = _hinge?.JointAngle ?? 0f, off = (angle - LightAngle) / 2.5f;
+            float turn = Math.Clamp(angle / WindchimeScene.SwingLimit, -1f, 1f);
+            Glint.Transform.LocalPosition = new Vector3(-0.05f, Length * (0.15f - 0.3f * turn), 0f);
+            Glint.Alpha = MathF.Min(1f, 0.15f + 0.85f * MathF.Exp(-off * off) + 0.3f * _glow);
         }
     }
 }

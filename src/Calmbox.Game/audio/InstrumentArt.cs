@@ -29,14 +29,16 @@ internal static class InstrumentArt
         p.Fill(rail, ToyPaint.SideLit(rail, Color.Hex("#9C6A3C")));
     });
 
-    /// <summary>A hanging chime tube, metallic, lit from the left, with its hanging hole at the top.</summary>
+    /// <summary>A hanging chime tube, polished metal lit from the left: a bright core, a dark far side, rimmed ends and its hanging hole.</summary>
     public static Sprite Tube(Color metal, Vector2 size) => ToyPaint.Sprite($"audio/tube/{metal}/{size.Y}", 32, (int)(size.Y * 64), size, p =>
     {
         float h = size.Y * 64;
         var tube = Shape.RoundedRect(4, 2, 24, h - 4, 10);
-        p.Fill(tube, ToyPaint.SideLit(tube, metal));
-        p.Fill(Shape.RoundedRect(9, 6, 4, h - 14, 2), Color.White.WithAlpha(0.45f));
-        p.FillCircle(16, 9, 3, ToyPaint.Darken(metal, 0.5f));
+        ToyPaint.Outlined(p, tube, ToyPaint.SideLit(tube, metal), ToyPaint.Darken(metal, 0.5f), 1.5f);
+        p.Fill(Shape.RoundedRect(19, 6, 7, h - 12, 3), ToyPaint.Darken(metal, 0.35f).WithAlpha(0.45f));
+        p.Fill(Shape.RoundedRect(9, 6, 4, h - 14, 2), Color.White.WithAlpha(0.6f));
+        foreach (float y in new[] { 4f, h - 10f }) p.Fill(Shape.RoundedRect(5, y, 22, 5, 2), ToyPaint.Darken(metal, 0.25f).WithAlpha(0.6f));
+        p.FillCircle(16, 11, 3, ToyPaint.Darken(metal, 0.55f));
     });
 
     /// <summary>A soft halo the size of a tube, for a struck tube's glow.</summary>
@@ -47,19 +49,22 @@ internal static class InstrumentArt
             p.Fill(Shape.RoundedRect(4 + i * 2.5f, 4 + i * 2.5f, 40 - i * 5, h - 8 - i * 5, 20 - i * 2), Color.Hex("#FFF4C8").WithAlpha(0.14f));
     });
 
-    /// <summary>A short bright streak that slides along a tube as it turns toward the light.</summary>
-    public static Sprite Glint(Vector2 size) => ToyPaint.Sprite("audio/tube/glint", 16, 96, size, p =>
+    /// <summary>The flash of light on a tube turned toward the sun: a bright streak with a small four-point star.</summary>
+    public static Sprite Glint(Vector2 size) => ToyPaint.Sprite("audio/tube/glint", 48, 96, size, p =>
     {
-        p.Fill(Shape.Ellipse(new Vector2(8, 48), new Vector2(5, 44)), Paint.Radial(new Vector2(8, 48), 44, Color.White.WithAlpha(0.95f), Color.White.WithAlpha(0f)));
-        p.Fill(Shape.Ellipse(new Vector2(8, 48), new Vector2(2, 24)), Color.White.WithAlpha(0.9f));
+        var c = new Vector2(24, 48);
+        p.Fill(Shape.Ellipse(c, new Vector2(6, 44)), Paint.Radial(c, 44, Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0f)));
+        p.Fill(Shape.Ellipse(c, new Vector2(22, 2.2f)), Paint.Radial(c, 22, Color.White, Color.White.WithAlpha(0f)));
+        p.Fill(Shape.Ellipse(c, new Vector2(2.2f, 30)), Paint.Radial(c, 30, Color.White, Color.White.WithAlpha(0f)));
+        p.FillCircle(24, 48, 4, Color.White);
     });
 
     /// <summary>A thin ring of sound spreading from where a tube was struck.</summary>
     public static Sprite Ripple(Vector2 size) => ToyPaint.Sprite("audio/ripple", 128, 128, size, p =>
     {
         var c = new Vector2(64, 64);
-        p.Fill(ToyPaint.Ring(c, 62, 56), Color.White.WithAlpha(0.8f));
-        p.Fill(ToyPaint.Ring(c, 54, 50), Color.Hex("#FFF1B8").WithAlpha(0.45f));
+        p.Fill(ToyPaint.Ring(c, 62, 53), Color.White.WithAlpha(0.9f));
+        p.Fill(ToyPaint.Ring(c, 51, 47), Color.White.WithAlpha(0.4f));
     });
 
     /// <summary>The porch's wooden eave across the top, with the hook the chime hangs from.</summary>

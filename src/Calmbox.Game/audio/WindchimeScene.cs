@@ -15,6 +15,8 @@ public static class WindchimeScene
     /// <summary>How far a tube may swing either way on its hinge, in degrees: a chime sways, it never flips.</summary>
     public const float SwingLimit = 30f;
     public const float ClapperTopSpeed = 8f;
+    /// <summary>Where the clapper hangs at rest: just below the longest tube.</summary>
+    public const float ClapperRestY = -0.65f;
     /// <summary>Knocks softer than this stay silent, so tubes leaning on each other in the breeze do not chatter.</summary>
     public const float SoftestKnock = 0.3f;
     /// <summary>How soon a tube may be struck again and start its note over.</summary>
@@ -53,6 +55,10 @@ public static class WindchimeScene
         clapper.AddComponent<CircleCollider2D>().Radius = 0.33f;
         var follow = clapper.AddComponent<FollowMouse2>();
         (follow.MaxSpeed, follow.SlipDistance) = (ClapperTopSpeed, 0.9f);
+        var cord = clapper.AddComponent<ClapperCord>();
+        (cord.Chimes, cord.Anchor, cord.Rest) = (manager.chimes, new Vector2(0, RingY - 0.1f), new Vector2(0, ClapperRestY));
+        cord.Cord = DrawingStage.Picture(scene, "Clapper Cord", ToyPaint.Sprite("audio/clapper/cord", 4, 16, new Vector2(0.03f, 1f),
+            p => p.Clear(Color.Hex("#6B5A4A"))), 0, 0, 5);
 
         var hint = DrawingStage.Picture(scene, ChimeManager.HintName, InstrumentArt.Clapper(new Vector2(0.5f)), -1.2f, -2.6f, 9);
         hint.Color = Color.White.WithAlpha(0f);
@@ -106,8 +112,9 @@ public static class WindchimeScene
         DrawingStage.Picture(scene, "Cord", ToyPaint.Sprite("audio/cord", 4, 64, new Vector2(0.04f, 1.6f), p => p.Clear(Color.Hex("#6B5A4A"))),
             0, RingY + 0.8f, 5, chime);
         var clips = new AudioClip[3];
-        var glint = InstrumentArt.Glint(new Vector2(0.1f, 0.75f));
+        var glint = InstrumentArt.Glint(new Vector2(0.3f, 0.6f));
         var ripple = InstrumentArt.Ripple(new Vector2(0.9f, 0.9f));
+        var rippleTint = ToyPaint.Lighten(s.Metal, 0.35f);
         for (int t = 0; t < s.Tubes; t++)
         {
             float length = 3.0f - t * 0.25f;
@@ -115,10 +122,11 @@ public static class WindchimeScene
             var tube = chime.CreateChild($"Tube {t + 1}").At(x, RingY - 0.15f - length / 2f);
             DrawingStage.Picture(scene, "Metal", InstrumentArt.Tube(s.Metal, new Vector2(0.26f, length)), 0, 0, 7, tube);
             var look = tube.AddComponent<ChimeTube>();
-            (look.Length, look.MinBumpSpeed) = (length, SoftestKnock);
+            (look.Length, look.MinBumpSpeed, look.LightAngle) = (length, SoftestKnock, (t % 3 - 1) * 2.5f + (t % 2 == 0 ? 2f : -2f));
             look.Glow = DrawingStage.Picture(scene, "Glow", InstrumentArt.TubeGlow(new Vector2(0.26f, length)), 0, 0, 5, tube);
             look.Glint = DrawingStage.Picture(scene, "Glint", glint, 0, 0, 8, tube);
             look.Ripple = DrawingStage.Picture(scene, "Ripple", ripple, 0, 0, 8, chime);
+            look.Ripple.Color = rippleTint;
             var body = tube.AddComponent<Rigidbody2D>();
             // Heavy brass that settles in a few swings.
             body.AngularDrag = 2.2f;

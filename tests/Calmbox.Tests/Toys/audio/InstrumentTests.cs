@@ -291,6 +291,29 @@ public class InstrumentTests
     }
 
     [Fact]
+    public void LetGoTheClapperHangsBackBelowTheTubesOnItsCord()
+    {
+        var game = Open(WindchimeScene.Name);
+        var manager = game.Scene.FindObjectOfType<ChimeManager>();
+        var cord = game.Scene.FindObjectOfType<ClapperCord>();
+        Assert.False(cord.Cord.Enabled, "no cord before a chime hangs");
+        manager.SelectWindChime(1);
+        var far = new Vector3(2.5f, -3.5f, 0);
+        game.Press(game.ScreenOf(far));
+        game.Frames(20);
+        game.Release();
+        game.Step();
+        Assert.True(cord.Cord.Enabled);
+        var clapper = cord.Transform;
+        Assert.True(Vector2.Distance(new Vector2(clapper.Position.X, clapper.Position.Y), cord.Rest) > 2f);
+        game.Seconds(4f);
+        var at = new Vector2(clapper.Position.X, clapper.Position.Y);
+        Assert.True(Vector2.Distance(at, cord.Rest) < 0.2f, $"the clapper rests at {at}");
+        // The cord runs from the ring to the clapper.
+        Assert.Equal(Vector2.Distance(cord.Anchor, at), cord.Cord.Transform.LocalScale.Y, 2);
+    }
+
+    [Fact]
     public void EveryTubeOfAChimeHasItsOwnNoteSoTwoKnockingTubesNeverDoubleOne()
     {
         var game = Open(WindchimeScene.Name);
