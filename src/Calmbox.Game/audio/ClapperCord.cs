@@ -5,18 +5,32 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The clapper hangs on a cord from the middle of the ring once a chime is up. Let go, it is drawn back to hang
-/// below the tubes, brushing them on the way, so it never floats where the finger left it.
+/// below the tubes, brushing them on the way, so it never floats where the finger left it; there the breeze swings
+/// it to and fro on its cord, and in a strong gust its arc lifts it to tap the longest tubes.
 /// </summary>
 public sealed class ClapperCord : Component
 {
     /// <summary>The pull back toward its resting place, per unit of distance and of mass.</summary>
     public float Pull = 11f;
+    /// <summary>How far the breeze swings the cord either way at the height of a gust, in degrees.</summary>
+    public float GustSwing = 15f;
 
     public SpriteRenderer Cord;
     public GameObject[] Chimes = [];
     public Vector2 Anchor, Rest;
 
     private Rigidbody2D _body;
+
+    /// <summary>Where the clapper hangs now: straight below the ring, swung aside by the breeze.</summary>
+    public Vector2 RestNow
+    {
+        get
+        {
+            float seconds = Time.Time, length = Vector2.Distance(Anchor, Rest);
+            float swing = GustSwing * ChimeBreeze.Gust(seconds) * MathF.Sin(seconds * 0.9f) * MathF.PI / 180f;
+            return Anchor + new Vector2(MathF.Sin(swing), -MathF.Cos(swing)) * length;
+        }
+    }
 
     /// <summary>Whether any chime hangs, and so the cord.</summary>
     public bool Hung
@@ -38,7 +52,7 @@ public sealed class ClapperCord : Component
     protected override void FixedUpdate()
     {
         if (_body == null || !Hung || Input.GetButton("Fire1")) return;
-        _body.AddForce((Rest - _body.Position) * Pull * _body.Mass);
+        _body.AddForce((RestNow - _body.Position) * Pull * _body.Mass);
     }
 
     protected override void LateUpdate() => Show();

@@ -140,7 +140,7 @@ public static class WindchimeScene
             tube.AddComponent<AudioSource>().Volume = 0.75f;
             for (int c = 0; c < clips.Length; c++) clips[c] = Synth.Chime(TubeFrequency(s.Root, t, c));
             var knock = tube.AddComponent<PlaySoundOnCollision>();
-            (knock.chimeSound, knock.MinBumpSpeed, knock.RestrikeSeconds) = (clips[0], SoftestKnock, RestrikeSeconds);
+            (knock.chimeSound, knock.MinBumpSpeed, knock.RestrikeSeconds, knock.FullSpeed) = (clips[0], SoftestKnock, RestrikeSeconds, 3f);
             tube.AddComponent<RandomSounds>().Rand = (AudioClip[])clips.Clone();
         }
         chime.AddComponent<ChimeBreeze>();

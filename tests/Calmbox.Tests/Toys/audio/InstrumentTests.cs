@@ -256,7 +256,7 @@ public class InstrumentTests
     }
 
     [Fact]
-    public void ATubeRingsAtAHardKnockNotASoftOneAndRingsOnWhenKnockedAgainAtOnce()
+    public void ATubeRingsToTheStrengthOfAKnockNotAtAFaintOneAndRingsOnWhenKnockedAgainAtOnce()
     {
         var backend = new RecordingBackend();
         var game = Open(WindchimeScene.Name, backend);
@@ -288,6 +288,14 @@ public class InstrumentTests
         game.Seconds(WindchimeScene.RestrikeSeconds + 0.05f);
         Hit(2f);
         Assert.Equal(2, Starts());
+
+        // A gentler knock rings more quietly.
+        var source = tube.GetComponent<AudioSource>();
+        float hard = source.Volume;
+        game.Seconds(WindchimeScene.RestrikeSeconds + 0.05f);
+        Hit(WindchimeScene.SoftestKnock * 1.5f);
+        Assert.Equal(3, Starts());
+        Assert.InRange(source.Volume, hard * 0.3f, hard * 0.6f);
     }
 
     [Fact]
@@ -308,7 +316,8 @@ public class InstrumentTests
         Assert.True(Vector2.Distance(new Vector2(clapper.Position.X, clapper.Position.Y), cord.Rest) > 2f);
         game.Seconds(4f);
         var at = new Vector2(clapper.Position.X, clapper.Position.Y);
-        Assert.True(Vector2.Distance(at, cord.Rest) < 0.2f, $"the clapper rests at {at}");
+        Assert.True(Vector2.Distance(at, cord.RestNow) < 0.25f, $"the clapper hangs at {at}, not {cord.RestNow}");
+        Assert.True(Vector2.Distance(at, cord.Rest) < 1.2f, "it hangs below the ring, swung a little by the breeze");
         // The cord runs from the ring to the clapper.
         Assert.Equal(Vector2.Distance(cord.Anchor, at), cord.Cord.Transform.LocalScale.Y, 2);
     }
