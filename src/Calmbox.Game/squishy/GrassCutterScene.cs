@@ -4,9 +4,9 @@ using Calmbox.Engine;
 namespace Calmbox.Toys;
 
 /// <summary>
-/// "34 GrassCutter": a lawn of tall grass. Holding the mouse brings a little mower after the cursor; the grass
+/// "34 GrassCutter": a lawn of tall grass. Holding the mouse brings a push mower after the cursor; the grass
 /// around it is cut short with a purr, clippings fly, and the mown trail slowly grows back; a count shows how much
-/// is mown, and a lawn mown all over ends with a chime and an Again button. Letting go parks the mower below the lawn.
+/// is mown, and a lawn mown all over ends with a chime and an Again button. Mown lanes lie light or dark by the way the mower went, fading as the grass grows back. Letting go parks the mower at the foot of the lawn.
 /// </summary>
 [SceneBuilder(Name)]
 public static class GrassCutterScene
@@ -14,6 +14,9 @@ public static class GrassCutterScene
     public const string Name = "34 GrassCutter";
     public const string LawnName = "Lawn", MowerName = "Mower";
     public const int Columns = 10, Rows = 15;
+    /// <summary>How wide the mower stands in the world, and where it parks.</summary>
+    public const float MowerSize = 1.9f;
+    private static readonly Vector3 Park = new(1.7f, -3.95f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -24,10 +27,11 @@ public static class GrassCutterScene
         ground.SortingLayer = "Background";
 
         // The blade follows the finger and steps aside out of view on release; the mower you see rides on it
-        // over the lawn and parks below it.
-        var mower = scene.Create(MowerName).At(2.2f + 10f, -4.3f);
+        // over the lawn and parks at the foot of it, side on, wholly in view.
+        var mower = scene.Create(MowerName).At(Park.X + 10f, Park.Y);
         mower.AddComponent<FollowMouse1>().moveSpeed = 0.25f;
-        MowerBody(scene, mower, new Vector3(2.2f, -4.3f, 0f));
+        MowerBody(scene, mower, Park);
+        var stripes = LawnStripes.Over(scene, ToyStage.HalfView * 2.1f, mower.Transform);
         var blade = mower.AddComponent<EffectorVal>();
         // A reach a little beyond the mower itself, so the cut ring shows round it.
         (blade.EffectorDistance, blade.EffectorRecoverySpeed) = (1.3f, 4f);
@@ -54,7 +58,8 @@ public static class GrassCutterScene
         mowing.Effector = mower;
         mowing.UseAsMultiplier = true;
         (mowing.ScaleX, mowing.ScaleY, mowing.ScaleZ) = (1f, 1f, 1f);
-        lawn.AddComponent<GrassRegrowth>();
+        // The stripes fade as the grass over them grows back.
+        stripes.Seconds = lawn.AddComponent<GrassRegrowth>().Seconds;
         var ui = ToyUi.Canvas(scene, "Progress", 1);
         var pill = ToyUi.Image(ui, "MownPill", UiAnchor.Top, new Vector2(0, -45), new Vector2(190, 48), Color.Hex("#1F4D2A").WithAlpha(0.7f), corner: 24);
         var progress = lawn.AddComponent<LawnProgress>();
@@ -77,7 +82,9 @@ public static class GrassCutterScene
     {
         var body = scene.Create("MowerBody").At(park.X, park.Y);
         var sprite = body.AddComponent<SpriteRenderer>();
-        sprite.Sprite = new Sprite(EffectorArt.Mower().Key, new Vector2(1.1f));
+        // Its pivot is the deck's middle, where the blade turns, so the handle trails behind as it turns.
+        float pivotY = 1f - EffectorArt.MowerDeckY / (float)EffectorArt.MowerPixels;
+        sprite.Sprite = new Sprite(EffectorArt.Mower().Key, new Vector2(MowerSize), new Vector2(0.5f, pivotY));
         sprite.SortingOrder = 100;
         var clippings = body.CreateChild("Clippings").AddComponent<ParticleSystem>();
         (clippings.EmissionRate, clippings.Looping, clippings.PlayOnAwake) = (0f, true, true);
@@ -88,7 +95,7 @@ public static class GrassCutterScene
         clippings.EndColor = Color.Hex("#A9DE7E").WithAlpha(0f);
         clippings.SortingOrder = 99;
         var rider = body.AddComponent<MowerBody>();
-        (rider.Blade, rider.Park, rider.Clippings) = (blade.Transform, park, clippings);
+        (rider.Blade, rider.Park, rider.ParkHeading, rider.Clippings) = (blade.Transform, park, 90f, clippings);
     }
 
     /// <summary>The hint hand "hand", bobbing gently until the toy is first used.</summary>
