@@ -13,7 +13,7 @@ public sealed class WeatherSky : Component
     /// <summary>How far either side the far clouds drift before coming round again.</summary>
     public const float DriftHalfWidth = 4.8f;
 
-    private static readonly Color Dusk = Color.Hex("#9AA5BA");
+    private static readonly Color Dusk = Color.Hex("#9AA5BA"), WetLand = Color.Hex("#A9B4C4");
 
     public RainWindow Rain;
     public SpriteRenderer Gloom;
@@ -56,5 +56,5 @@ public sealed class WeatherSky : Component
     }
 
     /// <summary>The tint the land takes at a strength of rain: full colour in the sun, a cool grey in a downpour.</summary>
-    public static Color StormTint(float strength) => Color.Lerp(Color.White, Color.Hex("#A9B4C4"), strength * 0.8f);
+    public static Color StormTint(float strength) => Color.Lerp(Color.White, WetLand, strength * 0.8f);
 }
