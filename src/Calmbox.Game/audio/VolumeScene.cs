@@ -89,6 +89,7 @@ public static class VolumeScene
             far.Color = Color.White.WithAlpha(0.55f + 0.15f * i);
             mood.FarClouds[i] = far;
         }
+        var farHills = DrawingStage.Picture(scene, "FarHills", WeatherArt.FarHills(new Vector2(7f, 1.75f)), 0f, Ground + 0.55f, -5, sky);
         weather.FarDrops = Drops(scene, sky, "FarDrop", WeatherArt.Streak("volume/fardrop", new Vector2(0.035f, 0.22f), Color.Hex("#A8BEDF")), 60, -4);
 
         // The meadow's top (its picture's pixel 24) lies just above the puddle, as the old hill's did.
@@ -103,7 +104,7 @@ public static class VolumeScene
             weather.Rings[i].Color = Color.Hex("#F4F8FF").WithAlpha(0.9f);
         }
         mood.Grass = HillGrass(scene, sky, hillY, hillSize);
-        mood.Land = [hill, .. mood.Grass];
+        mood.Land = [farHills, hill, .. mood.Grass];
 
         weather.Drops = Drops(scene, sky, "Drop", WeatherArt.Streak("volume/drop2", new Vector2(0.06f, 0.34f), Color.Hex("#5F88C8")), 70, 4);
         var splash = WeatherArt.Splash();

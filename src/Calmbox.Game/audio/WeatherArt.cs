@@ -34,6 +34,16 @@ public static class WeatherArt
         p.Fill(Shape.Ellipse(new Vector2(100, 31), new Vector2(34, 2.5f)), Color.White.WithAlpha(0.45f), 2f);
     });
 
+    /// <summary>Far hills, a soft hazy blue-green line of them behind the meadow, with a few rounded trees.</summary>
+    public static Sprite FarHills(Vector2 worldSize) => ToyPaint.Sprite("volume/farhills", 240, 60, worldSize, p =>
+    {
+        var hills = Shape.Ellipse(new Vector2(40, 46), new Vector2(80, 26)).Union(Shape.Ellipse(new Vector2(150, 52), new Vector2(90, 30)), 10f)
+            .Union(Shape.Ellipse(new Vector2(230, 44), new Vector2(60, 24)), 10f).Union(Shape.RoundedRect(-20, 50, 280, 20, 0));
+        foreach (var (x, y, r) in new[] { (28f, 24f, 7f), (38f, 26f, 6f), (176f, 26f, 8f), (200f, 24f, 6f), (214f, 24f, 5f) })
+            hills = hills.Union(Shape.Circle(new Vector2(x, y), r).Union(Shape.RoundedRect(x - 1.5f, y, 3, 14, 1)), 2f);
+        p.Fill(hills, Paint.Vertical(14, 60, Color.Hex("#8DB49A"), Color.Hex("#6F9C80")), 1.5f);
+    });
+
     /// <summary>A rain cloud: white puffs lit from above, greying at its foot.</summary>
     public static Sprite Cloud(string key, Vector2 worldSize, int seed) => ToyPaint.Sprite(key, 200, 110, worldSize, p =>
     {
@@ -41,8 +51,9 @@ public static class WeatherArt
         var puff = Shape.RoundedRect(30, 62, 145, 40, 20);
         for (int i = 0; i < 4; i++)
         {
-            float x = 50 + i * 33 + random.NextSingle() * 10, r = 26 + random.NextSingle() * 16 + (i is 1 or 2 ? 8 : 0);
-            puff = puff.Union(Shape.Circle(new Vector2(x, 96 - r - random.NextSingle() * 8), r), 8f);
+            // No puff higher than the picture's top, so no cloud shows a cut edge.
+            float x = 50 + i * 33 + random.NextSingle() * 10, r = MathF.Min(26 + random.NextSingle() * 16 + (i is 1 or 2 ? 8 : 0), 40f);
+            puff = puff.Union(Shape.Circle(new Vector2(x, MathF.Max(96 - r - random.NextSingle() * 8, r + 6)), r), 8f);
         }
         ToyPaint.Shadow(p, puff, 6f, 0.16f);
         p.Fill(puff, Paint.Vertical(6, 104, Color.White, Color.Hex("#CBD5E3")));
