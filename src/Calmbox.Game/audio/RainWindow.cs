@@ -8,7 +8,7 @@ namespace Calmbox.Toys;
 /// fuller near ones in front) from a cloud that falls harder, faster and more slanted by the rising wind and greys
 /// the cloud as the slider rises, each near drop splashing and leaving a ring on the puddle, and the sun coming out
 /// when it is turned right down; and a picture for each sound tile
-/// (a big drop, a splash, a gust with leaves, twinkles, a knock that shakes the cloud).
+/// (a big drop, a splash, bubbles that rise and pop, a gust with leaves, twinkles, a knock that shakes the cloud).
 /// </summary>
 public sealed class RainWindow : Component
 {
@@ -19,10 +19,10 @@ public sealed class RainWindow : Component
 
     public Slider Slider;
     public SpriteRenderer Cloud, BigDrop, Sun;
-    public SpriteRenderer[] Drops, FarDrops, Rings, Splashes, Leaves;
+    public SpriteRenderer[] Drops, FarDrops, Rings, Splashes, Leaves, Bubbles;
     public ParticleSystem Twinkles;
 
-    private float[] _ringAge, _ringReach, _splashAge;
+    private float[] _ringAge, _ringReach, _splashAge, _bubbleAge;
     private float[] _leafPhase;
     private int _nextRing, _nextSplash;
     private float _gust = GustSeconds, _shake = 1f, _bigDropY = float.NaN;
@@ -40,6 +40,8 @@ public sealed class RainWindow : Component
         _ringColour = Rings[0].Color;
         _splashAge = new float[Splashes?.Length ?? 0];
         Array.Fill(_splashAge, float.MaxValue);
+        _bubbleAge = new float[Bubbles?.Length ?? 0];
+        Array.Fill(_bubbleAge, float.MaxValue);
         for (int i = 0; i < Drops.Length; i++) Drops[i].Transform.Position = new Vector3(RandomX(), GameRandom.Range(Ground, Top), 0f);
         if (FarDrops != null)
             for (int i = 0; i < FarDrops.Length; i++) FarDrops[i].Transform.Position = new Vector3(RandomX(), GameRandom.Range(Ground, Top), 0f);
@@ -61,6 +63,7 @@ public sealed class RainWindow : Component
         if (FarDrops != null) Rain(FarDrops, dt, strength, 3f + 4.5f * strength, false);
         Puddle(dt);
         Splashing(dt);
+        Bubbling(dt);
         Sky(strength);
         Gusting();
         Falling(dt);
@@ -145,6 +148,31 @@ public sealed class RainWindow : Component
         }
     }
 
+    /// <summary>Seconds a bubble rises before it pops, and how high it gets.</summary>
+    private const float BubbleSeconds = 1.1f, BubbleRise = 0.9f;
+
+    private void Bubbling(float dt)
+    {
+        for (int i = 0; i < _bubbleAge.Length; i++)
+        {
+            _bubbleAge[i] += dt;
+            var bubble = Bubbles[i];
+            float t = _bubbleAge[i] / BubbleSeconds;
+            if (t < 0f || t >= 1f)
+            {
+                bubble.Color = bubble.Color.WithAlpha(0f);
+                continue;
+            }
+            // It wobbles up from the puddle, then swells and is gone in a blink: the pop.
+            var p = bubble.Transform.Position;
+            bubble.Transform.Position = new Vector3(p.X + MathF.Sin(_bubbleAge[i] * 9f + i) * 0.3f * dt, Ground + 0.1f + t * BubbleRise, 0f);
+            float popping = MathF.Max(0f, (t - 0.85f) / 0.15f);
+            float size = (0.55f + 0.45f * MathF.Min(1f, t * 4f)) * (1f + popping * 0.7f);
+            bubble.Transform.LocalScale = new Vector3(size, size * (1f + MathF.Sin(_bubbleAge[i] * 14f) * 0.06f), 1f);
+            bubble.Color = bubble.Color.WithAlpha(1f - popping);
+        }
+    }
+
     private void Sky(float strength)
     {
         Cloud.Color = Color.Lerp(Color.White, StormGrey, strength);
@@ -217,7 +245,19 @@ public sealed class RainWindow : Component
         _bigDropY = Top;
     }
 
-    /// <summary>"Splash" and "Pop": rings burst over the puddle.</summary>
+    /// <summary>"Pop": bubbles rise from the puddle, each leaving a ring, and pop in the air.</summary>
+    public void Pop()
+    {
+        for (int i = 0; i < _bubbleAge.Length; i++)
+        {
+            float x = GameRandom.Range(-1.3f, 1.3f);
+            Bubbles[i].Transform.Position = new Vector3(x, Ground + 0.1f, 0f);
+            _bubbleAge[i] = -i * 0.12f;
+            Ring(x, Ground, 0.4f, -i * 0.12f);
+        }
+    }
+
+    /// <summary>"Splash": rings burst over the puddle.</summary>
     public void Splash()
     {
         for (int k = 0; k < 5; k++) Ring(GameRandom.Range(-1.4f, 1.4f), Ground + GameRandom.Range(-0.12f, 0.12f), 0.6f + k * 0.15f, k * -0.06f);

@@ -46,7 +46,7 @@ public static class VolumeScene
         var list = ToyStrip.Create(canvas, volume.PanelName, UiAnchor.Bottom, new Vector2(0, 170), new Vector2(440, Tile + 24), tiles.Length, Tile, Gap,
             Color.White.WithAlpha(0.75f));
         // What each tile shows in the sky as it sounds, in the tiles' order.
-        Action[] pictures = [weather.Drip, weather.Twinkle, weather.Splash, weather.Splash, weather.Shake, weather.Gust, weather.Twinkle, weather.Gust];
+        Action[] pictures = [weather.Drip, weather.Twinkle, weather.Splash, weather.Pop, weather.Shake, weather.Gust, weather.Twinkle, weather.Gust];
         for (int i = 0; i < tiles.Length; i++)
         {
             var colour = Contrast.Darkened(ToyPaint.Darken(DrawingArt.Rainbow[i % DrawingArt.Rainbow.Length], 0.3f), Color.White);
@@ -111,11 +111,18 @@ public static class VolumeScene
         weather.Splashes = new SpriteRenderer[24];
         for (int i = 0; i < weather.Splashes.Length; i++)
         {
-            weather.Splashes[i] = DrawingStage.Picture(scene, "Splash", splash, 0f, 0f, 4, sky);
+            weather.Splashes[i] = DrawingStage.Picture(scene, "RainSplash", splash, 0f, 0f, 4, sky);
             weather.Splashes[i].Color = Color.White.WithAlpha(0f);
         }
         weather.BigDrop = DrawingStage.Picture(scene, "BigDrop", WeatherArt.BigDrop(), 0f, 0f, 5, sky);
         weather.Cloud = DrawingStage.Picture(scene, "RainCloud", WeatherArt.Cloud("volume/cloud2", new Vector2(3.4f, 1.87f), 5), 0.2f, RainWindow.Top + 0.6f, 6, sky);
+        var bubble = WeatherArt.Bubble();
+        weather.Bubbles = new SpriteRenderer[5];
+        for (int i = 0; i < weather.Bubbles.Length; i++)
+        {
+            weather.Bubbles[i] = DrawingStage.Picture(scene, "Bubble", bubble, 0f, 0f, 5, sky);
+            weather.Bubbles[i].Color = Color.White.WithAlpha(0f);
+        }
         var leaf = WeatherArt.Leaf();
         weather.Leaves = new SpriteRenderer[3];
         for (int i = 0; i < weather.Leaves.Length; i++) weather.Leaves[i] = DrawingStage.Picture(scene, "Leaf", leaf, 0f, 0f, 7, sky);

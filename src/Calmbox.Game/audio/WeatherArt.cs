@@ -87,6 +87,15 @@ public static class WeatherArt
 
     public static Sprite Ring() => ToyPaint.Sprite("volume/ring", 128, 128, Vector2.One, p => p.Fill(ToyPaint.Ring(new Vector2(64, 64), 62, 54), Color.White, 3f));
 
+    /// <summary>A soap-thin bubble: a clear film with a bright rim and a glint.</summary>
+    public static Sprite Bubble() => ToyPaint.Sprite("volume/bubble", 64, 64, new Vector2(0.3f), p =>
+    {
+        var c = new Vector2(32, 32);
+        p.Fill(Shape.Circle(c, 29), Paint.Radial(c, 29, Color.Hex("#DDEBFF").WithAlpha(0.08f), Color.Hex("#F4F8FF").WithAlpha(0.45f)));
+        p.Fill(ToyPaint.Ring(c, 29, 26.5f), Color.White.WithAlpha(0.85f), 1.5f);
+        p.Fill(Shape.Ellipse(new Vector2(23, 21), new Vector2(7, 4)).Rotate(new Vector2(23, 21), -0.7f), Color.White.WithAlpha(0.9f), 1.5f);
+    });
+
     public static Shape Tear(Vector2 centre, float r) =>
         Shape.Circle(centre, r).Union(Shape.Polygon(new[] { centre + new Vector2(0, -r * 1.95f), centre + new Vector2(r * 0.88f, -r * 0.4f), centre + new Vector2(-r * 0.88f, -r * 0.4f) }), r * 0.15f);
 

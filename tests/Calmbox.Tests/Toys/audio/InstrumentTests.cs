@@ -236,6 +236,13 @@ public class InstrumentTests
         game.Seconds(RainWindow.GustSeconds / 2f);
         Assert.True(Bend() > breeze + 10f, $"the grass bends from {breeze:0} to {Bend():0} degrees");
         Assert.NotEqual(cloud, sky.FarClouds[0].Transform.Position.X);
+
+        Assert.DoesNotContain(weather.Bubbles, RainWindow.Shows);
+        Press(game, "Pop");
+        game.Seconds(0.5f);
+        Assert.Contains(weather.Bubbles, b => RainWindow.Shows(b) && b.Transform.Position.Y > RainWindow.Ground + 0.2f);
+        game.Seconds(2f);
+        Assert.DoesNotContain(weather.Bubbles, RainWindow.Shows); // each has popped
     }
 
     private static void Press(TestGame game, string tile) => game.Scene.Find(tile).GetComponent<Button>().OnClick.Invoke();
