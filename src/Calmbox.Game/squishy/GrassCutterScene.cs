@@ -59,7 +59,8 @@ public static class GrassCutterScene
         mowing.UseAsMultiplier = true;
         (mowing.ScaleX, mowing.ScaleY, mowing.ScaleZ) = (1f, 1f, 1f);
         // The stripes fade as the grass over them grows back.
-        stripes.Seconds = lawn.AddComponent<GrassRegrowth>().Seconds;
+        var regrowth = lawn.AddComponent<GrassRegrowth>();
+        (stripes.Seconds, regrowth.Stripes) = (regrowth.Seconds, stripes);
         var ui = ToyUi.Canvas(scene, "Progress", 1);
         var pill = ToyUi.Image(ui, "MownPill", UiAnchor.Top, new Vector2(0, -45), new Vector2(190, 48), Color.Hex("#1F4D2A").WithAlpha(0.7f), corner: 24);
         var progress = lawn.AddComponent<LawnProgress>();
@@ -94,8 +95,19 @@ public static class GrassCutterScene
         clippings.StartColors = new[] { Color.Hex("#7CC96A"), Color.Hex("#A9DE7E"), Color.Hex("#4E9A48") };
         clippings.EndColor = Color.Hex("#A9DE7E").WithAlpha(0f);
         clippings.SortingOrder = 99;
+        // Thrown out from under the deck to its right and back, as a side-discharge mower does.
+        clippings.Direction = new Vector3(1f, -0.4f, 0f);
+        // Puffs from the exhaust pipe on the deck's right front while the motor runs.
+        var exhaust = body.CreateChild("Exhaust").At(0.33f, 0.23f).AddComponent<ParticleSystem>();
+        (exhaust.EmissionRate, exhaust.Looping, exhaust.PlayOnAwake) = (0f, true, true);
+        (exhaust.StartLifetime, exhaust.StartSpeed, exhaust.StartSize) = (new FloatRange(0.6f, 0.9f), new FloatRange(0.25f, 0.5f), new FloatRange(0.1f, 0.16f));
+        (exhaust.ConeAngle, exhaust.Radius, exhaust.Drag, exhaust.SizeOverLife) = (30f, 0.02f, 1.5f, 2.6f);
+        exhaust.Direction = new Vector3(0.6f, 1f, 0f);
+        exhaust.StartColor = Color.Hex("#9AA3AD").WithAlpha(0.6f);
+        exhaust.EndColor = Color.Hex("#D5DADF").WithAlpha(0f);
+        exhaust.SortingOrder = 101;
         var rider = body.AddComponent<MowerBody>();
-        (rider.Blade, rider.Park, rider.ParkHeading, rider.Clippings) = (blade.Transform, park, 90f, clippings);
+        (rider.Blade, rider.Park, rider.ParkHeading, rider.Clippings, rider.Exhaust) = (blade.Transform, park, 90f, clippings, exhaust);
     }
 
     /// <summary>The hint hand "hand", bobbing gently until the toy is first used.</summary>

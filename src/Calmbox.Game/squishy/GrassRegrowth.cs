@@ -13,6 +13,8 @@ namespace Calmbox.Toys;
 public sealed class GrassRegrowth : Component
 {
     public float Seconds = 40f;
+    /// <summary>When set, the blades cut only while these stripes say the mower is mowing, not as it sweeps back in.</summary>
+    public LawnStripes Stripes;
 
     private ObjectScaleEffectorDeformer _lawn;
     private EffectorVal _blade;
@@ -36,7 +38,7 @@ public sealed class GrassRegrowth : Component
     /// <summary>The height the blades cut a tuft at this point to, or 1 beyond their reach.</summary>
     private float UnderBlades(Vector3 at)
     {
-        if (_blade == null || _blade.FallOffCurve == null) return 1f;
+        if (_blade == null || _blade.FallOffCurve == null || (Stripes != null && !Stripes.Mowing)) return 1f;
         var blade = _blade.Transform.Position;
         float d = Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(blade.X, blade.Y)) / _blade.EffectorDistance;
         return d >= 1f ? 1f : _blade.FallOffCurve.Evaluate(d);

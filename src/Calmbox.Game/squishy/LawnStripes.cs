@@ -15,7 +15,7 @@ public sealed class LawnStripes : Component
     /// <summary>Rows faded each frame: the whole picture is gone over every few frames, never all in one.</summary>
     private const int BandRows = 24;
     /// <summary>A step (world units a frame) short enough to say the arriving blade has caught up with the finger.</summary>
-    private const float ArrivedStep = 0.2f;
+    private const float ArrivedStep = 0.08f;
 
     public static readonly Color Light = Color.Hex("#DDF7A8"), Shadow = Color.Hex("#245A28"), Plain = Color.Hex("#7DB862");
 
@@ -30,10 +30,14 @@ public sealed class LawnStripes : Component
     private float[] _bandTime;
     private Texture _texture;
     private Vector2 _worldSize, _last, _heading;
+    private float _lastStep = float.MaxValue;
     private bool _hasLast, _arriving;
     private int _nextBand;
 
     public Texture Texture => _texture;
+
+    /// <summary>Whether the blade is mowing: on the lawn and caught up with the finger, not sweeping in from aside.</summary>
+    public bool Mowing => _hasLast && !_arriving;
 
     /// <summary>A stripes layer over the ground, the size of the ground's picture in the world.</summary>
     public static LawnStripes Over(Scene scene, Vector2 worldSize, Transform blade)
@@ -72,7 +76,7 @@ public sealed class LawnStripes : Component
         var at = new Vector2(Blade.Position.X, Blade.Position.Y);
         if (MathF.Abs(at.X) >= HalfWidth)
         {
-            (_hasLast, _arriving) = (false, true);
+            (_hasLast, _arriving, _lastStep) = (false, true, float.MaxValue);
             return;
         }
         if (!_hasLast)
@@ -85,8 +89,11 @@ public sealed class LawnStripes : Component
         // Lanes start once it has caught up and keeps pace with the finger.
         if (_arriving)
         {
-            _last = at;
-            _arriving = moved.LengthSquared() > ArrivedStep * ArrivedStep;
+            // Left to itself the blade's steps shrink by a quarter a frame as it closes in; it has caught up once
+            // they are small, or stop shrinking because it now keeps pace with a moving finger.
+            float step = moved.Length();
+            _arriving = step >= ArrivedStep && (step < _lastStep * 0.95f || step >= 0.4f);
+            (_last, _lastStep) = (at, step);
             return;
         }
         // Too small a step says nothing of the way it goes; wait for more.

@@ -5,7 +5,7 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The mower you see. It rides on the blade (the object that follows the finger) while the blade is on the lawn,
-/// turning to face the way it goes and shuddering with its running motor, throwing clippings as it goes; when
+/// turning to face the way it goes and shuddering and puffing with its running motor, throwing clippings as it goes; when
 /// the blade steps aside on release it rolls to its parking spot in view and stands there facing
 /// <see cref="ParkHeading"/>.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class MowerBody : Component
     public Vector3 Park;
     /// <summary>The way it faces when parked, in degrees (0 faces up the lawn).</summary>
     public float ParkHeading;
-    public ParticleSystem Clippings;
+    public ParticleSystem Clippings, Exhaust;
     private Vector3 _last, _base;
     private float _heading, _running;
 
@@ -61,5 +61,6 @@ public sealed class MowerBody : Component
         Transform.LocalScale = new Vector3(throb, throb, 1f);
 
         if (Clippings != null) Clippings.EmissionRate = mowing && speed > 0.3f ? 70f : 0f;
+        if (Exhaust != null) Exhaust.EmissionRate = _running > 0.5f ? 10f : 0f;
     }
 }
