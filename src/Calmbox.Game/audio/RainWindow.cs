@@ -121,7 +121,7 @@ public sealed class RainWindow : Component
             var splash = Splashes[i];
             if (t >= 1f)
             {
-                splash.Color = splash.Color.WithAlpha(0f);
+                Show(splash, false);
                 continue;
             }
             float size = 0.4f + 0.8f * t;
@@ -160,7 +160,7 @@ public sealed class RainWindow : Component
             float t = _bubbleAge[i] / BubbleSeconds;
             if (t < 0f || t >= 1f)
             {
-                bubble.Color = bubble.Color.WithAlpha(0f);
+                Show(bubble, false);
                 continue;
             }
             // It wobbles up from the puddle, then swells and is gone in a blink: the pop.

@@ -18,7 +18,11 @@ public sealed class GrassRegrowth : Component
 
     private ObjectScaleEffectorDeformer _lawn;
     private EffectorVal _blade;
+    /// <summary>The tint of a tuft standing on a dark stripe, so the lane reads in the grass as well as the ground.</summary>
+    private static readonly Color ShadedTuft = new(0.7f, 0.8f, 0.7f);
+
     private Vector3[] _rest;
+    private SpriteRenderer[] _sprites;
     private float[] _height;
 
     protected override void Start()
@@ -28,8 +32,10 @@ public sealed class GrassRegrowth : Component
         var tufts = _lawn.originalObjects;
         _rest = new Vector3[tufts.Length];
         _height = new float[tufts.Length];
+        _sprites = new SpriteRenderer[tufts.Length];
         for (int i = 0; i < tufts.Length; i++)
         {
+            _sprites[i] = tufts[i].GameObject.GetComponent<SpriteRenderer>();
             _rest[i] = tufts[i].LocalScale;
             _height[i] = 1f;
         }
@@ -60,6 +66,8 @@ public sealed class GrassRegrowth : Component
             tuft.LocalScale = _rest[i] * _height[i];
             var at = tuft.LocalPosition;
             tuft.LocalRotation = Rotations.Z(MathF.Sin(now * 1.3f - at.X * 0.7f + at.Y * 0.3f) * 4f * _height[i]);
+            if (Stripes != null && _sprites[i] != null)
+                _sprites[i].Color = Color.Lerp(Color.White, ShadedTuft, MathF.Max(0f, -Stripes.ToneAt(tuft.Position)));
         }
     }
 }
