@@ -15,6 +15,11 @@ public sealed class UIButton : Component, IKeyboardPressable, IPointerEnterHandl
     public AudioClip startSound;
     public Color highlightColor = new(0, 1, 1, 1);
 
+    protected override void Awake()
+    {
+        if (targetObject != null && !string.IsNullOrEmpty(targetMessage)) targetObject.PrepareMessage(targetMessage);
+    }
+
     public void OnPointerEnter(PointerEventData eventData) => Tint(highlightColor);
 
     public void OnPointerExit(PointerEventData eventData) => Tint(Color.White);
