@@ -15,7 +15,8 @@ public sealed class UIButton : Component, IKeyboardPressable, IPointerEnterHandl
     public AudioClip startSound;
     public Color highlightColor = new(0, 1, 1, 1);
 
-    protected override void Awake()
+    // In Start, once every Awake has run: a sibling may name the target in its own Awake.
+    protected override void Start()
     {
         if (targetObject != null && !string.IsNullOrEmpty(targetMessage)) targetObject.PrepareMessage(targetMessage);
     }
