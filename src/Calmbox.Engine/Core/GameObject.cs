@@ -134,8 +134,22 @@ public sealed class GameObject : EngineObject
     /// </summary>
     public void SendMessage(string methodName, object argument = null)
     {
-        foreach (var c in _components.ToArray())
-            if (!c.IsDestroyed) MessageInvoker.Invoke(c, methodName, argument);
+        var components = ScratchList<Component>.RentCopyOf(_components);
+        try
+        {
+            foreach (var c in components)
+                if (!c.IsDestroyed) MessageInvoker.Invoke(c, methodName, argument);
+        }
+        finally { ScratchList<Component>.Return(components); }
+    }
+
+    /// <summary>
+    /// Binds the message's methods on this object's components now (while a scene is built, say), so its first
+    /// <see cref="SendMessage"/> in play allocates nothing either.
+    /// </summary>
+    public void PrepareMessage(string methodName)
+    {
+        foreach (var c in _components) MessageInvoker.Prepare(c.GetType(), methodName);
     }
 
     /// <summary>Sends the message to this object and every descendant.</summary>

@@ -3,8 +3,9 @@ namespace Calmbox.Engine;
 /// <summary>The diagnostic log: plain text lines, kept for tests and echoed to the host's console.</summary>
 public sealed class Log
 {
-    private readonly List<string> _lines = new();
     private const int Keep = 2000;
+    // Full size from the start: growing it by doubling allocated 32 KB on the frames that first logged a lot.
+    private readonly List<string> _lines = new(Keep);
     // The texts of interpolated lines written so far, found by their characters; forgotten all at once when full.
     private const int KnownTexts = 4096;
     private readonly Dictionary<string, string> _known = new(StringComparer.Ordinal);

@@ -13,15 +13,27 @@ internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
+    // One map per thread, emptied after each clone: a spawner clones several times a second.
+    [ThreadStatic] private static Dictionary<object, object> _map;
+
     public static GameObject Clone(GameObject source, Scene scene)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var clone = CopyTree(source, scene, null, map);
-        foreach (var (from, to) in map)
-            if (from is Component && to is Component copy) RemapFields(copy, map);
-        foreach (var (from, to) in map)
-            if (to is Component copy) copy.OnCloned();
-        return clone;
+        var map = _map ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _map = null; // a component's OnCloned that clones again gets a map of its own
+        try
+        {
+            var clone = CopyTree(source, scene, null, map);
+            foreach (var (from, to) in map)
+                if (from is Component && to is Component copy) RemapFields(copy, map);
+            foreach (var (from, to) in map)
+                if (to is Component copy) copy.OnCloned();
+            return clone;
+        }
+        finally
+        {
+            map.Clear();
+            _map = map;
+        }
     }
 
     private static GameObject CopyTree(GameObject source, Scene scene, GameObject parent, Dictionary<object, object> map)
@@ -76,11 +88,15 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static FieldInfo[] Fields(Type type) => FieldCache.GetOrAdd(type, t =>
+    /// <summary>
+    /// The fields that can refer into the tree: value types and strings never do (and reading them would box
+    /// every struct field of every component of every clone).
+    /// </summary>
+    private static FieldInfo[] Fields(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var x = t; x != null && x != typeof(Component); x = x.BaseType)
             fields.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-        return fields.Where(f => !f.IsInitOnly || true).ToArray();
+        return fields.Where(static f => !f.FieldType.IsValueType && f.FieldType != typeof(string)).ToArray();
     });
 }

@@ -15,6 +15,12 @@ public sealed class UIButton : Component, IKeyboardPressable, IPointerEnterHandl
     public AudioClip startSound;
     public Color highlightColor = new(0, 1, 1, 1);
 
+    // In Start, once every Awake has run: a sibling may name the target in its own Awake.
+    protected override void Start()
+    {
+        if (targetObject != null && !string.IsNullOrEmpty(targetMessage)) targetObject.PrepareMessage(targetMessage);
+    }
+
     public void OnPointerEnter(PointerEventData eventData) => Tint(highlightColor);
 
     public void OnPointerExit(PointerEventData eventData) => Tint(Color.White);

@@ -7,6 +7,11 @@ public sealed class PressMessage : Component, IPointerDownHandler
 {
     public string Message;
 
+    protected override void Awake()
+    {
+        if (!string.IsNullOrEmpty(Message)) GameObject.PrepareMessage(Message);
+    }
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!string.IsNullOrEmpty(Message)) GameObject.SendMessage(Message);

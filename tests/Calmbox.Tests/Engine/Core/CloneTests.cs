@@ -54,6 +54,42 @@ public class CloneTests
         Assert.Same(clone, t.Scene.Find("Knife(Clone)"));
     }
 
+    private sealed class Budding : Component
+    {
+        public GameObject Bud;
+        public GameObject Made;
+        public GameObject Inner;
+        protected internal override void OnCloned()
+        {
+            if (Bud != null) Made = Scene.Instantiate(Bud);
+        }
+    }
+
+    [Fact]
+    public void AComponentThatClonesAgainWhileBeingClonedLeavesBothClonesWhole()
+    {
+        GameObject template = null, bud = null;
+        var t = TestGame.With(s =>
+        {
+            bud = GameObject.CreateTemplate("Bud");
+            bud.CreateChild("Leaf");
+            bud.AddComponent<Budding>().Inner = bud.Transform.Find("Leaf").GameObject;
+            template = GameObject.CreateTemplate("Stem");
+            var budding = template.AddComponent<Budding>();
+            budding.Bud = bud;
+            budding.Inner = template.CreateChild("Thorn");
+        });
+
+        var stem = t.Scene.Instantiate(template).GetComponent<Budding>();
+        var again = t.Scene.Instantiate(template).GetComponent<Budding>();
+
+        Assert.Same(stem.Transform.Find("Thorn").GameObject, stem.Inner);
+        var made = stem.Made.GetComponent<Budding>();
+        Assert.Same(stem.Made.Transform.Find("Leaf").GameObject, made.Inner);
+        Assert.NotSame(stem.Made, again.Made);
+        Assert.Same(again.Transform.Find("Thorn").GameObject, again.Inner);
+    }
+
     [Fact]
     public void CloneUnderAParentKeepsTheTemplatesLocalPose()
     {
