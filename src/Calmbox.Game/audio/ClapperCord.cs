@@ -13,7 +13,7 @@ public sealed class ClapperCord : Component
     /// <summary>The pull back toward its resting place, per unit of distance and of mass.</summary>
     public float Pull = 11f;
     /// <summary>How far the breeze swings the cord either way at the height of a gust, in degrees.</summary>
-    public float GustSwing = 15f;
+    public float GustSwing = 22f;
 
     public SpriteRenderer Cord;
     public GameObject[] Chimes = [];
@@ -27,7 +27,7 @@ public sealed class ClapperCord : Component
         get
         {
             float seconds = Time.Time, length = Vector2.Distance(Anchor, Rest);
-            float swing = GustSwing * ChimeBreeze.Gust(seconds) * MathF.Sin(seconds * 0.9f) * MathF.PI / 180f;
+            float swing = GustSwing * ChimeBreeze.Gust(seconds) * MathF.Sin(seconds * 1.4f) * MathF.PI / 180f;
             return Anchor + new Vector2(MathF.Sin(swing), -MathF.Cos(swing)) * length;
         }
     }

@@ -16,7 +16,7 @@ public static class WindchimeScene
     public const float SwingLimit = 30f;
     public const float ClapperTopSpeed = 8f;
     /// <summary>Where the clapper hangs at rest: just below the longest tube.</summary>
-    public const float ClapperRestY = -0.65f;
+    public const float ClapperRestY = -0.45f;
     /// <summary>Knocks softer than this stay silent, so tubes leaning on each other in the breeze do not chatter.</summary>
     public const float SoftestKnock = 0.3f;
     /// <summary>How soon a tube may be struck again and start its note over.</summary>

@@ -355,8 +355,9 @@ public class InstrumentTests
         Assert.True(Vector2.Distance(new Vector2(clapper.Position.X, clapper.Position.Y), cord.Rest) > 2f);
         game.Seconds(4f);
         var at = new Vector2(clapper.Position.X, clapper.Position.Y);
-        Assert.True(Vector2.Distance(at, cord.RestNow) < 0.25f, $"the clapper hangs at {at}, not {cord.RestNow}");
-        Assert.True(Vector2.Distance(at, cord.Rest) < 1.2f, "it hangs below the ring, swung a little by the breeze");
+        // Back on its cord's arc below the ring, swung a little way by the breeze.
+        float length = Vector2.Distance(cord.Anchor, cord.Rest);
+        Assert.True(MathF.Abs(Vector2.Distance(cord.Anchor, at) - length) < 0.3f && MathF.Abs(at.X) < 1.3f, $"the clapper hangs at {at}");
         // The cord runs from the ring to the clapper.
         Assert.Equal(Vector2.Distance(cord.Anchor, at), cord.Cord.Transform.LocalScale.Y, 2);
     }

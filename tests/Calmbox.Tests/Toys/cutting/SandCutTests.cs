@@ -10,7 +10,6 @@ public class SandCutTests
 {
     private static TestGame Open()
     {
-        GameRandom.Seed(37);
         var t = new TestGame(GameBuild.Create());
         t.Game.Scenes.Load(SandCutScene.Name);
         t.PointerAt(new Vector2(2, 2), false);
