@@ -67,7 +67,7 @@ public static class ShavingScene
         var shaved = ClippedPaint.Over(face, ShavedName, ShaveArt.ShavedArea(), picture.Sprite.WorldSize, 6, ShaveArt.Smile());
         shaved.Colour = ShaveArt.Skin;
         // One steady pass of the blades shaves clean: no freckle of stubble, nor a seam between lanes, is left for a second go.
-        (shaved.Flow, shaved.Softness, shaved.Spread) = (1f, 0.45f, 1f);
+        (shaved.Flow, shaved.Softness, shaved.Spread) = (1f, 0.25f, 1f);
         return face;
     }
 

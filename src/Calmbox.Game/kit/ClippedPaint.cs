@@ -46,7 +46,7 @@ public sealed class ClippedPaint : Component
     private byte[] _limit;
     private float[] _amount, _base, _deposit;
     // The paint's height in pixels where it stands up (see Relief); made with the first raised stroke.
-    private float[] _relief;
+    private float[] _relief, _baseRelief;
     // Colours as bytes, 0 to 255: a quarter of the memory of floats, and no finer than the picture they end in.
     private byte[] _pigment, _basePigment;
     private int[] _pass;
@@ -165,7 +165,7 @@ public sealed class ClippedPaint : Component
         float soft = MathF.Max(r * Math.Clamp(Softness, 0f, 1f), 0.75f);
         var colour = new Vector3(Colour.R, Colour.G, Colour.B) * 255f;
         var source = SourcePixels();
-        if (Relief > 0f) _relief ??= new float[_amount.Length];
+        if (Relief > 0f && _relief == null) (_relief, _baseRelief) = (new float[_amount.Length], new float[_amount.Length]);
         bool changed = false;
         for (int y = y0; y <= y1; y++)
         {
@@ -175,7 +175,6 @@ public sealed class ClippedPaint : Component
                 if (_limit[i] == 0) continue;
                 float d = MathUtil.DistanceToSegment(new Vector2(x + 0.5f, y + 0.5f), a, b);
                 if (d >= r) continue;
-                if (Relief > 0f) Raise(i, d / r, r);
                 float falloff = MathUtil.SmoothStep(0f, 1f, (r - d) / soft);
                 if (_pass[i] != _currentPass)
                 {
@@ -187,7 +186,9 @@ public sealed class ClippedPaint : Component
                     _basePigment[i * 3] = _pigment[i * 3];
                     _basePigment[i * 3 + 1] = _pigment[i * 3 + 1];
                     _basePigment[i * 3 + 2] = _pigment[i * 3 + 2];
+                    if (_baseRelief != null) _baseRelief[i] = _relief[i];
                 }
+                if (Relief > 0f) Raise(i, d / r, r);
                 float limit = _limit[i] / 255f, before = _base[i];
                 falloff += (1f - falloff) * Spread * before / limit;
                 if (falloff <= _deposit[i]) continue;
@@ -211,17 +212,20 @@ public sealed class ClippedPaint : Component
 
     /// <summary>How far (pixels) down and right of raised paint its shadow falls.</summary>
     private const int ShadowOffset = 3;
-    private static readonly float[] ShadowTone = [0.16f, 0.08f, 0.04f], WarmShade = [0.7f, 0.95f, 1.3f];
+    // Light from up, left and in front, and the way a surface faces to glint with it towards the viewer.
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.6f, 0.6f, 1f)), Glint = Vector3.Normalize(Light + Vector3.UnitZ);
+    private static readonly float[] ShadowTone = [0.16f, 0.08f, 0.04f], WarmShade = [0.75f, 0.9f, 1.1f];
 
     /// <summary>
     /// Raises a pixel to a stroke's rope at a share <paramref name="t"/> (0 middle, 1 rim) of its radius: a round
-    /// profile with the shallow grooves a star nozzle leaves along it. Where ropes cross, the higher one shows.
+    /// profile with the shallow grooves a star nozzle leaves along it. A new rope rides partly up on the ones it
+    /// crosses, as piped cream heaps up; within one rope, the higher of its segments shows.
     /// </summary>
     private void Raise(int i, float t, float r)
     {
         float round = MathF.Sqrt(MathF.Max(0f, 1f - t * t));
         float grooves = 0.9f + 0.1f * MathF.Cos(t * 3f * MathF.PI);
-        _relief[i] = MathF.Max(_relief[i], round * grooves * r * Relief);
+        _relief[i] = MathF.Max(_relief[i], _baseRelief[i] * 0.6f + round * grooves * r * Relief);
     }
 
     private float Height(int x, int y) => _relief[Math.Clamp(y, 0, _height - 1) * _width + Math.Clamp(x, 0, _width - 1)];
@@ -236,10 +240,10 @@ public sealed class ClippedPaint : Component
         float gx = (Height(x + Reach, y) - Height(x - Reach, y)) / (2f * Reach), gy = (Height(x, y + Reach) - Height(x, y - Reach)) / (2f * Reach);
         // The normal (-gx, gy, 1) in a frame with y up; the light comes from up, left and in front.
         var normal = Vector3.Normalize(new Vector3(-gx, gy, 1f));
-        var light = Vector3.Normalize(new Vector3(-0.6f, 0.6f, 1f));
-        float diffuse = Vector3.Dot(normal, light) - light.Z;
-        float glint = MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, Vector3.Normalize(light + Vector3.UnitZ))), 14f);
-        float shadow = Math.Clamp(Height(x - ShadowOffset, y - ShadowOffset) * 0.25f, 0f, 1f);
+        float diffuse = Vector3.Dot(normal, Light) - Light.Z;
+        float glint = MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, Glint)), 14f);
+        // Shadow wherever the paint up and left stands higher: on the target beside a rope, or on a lower rope under it.
+        float shadow = Math.Clamp((Height(x - ShadowOffset, y - ShadowOffset) - Height(x, y)) * 0.25f, 0f, 1f);
         return (Math.Clamp(diffuse * 1.5f + glint * 0.8f, -0.5f, 1f), shadow);
     }
 
@@ -262,7 +266,8 @@ public sealed class ClippedPaint : Component
                 if (_relief != null && Relief > 0f)
                 {
                     (light, shadow) = Lit(x, y);
-                    // The shadow lies on the target beside the rope, never on the rope's own top.
+                    // On paint the shadow deepens its shade; beside it, it darkens the target.
+                    light -= shadow * 0.6f * amount;
                     shadow *= _limit[i] / 255f * (1f - amount) * 0.5f;
                 }
                 if (amount <= 0f && shadow <= 0f) continue;
