@@ -119,4 +119,16 @@ public class ClippedPaintTests
         paint.Clear();
         Assert.Equal(0, Alpha(12, 14));
     }
+    [Fact]
+    public void ARaisedRopeCrossingAnotherRidesOverItAndShadesIt()
+    {
+        var (_, paint) = Fixture("heap");
+        (paint.Flow, paint.Relief, paint.Colour) = (1f, 1f, new Color(0.6f, 0.6f, 0.6f));
+        byte Red(int x, int y) => paint.Texture.Rgba[(y * Size + x) * 4];
+        Stroke(paint, At(2, 8), At(18, 8), 0.5f);
+        byte before = Red(12, 9);
+        Stroke(paint, At(6, 0), At(6, 16), 0.5f);   // across the first, up and left of that spot
+        Assert.True(Red(12, 9) < before - 10, $"{Red(12, 9)} after the crossing, {before} before");
+        Assert.Equal(before, Red(16, 9));   // away from the crossing the first rope is as it was
+    }
 }
