@@ -3,7 +3,7 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>"52 shaving": drag the buzzing razor over a stubbly face to shave clean paths; once clean, a fresh face slides in.</summary>
+/// <summary>"52 shaving": drag the buzzing razor over a lathered, stubbly face to shave clean paths; once clean, a fresh face slides in.</summary>
 [SceneBuilder(Name)]
 public static class ShavingScene
 {

@@ -8,7 +8,8 @@ namespace Calmbox.Toys;
 /// whose strokes land only where the target's picture is opaque, less where it is soft, and never where a feature
 /// drawn above it is (a nose, a smile line). A stroke fades out over its rim, and each pass covers only part of
 /// what is left, so paint builds up in layers instead of a hard band. With <see cref="Sheen"/> the paint's rims
-/// catch the light like a thick wet layer of jam or polish.
+/// catch the light like a thick wet layer of jam or polish; with <see cref="Relief"/> each stroke stands up as a lit,
+/// ridged rope of piped cream.
 /// The pixels are the engine's own, so a headless game knows exactly where paint lies.
 /// </summary>
 public sealed class ClippedPaint : Component
