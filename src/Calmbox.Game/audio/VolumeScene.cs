@@ -46,12 +46,15 @@ public static class VolumeScene
         var list = ToyStrip.Create(canvas, volume.PanelName, UiAnchor.Bottom, new Vector2(0, 170), new Vector2(440, Tile + 24), tiles.Length, Tile, Gap,
             Color.White.WithAlpha(0.75f));
         // What each tile shows in the sky as it sounds, in the tiles' order.
-        Action[] pictures = [weather.Drip, weather.Twinkle, weather.Splash, weather.Splash, weather.Shake, weather.Gust, weather.Twinkle, weather.Gust];
+        Action[] pictures = [weather.Drip, weather.Twinkle, weather.Splash, weather.Pop, weather.Shake, weather.Gust, weather.Twinkle, weather.Gust];
         for (int i = 0; i < tiles.Length; i++)
         {
             var colour = Contrast.Darkened(ToyPaint.Darken(DrawingArt.Rainbow[i % DrawingArt.Rainbow.Length], 0.3f), Color.White);
-            var button = ToyUi.Button(list.GameObject, tiles[i].Name, UiAnchor.Left, Vector2.Zero, new Vector2(Tile), colour, null, caption: tiles[i].Name, fontSize: 22, corner: 24);
+            var button = ToyUi.Button(list.GameObject, tiles[i].Name, UiAnchor.Left, Vector2.Zero, new Vector2(Tile), colour, null, corner: 24);
             button.RectTransform.SetRect(UiAnchor.Left, ToyStrip.ItemX(i, Tile, Gap), 0, Tile, Tile);
+            // Its picture above, its name below, both white on the deepened colour.
+            ToyUi.Image(button.GameObject, "Icon", UiAnchor.Center, new Vector2(0, 14), new Vector2(62), Color.White, WeatherArt.Icon(tiles[i].Name));
+            ToyUi.Label(button.GameObject, "Caption", tiles[i].Name, UiAnchor.Bottom, new Vector2(0, 18), new Vector2(Tile, 28), 20, Color.White);
             var sound = button.GameObject.AddComponent<AudioSource>();
             sound.Clip = tiles[i].Clip;
             var player = button.GameObject.AddComponent<UiSound>();
@@ -63,58 +66,96 @@ public static class VolumeScene
         }
     }
 
-    /// <summary>The sky above the slider: a cloud, its rain and the puddle, with the pictures the tiles show.</summary>
+    /// <summary>
+    /// The sky above the slider: the light, far clouds, the sun, the rain cloud with its two layers of rain, the hill
+    /// with its puddle and grass, and the pictures the tiles show.
+    /// </summary>
     private static RainWindow Weather(Scene scene)
     {
         var sky = scene.Create("Weather");
         var weather = sky.AddComponent<RainWindow>();
-        DrawingStage.Picture(scene, "Hill", ToyPaint.Sprite("volume/hill", 240, 60, new Vector2(6.6f, 1.6f), p =>
+        var mood = sky.AddComponent<WeatherSky>();
+        mood.Rain = weather;
+        mood.Gloom = DrawingStage.Picture(scene, "Gloom", ToyPaint.Sprite("volume/gloom", 8, 128, ToyStage.HalfView * 2.1f, p =>
+            p.Fill(Shape.RoundedRect(0, 0, 8, 128, 0), Paint.Vertical(0, 128, Color.Hex("#2E3850"), Color.Hex("#56637D")))), 0f, 0f, -10, sky);
+        mood.Gloom.Color = Color.White.WithAlpha(0f);
+
+        weather.Sun = DrawingStage.Picture(scene, "Sun", WeatherArt.Sun(new Vector2(2f)), 1.1f, RainWindow.Top + 0.75f, -8, sky);
+        mood.FarClouds = new SpriteRenderer[3];
+        for (int i = 0; i < mood.FarClouds.Length; i++)
         {
-            var hillShape = Shape.Ellipse(new Vector2(120, 70), new Vector2(150, 46));
-            p.Fill(hillShape, ToyPaint.TopLit(hillShape, Color.Hex("#6DB36A")));
-            var puddle = Shape.Ellipse(new Vector2(120, 36), new Vector2(70, 9));
-            p.Fill(puddle, Paint.Vertical(27, 45, Color.Hex("#7FA8D8"), Color.Hex("#4D79B3")));
-        }), 0f, Ground + 0.16f, 1, sky);
-        weather.Sun = DrawingStage.Picture(scene, "Sun", ToyPaint.Sprite("volume/sun", 128, 128, new Vector2(1.6f), p =>
-        {
-            var c = new Vector2(64, 64);
-            for (int i = 0; i < 12; i++)
-                p.Fill(Shape.Capsule(c + ToyPaint.Polar(i * MathF.Tau / 12f, 40f), c + ToyPaint.Polar(i * MathF.Tau / 12f, 60f), 5f), Color.Hex("#FFD45C"));
-            p.Fill(Shape.Circle(c, 34), Paint.Radial(c - new Vector2(10, 10), 40, Color.Hex("#FFF3A6"), Color.Hex("#FFC23D")));
-        }), 1.1f, RainWindow.Top + 0.75f, 5, sky);
-        weather.Cloud = DrawingStage.Picture(scene, "RainCloud", ToyPaint.Sprite("volume/cloud", 200, 110, new Vector2(3.2f, 1.76f), p =>
-        {
-            var puff = Shape.Circle(new Vector2(60, 70), 34).Union(Shape.Circle(new Vector2(100, 50), 44), 6f)
-                .Union(Shape.Circle(new Vector2(145, 68), 34), 6f).Union(Shape.RoundedRect(30, 62, 145, 42, 21), 6f);
-            ToyPaint.Shadow(p, puff, 6f, 0.2f);
-            p.Fill(puff, Paint.Vertical(6, 104, Color.White, Color.Hex("#D5DDE8")));
-        }), 0.2f, RainWindow.Top + 0.6f, 6, sky);
-        var drop = ToyPaint.Sprite("volume/drop", 12, 64, new Vector2(0.06f, 0.32f), p =>
-            p.Fill(Shape.Capsule(new Vector2(6, 6), new Vector2(6, 58), 4), Paint.Vertical(0, 64, Color.Hex("#6E95D0").WithAlpha(0.25f), Color.Hex("#4F7CC0"))));
-        weather.Drops = new SpriteRenderer[70];
-        for (int i = 0; i < weather.Drops.Length; i++) weather.Drops[i] = DrawingStage.Picture(scene, "Drop", drop, 0f, 0f, 4, sky);
-        var ring = ToyPaint.Sprite("volume/ring", 128, 128, Vector2.One, p => p.Fill(ToyPaint.Ring(new Vector2(64, 64), 62, 54), Color.White, 3f));
+            var far = DrawingStage.Picture(scene, "FarCloud", WeatherArt.Cloud($"volume/farcloud/{i}", new Vector2(2.2f + i * 0.4f, 1.2f + i * 0.22f), 11 + i),
+                -3.6f + i * 3.1f, RainWindow.Top + 1.0f - i * 0.25f, -7 + i, sky);
+            far.Color = Color.White.WithAlpha(0.55f + 0.15f * i);
+            mood.FarClouds[i] = far;
+        }
+        var farHills = DrawingStage.Picture(scene, "FarHills", WeatherArt.FarHills(new Vector2(7f, 1.75f)), 0f, Ground + 0.55f, -5, sky);
+        weather.FarDrops = Drops(scene, sky, "FarDrop", WeatherArt.Streak("volume/fardrop", new Vector2(0.035f, 0.22f), Color.Hex("#A8BEDF")), 60, -4);
+
+        // The meadow's top (its picture's pixel 24) lies just above the puddle, as the old hill's did.
+        var hillSize = new Vector2(6.9f, 6.9f);
+        float hillY = Ground + 0.32f - (WeatherArt.HillPixels / 2f - 24f) * hillSize.Y / WeatherArt.HillPixels;
+        var hill = DrawingStage.Picture(scene, "Hill", WeatherArt.Hill(hillSize), 0f, hillY, 1, sky);
+        var ring = WeatherArt.Ring();
         weather.Rings = new SpriteRenderer[24];
         for (int i = 0; i < weather.Rings.Length; i++)
         {
             weather.Rings[i] = DrawingStage.Picture(scene, "Ring", ring, 0f, 0f, 2, sky);
             weather.Rings[i].Color = Color.Hex("#F4F8FF").WithAlpha(0.9f);
         }
-        weather.BigDrop = DrawingStage.Picture(scene, "BigDrop", ToyPaint.Sprite("volume/bigdrop", 64, 84, new Vector2(0.32f, 0.42f), p =>
+        mood.Grass = HillGrass(scene, sky, hillY, hillSize);
+        mood.Land = [farHills, hill, .. mood.Grass];
+
+        weather.Drops = Drops(scene, sky, "Drop", WeatherArt.Streak("volume/drop2", new Vector2(0.06f, 0.34f), Color.Hex("#5F88C8")), 70, 4);
+        var splash = WeatherArt.Splash();
+        weather.Splashes = new SpriteRenderer[24];
+        for (int i = 0; i < weather.Splashes.Length; i++)
         {
-            var tear = Shape.Circle(new Vector2(32, 54), 26).Union(Shape.Polygon(new[] { new Vector2(32, 2), new Vector2(55, 44), new Vector2(9, 44) }), 4f);
-            p.Fill(tear, Paint.Radial(new Vector2(24, 46), 34, Color.Hex("#E6F1FF"), Color.Hex("#6E9FE0")));
-        }), 0f, 0f, 5, sky);
-        var leaf = ToyPaint.Sprite("volume/leaf", 64, 40, new Vector2(0.42f, 0.26f), p =>
+            weather.Splashes[i] = DrawingStage.Picture(scene, "RainSplash", splash, 0f, 0f, 4, sky);
+            weather.Splashes[i].Color = Color.White.WithAlpha(0f);
+        }
+        weather.BigDrop = DrawingStage.Picture(scene, "BigDrop", WeatherArt.BigDrop(), 0f, 0f, 5, sky);
+        weather.Cloud = DrawingStage.Picture(scene, "RainCloud", WeatherArt.Cloud("volume/cloud2", new Vector2(3.4f, 1.87f), 5), 0.2f, RainWindow.Top + 0.6f, 6, sky);
+        var bubble = WeatherArt.Bubble();
+        weather.Bubbles = new SpriteRenderer[5];
+        for (int i = 0; i < weather.Bubbles.Length; i++)
         {
-            var shape = Shape.Ellipse(new Vector2(32, 20), new Vector2(28, 14));
-            p.Fill(shape, ToyPaint.SideLit(shape, Color.Hex("#E39B3B")));
-            p.Line(6, 20, 58, 20, 2f, Color.Hex("#A5651F"));
-        });
+            weather.Bubbles[i] = DrawingStage.Picture(scene, "Bubble", bubble, 0f, 0f, 5, sky);
+            weather.Bubbles[i].Color = Color.White.WithAlpha(0f);
+        }
+        var leaf = WeatherArt.Leaf();
         weather.Leaves = new SpriteRenderer[3];
         for (int i = 0; i < weather.Leaves.Length; i++) weather.Leaves[i] = DrawingStage.Picture(scene, "Leaf", leaf, 0f, 0f, 7, sky);
         var twinkle = sky.CreateChild("Twinkles").At(0.2f, RainWindow.Top + 0.5f);
         weather.Twinkles = SparkleBurst.Add(twinkle, 1.6f, 40);
         return weather;
     }
+
+    private static SpriteRenderer[] Drops(Scene scene, GameObject sky, string name, Sprite streak, int count, int order)
+    {
+        var drops = new SpriteRenderer[count];
+        for (int i = 0; i < count; i++) drops[i] = DrawingStage.Picture(scene, name, streak, 0f, 0f, order, sky);
+        return drops;
+    }
+
+    /// <summary>Tufts of grass along the hill's top either side of the puddle, rooted on its curve.</summary>
+    private static SpriteRenderer[] HillGrass(Scene scene, GameObject sky, float hillY, Vector2 hillSize)
+    {
+        // The hill's ellipse in world units, from its picture.
+        var scale = hillSize / WeatherArt.HillPixels;
+        float centreY = hillY - (WeatherArt.HillCentre.Y - WeatherArt.HillPixels / 2f) * scale.Y, rx = WeatherArt.HillRadii.X * scale.X, ry = WeatherArt.HillRadii.Y * scale.Y;
+        float[] xs = [-3.05f, -2.75f, -2.45f, -2.2f, -1.95f, 1.95f, 2.2f, 2.5f, 2.8f, 3.1f, -0.95f, 0.2f, 1.25f];
+        var grass = new SpriteRenderer[xs.Length];
+        for (int i = 0; i < xs.Length; i++)
+        {
+            float x = xs[i], top = centreY + ry * MathF.Sqrt(MathF.Max(0f, 1f - x * x / (rx * rx)));
+            // The last few stand just behind the puddle, small with distance.
+            bool behind = i >= 10;
+            float size = behind ? 0.55f : 0.8f + (i % 3) * 0.12f;
+            var sprite = new Sprite(EffectorArt.GrassTuft(i % 3).Key, new Vector2(0.32f, 0.64f) * size, new Vector2(0.5f, 0f));
+            grass[i] = DrawingStage.Picture(scene, "Grass", sprite, x, behind ? top - 0.06f : top - 0.12f, behind ? 1 : 3, sky);
+        }
+        return grass;
+    }
 }
+

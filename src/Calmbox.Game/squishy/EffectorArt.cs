@@ -27,31 +27,72 @@ public static class EffectorArt
         }
     });
 
-    /// <summary>A red push mower seen from above at a slant: deck, two wheels, a grille and a handle bar.</summary>
-    public static Texture Mower() => TextureCache.Shared.GetOrCreate("lawn/mower", 200, 200, p =>
+    /// <summary>Pixel rows of the mower's picture, and where its deck's middle (the blade, the sprite's pivot) lies.</summary>
+    public const int MowerPixels = 256, MowerDeckY = 100;
+
+    /// <summary>
+    /// A red push mower seen from straight above, nose up: four chunky wheels, the deck with the engine and its
+    /// starter cap, a grass bag behind, and the handle bar reaching back to the grip.
+    /// </summary>
+    public static Texture Mower() => TextureCache.Shared.GetOrCreate("lawn/mower2", MowerPixels, MowerPixels, p =>
     {
         var red = Color.Hex("#E8505B");
-        var deck = Shape.RoundedRect(30, 70, 140, 90, 34);
-        p.SoftShadow(deck, new Vector2(0, 10), 12, new Color(0.05f, 0.2f, 0.05f, 0.45f));
-        foreach (float x in new[] { 42f, 158f })
-            foreach (float y in new[] { 86f, 146f })
-                p.Fill(Shape.Circle(new Vector2(x, y), 17), Paint.Radial(new Vector2(x - 4, y - 4), 18, Color.Hex("#5A5A66"), Color.Hex("#23232B")));
-        p.Fill(Shape.Capsule(new Vector2(60, 62), new Vector2(100, 8), 9), Color.Hex("#3A3A46"));
-        p.Fill(Shape.Capsule(new Vector2(140, 62), new Vector2(100, 8), 9), Color.Hex("#3A3A46"));
-        p.Fill(Shape.Capsule(new Vector2(74, 10), new Vector2(126, 10), 12), Color.Hex("#2B2B34"));
-        ToyPaint.Outlined(p, deck, ToyPaint.TopLit(deck, red), ToyPaint.Darken(red, 0.45f), 4);
-        var cap = Shape.Circle(new Vector2(100, 112), 26);
-        p.Fill(cap, Paint.Radial(new Vector2(92, 104), 28, Color.Hex("#FFE08A"), Color.Hex("#F2A93B")));
-        for (int i = -2; i <= 2; i++) p.Line(100 + i * 9, 98, 100 + i * 9, 126, 3, Color.Hex("#B8741E").WithAlpha(0.7f));
-        p.Gloss(Shape.Ellipse(new Vector2(78, 84), new Vector2(34, 8)), 0.6f, deck);
+        var tyre = Color.Hex("#2A2A33");
+        var deck = Shape.RoundedRect(62, 34, 132, 128, 42);
+        var bag = Shape.RoundedRect(90, 150, 76, 62, 22);
+        var bars = Shape.Capsule(new Vector2(92, 150), new Vector2(78, 236), 6).Union(Shape.Capsule(new Vector2(164, 150), new Vector2(178, 236), 6));
+        var grip = Shape.Capsule(new Vector2(70, 238), new Vector2(186, 238), 10);
+        var wheels = Shape.RoundedRect(44, 44, 30, 42, 11).Union(Shape.RoundedRect(182, 44, 30, 42, 11))
+            .Union(Shape.RoundedRect(42, 118, 32, 48, 12)).Union(Shape.RoundedRect(182, 118, 32, 48, 12));
+        var all = deck.Union(bag).Union(bars).Union(grip).Union(wheels);
+        p.SoftShadow(all, new Vector2(5, 9), 10, new Color(0.04f, 0.18f, 0.04f, 0.5f));
+        ToyPaint.Outlined(p, wheels, Paint.Linear(new Vector2(42, 0), new Vector2(214, 0), Color.Hex("#55555F"), tyre), Color.Hex("#15151B"), 3);
+        foreach (float y in new[] { 52f, 60f, 68f, 76f, 128f, 138f, 148f, 158f })
+        {
+            p.Line(48, y, 70, y, 2f, Color.Black.WithAlpha(0.35f));
+            p.Line(186, y, 208, y, 2f, Color.Black.WithAlpha(0.35f));
+        }
+        ToyPaint.Outlined(p, bars, Paint.Vertical(150, 236, Color.Hex("#B9C0CC"), Color.Hex("#6B7280")), Color.Hex("#3A3F4A"), 2);
+        ToyPaint.Outlined(p, bag, ToyPaint.TopLit(bag, Color.Hex("#5E8F4E")), Color.Hex("#2F4A27"), 3);
+        for (int i = 0; i < 4; i++) p.Line(98, 164 + i * 12, 158, 164 + i * 12, 1.5f, Color.Hex("#2F4A27").WithAlpha(0.45f));
+        ToyPaint.Outlined(p, grip, Paint.Vertical(228, 248, Color.Hex("#4A4A55"), Color.Hex("#1E1E25")), Color.Hex("#111116"), 2);
+        ToyPaint.Outlined(p, deck, ToyPaint.TopLit(deck, red), ToyPaint.Darken(red, 0.5f), 4);
+        // A raised rim round the deck's front edge, the engine in the middle and its yellow starter cap.
+        p.Fill(Shape.RoundedRect(74, 42, 108, 10, 5), Color.White.WithAlpha(0.25f));
+        var engine = Shape.Circle(new Vector2(128, MowerDeckY), 38);
+        ToyPaint.Outlined(p, engine, Paint.Radial(new Vector2(118, 90), 44, Color.Hex("#5D6270"), Color.Hex("#2C2F38")), Color.Hex("#1A1C22"), 3);
+        for (int i = 0; i < 12; i++)
+        {
+            var dir = ToyPaint.Polar(i * MathF.Tau / 12f, 1f);
+            var c = new Vector2(128, MowerDeckY);
+            p.Line(c.X + dir.X * 22, c.Y + dir.Y * 22, c.X + dir.X * 34, c.Y + dir.Y * 34, 2.5f, Color.Hex("#8A909E"));
+        }
+        var cap = Shape.Circle(new Vector2(128, MowerDeckY), 17);
+        p.Fill(cap, Paint.Radial(new Vector2(122, 94), 20, Color.Hex("#FFE08A"), Color.Hex("#F2A93B")));
+        p.Fill(Shape.Circle(new Vector2(128, MowerDeckY), 5), Color.Hex("#B8741E"));
+        p.Fill(Shape.Capsule(new Vector2(172, 58), new Vector2(172, 80), 5), Color.Hex("#2B2B34"));
+        p.Gloss(Shape.Ellipse(new Vector2(100, 54), new Vector2(30, 7)), 0.6f, deck);
     });
 
-    /// <summary>A soft lawn: stripes of mown green on a gradient.</summary>
-    public static Texture Lawn() => TextureCache.Shared.GetOrCreate("lawn/ground", 120, 180, p =>
+    /// <summary>
+    /// Unmown lawn, the ground under the tufts: a deep green, lighter up the picture, with soft patches of
+    /// lighter and darker grass and a fine speckle of blades.
+    /// </summary>
+    public static Texture Lawn() => TextureCache.Shared.GetOrCreate("lawn/ground2", 120, 180, p =>
     {
-        p.Fill(Shape.RoundedRect(0, 0, 120, 180, 0), Paint.Vertical(0, 180, Color.Hex("#9BD77E"), Color.Hex("#4E9A48")));
-        for (int i = 0; i < 6; i++)
-            p.Fill(Shape.RoundedRect(i * 20, 0, 10, 180, 0), Color.White.WithAlpha(0.06f));
+        p.Fill(Shape.RoundedRect(0, 0, 120, 180, 0), Paint.Vertical(0, 180, Color.Hex("#7FC365"), Color.Hex("#4A9444")));
+        var random = new Random(7);
+        for (int i = 0; i < 26; i++)
+        {
+            var at = new Vector2(random.NextSingle() * 120, random.NextSingle() * 180);
+            var patch = Shape.Ellipse(at, new Vector2(10 + random.NextSingle() * 14, 7 + random.NextSingle() * 10));
+            p.Fill(patch, (i % 2 == 0 ? Color.Hex("#A6DA7C") : Color.Hex("#3C7F3A")).WithAlpha(0.18f), 6f);
+        }
+        for (int i = 0; i < 420; i++)
+        {
+            float x = random.NextSingle() * 120, y = random.NextSingle() * 180;
+            p.Line(x, y, x + (random.NextSingle() - 0.5f) * 2f, y - 2.5f, 0.8f, (i % 3 == 0 ? Color.Hex("#C4EC98") : Color.Hex("#3E7F3A")).WithAlpha(0.35f));
+        }
     });
 
     /// <summary>A red horseshoe magnet with silver tips, opening downwards.</summary>

@@ -13,10 +13,16 @@ namespace Calmbox.Toys;
 public sealed class GrassRegrowth : Component
 {
     public float Seconds = 40f;
+    /// <summary>When set, the blades cut only while these stripes say the mower is mowing, not as it sweeps back in.</summary>
+    public LawnStripes Stripes;
 
     private ObjectScaleEffectorDeformer _lawn;
     private EffectorVal _blade;
+    /// <summary>The tint of a tuft standing on a dark stripe, so the lane reads in the grass as well as the ground.</summary>
+    private static readonly Color ShadedTuft = new(0.7f, 0.8f, 0.7f);
+
     private Vector3[] _rest;
+    private SpriteRenderer[] _sprites;
     private float[] _height;
 
     protected override void Start()
@@ -26,8 +32,10 @@ public sealed class GrassRegrowth : Component
         var tufts = _lawn.originalObjects;
         _rest = new Vector3[tufts.Length];
         _height = new float[tufts.Length];
+        _sprites = new SpriteRenderer[tufts.Length];
         for (int i = 0; i < tufts.Length; i++)
         {
+            _sprites[i] = tufts[i].GameObject.GetComponent<SpriteRenderer>();
             _rest[i] = tufts[i].LocalScale;
             _height[i] = 1f;
         }
@@ -36,7 +44,7 @@ public sealed class GrassRegrowth : Component
     /// <summary>The height the blades cut a tuft at this point to, or 1 beyond their reach.</summary>
     private float UnderBlades(Vector3 at)
     {
-        if (_blade == null || _blade.FallOffCurve == null) return 1f;
+        if (_blade == null || _blade.FallOffCurve == null || (Stripes != null && !Stripes.Mowing)) return 1f;
         var blade = _blade.Transform.Position;
         float d = Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(blade.X, blade.Y)) / _blade.EffectorDistance;
         return d >= 1f ? 1f : _blade.FallOffCurve.Evaluate(d);
@@ -58,6 +66,8 @@ public sealed class GrassRegrowth : Component
             tuft.LocalScale = _rest[i] * _height[i];
             var at = tuft.LocalPosition;
             tuft.LocalRotation = Rotations.Z(MathF.Sin(now * 1.3f - at.X * 0.7f + at.Y * 0.3f) * 4f * _height[i]);
+            if (Stripes != null && _sprites[i] != null)
+                _sprites[i].Color = Color.Lerp(Color.White, ShadedTuft, MathF.Max(0f, -Stripes.ToneAt(tuft.Position)));
         }
     }
 }

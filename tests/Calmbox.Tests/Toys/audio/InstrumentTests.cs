@@ -206,6 +206,45 @@ public class InstrumentTests
         Assert.True(game.Scene.Find("Drip").GetComponent<AudioSource>().IsPlaying);
     }
 
+    [Fact]
+    public void TheSkyDimsAsTheRainRisesItsDropsSplashAndTheGrassBendsInAGust()
+    {
+        var game = Open(VolumeScene.Name);
+        var weather = game.Scene.FindObjectOfType<RainWindow>();
+        var sky = game.Scene.FindObjectOfType<WeatherSky>();
+        var slider = game.Scene.FindObjectOfType<VolumeMixture>().sLIDE;
+        slider.Value = 0.1f;
+        game.Seconds(1f);
+        float light = sky.Gloom.Color.A;
+        Assert.InRange(weather.FarDrops.Count(RainWindow.Shows), 1, 10);
+        slider.Value = 1f;
+        bool splashed = false;
+        for (int i = 0; i < 60; i++)
+        {
+            game.Step();
+            splashed |= weather.Splashes.Any(RainWindow.Shows);
+        }
+        Assert.True(splashed, "landing drops splash");
+        Assert.True(sky.Gloom.Color.A > light + 0.3f, $"the sky dims from {light:0.00} to {sky.Gloom.Color.A:0.00}");
+        Assert.True(weather.FarDrops.Count(RainWindow.Shows) > 40, "far rain pours behind the hill");
+
+        // The clouds drift on, and a gust lays the grass over far more than the breeze does.
+        float cloud = sky.FarClouds[0].Transform.Position.X;
+        float Bend() => sky.Grass.Max(g => Rotations.Angle(Quaternion.Identity, g.Transform.LocalRotation));
+        float breeze = Bend();
+        Press(game, "Whoosh");
+        game.Seconds(RainWindow.GustSeconds / 2f);
+        Assert.True(Bend() > breeze + 10f, $"the grass bends from {breeze:0} to {Bend():0} degrees");
+        Assert.NotEqual(cloud, sky.FarClouds[0].Transform.Position.X);
+
+        Assert.DoesNotContain(weather.Bubbles, RainWindow.Shows);
+        Press(game, "Pop");
+        game.Seconds(0.5f);
+        Assert.Contains(weather.Bubbles, b => RainWindow.Shows(b) && b.Transform.Position.Y > RainWindow.Ground + 0.2f);
+        game.Seconds(2f);
+        Assert.DoesNotContain(weather.Bubbles, RainWindow.Shows); // each has popped
+    }
+
     private static void Press(TestGame game, string tile) => game.Scene.Find(tile).GetComponent<Button>().OnClick.Invoke();
 
     [Fact]

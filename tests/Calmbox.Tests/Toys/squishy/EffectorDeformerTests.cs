@@ -157,6 +157,58 @@ public class EffectorSceneTests
 
 
     [Fact]
+    public void MowingUpLaysALightStripeAndDownADarkOneAndBothFadeAsTheGrassGrowsBack()
+    {
+        var t = Open(GrassCutterScene.Name);
+        var stripes = t.Scene.FindObjectOfType<LawnStripes>();
+        var mower = t.Scene.Find("MowerBody").GetComponent<MowerBody>();
+        void Stroke(Vector3 from, Vector3 to)
+        {
+            t.PointerAt(t.ScreenOf(from), true);
+            t.Frames(30);
+            for (int i = 1; i <= 30; i++)
+            {
+                t.PointerAt(t.ScreenOf(Vector3.Lerp(from, to, i / 30f)), true);
+                t.Step();
+            }
+            t.Release();
+            t.Frames(2);
+        }
+        var up = new Vector3(-2f, 0f, 0f);
+        var down = new Vector3(0.2f, 0f, 0f);
+        var untouched = new Vector3(0f, -3.4f, 0f);
+        Stroke(up with { Y = -2.5f }, up with { Y = 2.5f });
+        Assert.True(mower.Running > 0f);
+        Stroke(down with { Y = 2.5f }, down with { Y = -2.5f });
+        Assert.True(stripes.ToneAt(up) > 0.8f, $"going up: {stripes.ToneAt(up):0.00}");
+        Assert.True(stripes.ToneAt(down) < -0.8f, $"going down: {stripes.ToneAt(down):0.00}");
+        Assert.Equal(0f, stripes.ToneAt(untouched));
+        // The blade sweeping back in from aside lays no stripe and mows no lane on its way to the finger.
+        Assert.Equal(0f, stripes.ToneAt(new Vector3(3.2f, 3f, 0f)));
+        var grass = t.Scene.FindObjectOfType<GrassRegrowth>();
+        var tufts = t.Scene.Find(GrassCutterScene.LawnName).GetComponent<ObjectScaleEffectorDeformer>().originalObjects;
+        int swept = Enumerable.Range(0, tufts.Length).MinBy(i => Vector3.Distance(tufts[i].Position, new Vector3(2.9f, 2.5f, 0f)));
+        Assert.True(grass.Height(swept) > 0.6f, $"a tuft on the way in stands at {grass.Height(swept):0.00}");
+        // Across the lawn: going right reads light, going left dark.
+        Stroke(new Vector3(-2.5f, 3.6f, 0f), new Vector3(2.5f, 3.6f, 0f));
+        Stroke(new Vector3(2.5f, -3.4f, 0f), new Vector3(-2.5f, -3.4f, 0f));
+        Assert.True(stripes.ToneAt(new Vector3(0f, 3.6f, 0f)) > 0.8f);
+        Assert.True(stripes.ToneAt(new Vector3(0f, -3.4f, 0f)) < -0.8f);
+        t.Seconds(3f);
+        Assert.True(mower.Running < 0.05f, "parked, the motor's shudder has died away");
+        Assert.InRange(MathF.Abs(mower.Heading - mower.ParkHeading), 0f, 5f);
+
+        float seconds = grass.Seconds;
+        Assert.Equal(seconds, stripes.Seconds);
+        t.Seconds(seconds / 2f);
+        Assert.InRange(stripes.ToneAt(up), 0.2f, 0.7f);
+        Assert.InRange(stripes.ToneAt(down), -0.7f, -0.2f);
+        t.Seconds(seconds / 2f);
+        Assert.Equal(0f, stripes.ToneAt(up));
+        Assert.Equal(0f, stripes.ToneAt(down));
+    }
+
+    [Fact]
     public void AQuickStrokeAcrossTheLawnLeavesACleanBand()
     {
         var t = Open(GrassCutterScene.Name);
