@@ -71,6 +71,43 @@ public static class ShaveArt
         }
     });
 
+    /// <summary>
+    /// A thick lather of round bubbly puffs over the stubble, inside what the razor shaves (so a pass takes it all)
+    /// and clear of the mouth; the stubble's dark dots peek out at its edge.
+    /// </summary>
+    public static Texture Foam() => TextureCache.Shared.GetOrCreate("shave/foam", 300, 320, p =>
+    {
+        var random = new Random(52);
+        var mouth = Shape.Circle(new Vector2(150, 226), 38f);
+        var room = Jaw().Inflate(-8f).Subtract(mouth);
+        var puffs = new List<Shape>();
+        for (int tries = 0; tries < 600 && puffs.Count < 90; tries++)
+        {
+            var at = new Vector2(random.NextSingle() * 300, 150 + random.NextSingle() * 170);
+            if (room.Distance(at) > 0f) continue;
+            puffs.Add(Shape.Circle(at, 9f + random.NextSingle() * 9f));
+        }
+        var foam = puffs[0];
+        for (int i = 1; i < puffs.Count; i++) foam = foam.Union(puffs[i], 4f);
+        // The puffs round off its edge, but it stays on the jaw, where the razor's skin covers all of it.
+        foam = foam.Intersect(Jaw().Inflate(1f).Subtract(mouth));
+        p.Fill(foam, Color.Hex("#E4ECF2").WithAlpha(0.97f));
+        // Each puff lit from the upper left, the later ones lying over the earlier, so the lather looks heaped.
+        foreach (var puff in puffs)
+        {
+            var (centre, radius) = ((puff.Min + puff.Max) / 2f, (puff.Max.X - puff.Min.X) / 2f);
+            p.Fill(puff.Inflate(-1.5f).Intersect(foam), Paint.Radial(centre - new Vector2(0.35f, 0.4f) * radius, radius * 1.5f, Color.White, Color.Hex("#D5DFE8")), 2f);
+        }
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector2(random.NextSingle() * 300, 150 + random.NextSingle() * 170);
+            if (foam.Distance(at) > -4f) continue;
+            float r = 1.5f + random.NextSingle() * 2f;
+            p.Stroke(Shape.Circle(at, r), 1f, Color.Hex("#B9C8D6").WithAlpha(0.8f));
+            p.FillCircle(at.X - r * 0.4f, at.Y - r * 0.4f, r * 0.35f, Color.White);
+        }
+    });
+
     public static Texture Razor() => TextureCache.Shared.GetOrCreate("shave/razor", 120, 220, p =>
     {
         var handle = Shape.RoundedRect(44, 60, 32, 150, 16);

@@ -5,8 +5,8 @@ namespace Calmbox.Toys;
 
 /// <summary>
 /// The shaving toy's delight: while the razor takes stubble off, little clippings fall from its blades, and once
-/// the face is done ("MaskingComplete", beside <see cref="Shaving"/>) it grins with rosy cheeks and gives a
-/// happy hop.
+/// the face is done ("MaskingComplete", beside <see cref="Shaving"/>) its lather is gone, and it grins with rosy
+/// cheeks and gives a happy hop.
 /// </summary>
 public sealed class ShaveCheer : Component
 {
@@ -43,6 +43,8 @@ public sealed class ShaveCheer : Component
         if (face == null) return;
         if (face.Transform.Find("Smile")?.GameObject.GetComponent<SpriteRenderer>() is { } smile && grin != null)
             smile.Sprite = new Sprite(grin.TextureKey, smile.Sprite.WorldSize);
+        // Every bit of lather is shaved off: it stays off while the face slides away, whatever its skin does then.
+        if (face.Transform.Find(ShavingScene.FoamName)?.GameObject.GetComponent<SpriteRenderer>() is { } foam) foam.Enabled = false;
         face.Transform.PunchScale(new Vector3(0.08f), 0.5f, 4, 0.5f);
     }
 }

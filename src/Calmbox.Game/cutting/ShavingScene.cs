@@ -3,7 +3,7 @@ using Calmbox.Engine;
 
 namespace Calmbox.Toys;
 
-/// <summary>"52 shaving": drag the buzzing razor over a stubbly face to shave clean paths; once clean, a fresh face slides in.</summary>
+/// <summary>"52 shaving": drag the buzzing razor over a lathered, stubbly face to shave clean paths; once clean, a fresh face slides in.</summary>
 [SceneBuilder(Name)]
 public static class ShavingScene
 {
@@ -15,7 +15,7 @@ public static class ShavingScene
     public const float BladeReach = 0.68f;
     /// <summary>How wide a path the blades shave, in world units.</summary>
     public const float BladeWidth = 0.8f;
-    public const string ShavedName = "Shaved skin", DoneSoundName = "Shaved";
+    public const string ShavedName = "Shaved skin", DoneSoundName = "Shaved", FoamName = "Foam";
     private static readonly Vector2 Mouth = new(0f, -1.01f);
 
     public static void Build(Scene scene)
@@ -56,14 +56,18 @@ public static class ShavingScene
             layer.Sprite = new Sprite(ShaveArt.Stubble(i).Key, picture.Sprite.WorldSize);
             layer.SortingOrder = 2 + i;
         }
+        var foam = scene.Create(FoamName, face).AddComponent<SpriteRenderer>();
+        foam.Sprite = new Sprite(ShaveArt.Foam().Key, picture.Sprite.WorldSize);
+        foam.SortingOrder = 5;
         var smile = scene.Create("Smile", face).AddComponent<SpriteRenderer>();
         smile.Sprite = new Sprite(ShaveArt.Smile().Key, picture.Sprite.WorldSize);
         smile.SortingOrder = 7;
         ToyStage.Blink(face, ShaveArt.Eyelids(), picture.Sprite.WorldSize, 8);
-        // Fresh skin laid over the stubble (and only there), under the smile.
-        var shaved = ClippedPaint.Over(face, ShavedName, ShaveArt.ShavedArea(), picture.Sprite.WorldSize, 5, ShaveArt.Smile());
+        // Fresh skin laid over the stubble and its lather (and only there), under the smile: the blades wipe the foam off.
+        var shaved = ClippedPaint.Over(face, ShavedName, ShaveArt.ShavedArea(), picture.Sprite.WorldSize, 6, ShaveArt.Smile());
         shaved.Colour = ShaveArt.Skin;
-        (shaved.Flow, shaved.Softness) = (0.97f, 0.45f);
+        // One steady pass of the blades shaves clean: no freckle of stubble, nor a seam between lanes, is left for a second go.
+        (shaved.Flow, shaved.Softness, shaved.Spread) = (1f, 0.25f, 1f);
         return face;
     }
 
@@ -108,10 +112,10 @@ public static class ShavingScene
         Cheer(scene, shaving, marks, tool.startingPoint.Transform);
     }
 
-    /// <summary>Clippings falling from the blades while stubble comes off, and the done face's grin.</summary>
+    /// <summary>Clippings and flecks of lather falling from the blades while stubble comes off, and the done face's grin.</summary>
     private static void Cheer(Scene scene, GameObject shaving, LineMarks marks, Transform blades)
     {
-        var clippings = FoodStage.Crumbs(scene.Create("Clippings"), [Color.Hex("#3B3431"), Color.Hex("#5A4A40")], 2, 1.2f);
+        var clippings = FoodStage.Crumbs(scene.Create("Clippings"), [Color.Hex("#3B3431"), Color.White, Color.Hex("#E4ECF2")], 2, 1.2f);
         (clippings.StartSize, clippings.StartLifetime, clippings.Radius, clippings.SortingOrder) = (new FloatRange(0.03f, 0.06f), new FloatRange(0.4f, 0.8f), 0.3f, 8);
         clippings.MaxParticles = 120;
         var cheer = shaving.AddComponent<ShaveCheer>();

@@ -25,7 +25,7 @@ public static class HotChocolateScene
         var canvas = DrawingStage.Create(scene, Color.Hex("#FCE9D8"), Color.Hex("#E7B99A"));
         var mug = DrawingStage.Picture(scene, "Mug", HotChocolateArt.Mug(), MugAt.X, MugAt.Y, 0);
         var cream = ClippedPaint.Over(mug.GameObject, CreamName, HotChocolateArt.DrinkTop(), HotChocolateArt.MugSize, 2);
-        (cream.Colour, cream.Sheen, cream.Flow, cream.Softness) = (Color.Hex("#FFFBF2"), 0.5f, 0.97f, 0.4f);
+        (cream.Colour, cream.Relief, cream.Flow, cream.Softness) = (Color.Hex("#F8ECD6"), 0.9f, 1f, 0.3f);
         var swirl = Swirl(scene);
         Steam(scene);
 

@@ -18,7 +18,7 @@ internal static class SpreadScene
     public sealed record Look(
         Color Top, Color Bottom, Sprite Picture, Vector2 PictureAt, Texture Target, Texture[] Above, Vector2 AreaMin, Vector2 AreaMax,
         Func<Color, Sprite> Tool, Func<Color, Sprite> Choice, Color[] Colours, float Width, float Sheen, AudioClip Spread, string Hint,
-        Texture Eyelids = null);
+        Texture Eyelids = null, float Flow = 0.85f, float RimSpread = 0f);
 
     public static DragDrop2D Build(Scene scene, Look look)
     {
@@ -27,7 +27,8 @@ internal static class SpreadScene
         ToyStage.Breathe(picture.GameObject, new Vector3(1.015f), 1.8f);
         if (look.Eyelids != null) ToyStage.Blink(picture.GameObject, look.Eyelids, look.Picture.WorldSize, 3);
         var paint = ClippedPaint.Over(picture.GameObject, PaintName, look.Target, look.Picture.WorldSize, 1, look.Above);
-        (paint.Sheen, paint.Flow, paint.Softness, paint.Mottle) = (look.Sheen, 0.85f, 0.3f, look.Sheen * 0.16f);
+        (paint.Sheen, paint.Flow, paint.Softness, paint.Mottle) = (look.Sheen, look.Flow, 0.3f, look.Sheen * 0.16f);
+        paint.Spread = look.RimSpread;
         foreach (var feature in look.Above)
             DrawingStage.Picture(scene, "Feature", new Sprite(feature.Key, look.Picture.WorldSize), 0, 0, 2, picture.GameObject);
         // Just above the choices it names, clear of the picture.

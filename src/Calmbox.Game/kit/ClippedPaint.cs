@@ -8,7 +8,8 @@ namespace Calmbox.Toys;
 /// whose strokes land only where the target's picture is opaque, less where it is soft, and never where a feature
 /// drawn above it is (a nose, a smile line). A stroke fades out over its rim, and each pass covers only part of
 /// what is left, so paint builds up in layers instead of a hard band. With <see cref="Sheen"/> the paint's rims
-/// catch the light like a thick wet layer of jam or polish.
+/// catch the light like a thick wet layer of jam or polish; with <see cref="Relief"/> each stroke stands up as a lit,
+/// ridged rope of piped cream.
 /// The pixels are the engine's own, so a headless game knows exactly where paint lies.
 /// </summary>
 public sealed class ClippedPaint : Component
@@ -21,6 +22,16 @@ public sealed class ClippedPaint : Component
     public float Sheen;
     /// <summary>How much the paint's tone swells and dips across it (jam's jelly, not a flat marker ink).</summary>
     public float Mottle;
+    /// <summary>
+    /// How far a stroke's soft rim runs on into paint already there (0 to 1): at 1, strokes side by side merge into
+    /// one even coat, as jam spreads into jam, with no thinner seam where their rims meet. Bare ground keeps the soft rim.
+    /// </summary>
+    public float Spread;
+    /// <summary>
+    /// How much each stroke stands up as a rounded, ridged rope (piped cream) instead of lying flat: lit from the upper
+    /// left with a highlight along its crest, and casting a soft shadow on what it lies on (0 for flat paint).
+    /// </summary>
+    public float Relief;
     public Color Colour = Color.White;
     /// <summary>
     /// When set, each pixel is painted the colour this renderer's picture has there (a picture of the layer's own
@@ -35,6 +46,8 @@ public sealed class ClippedPaint : Component
     private int _width, _height;
     private byte[] _limit;
     private float[] _amount, _base, _deposit;
+    // The paint's height in pixels where it stands up (see Relief); made with the first raised stroke.
+    private float[] _relief, _baseRelief;
     // Colours as bytes, 0 to 255: a quarter of the memory of floats, and no finer than the picture they end in.
     private byte[] _pigment, _basePigment;
     private int[] _pass;
@@ -110,6 +123,7 @@ public sealed class ClippedPaint : Component
     {
         if (_texture == null) return;
         Array.Clear(_amount);
+        if (_relief != null) Array.Clear(_relief);
         Array.Clear(_pass);
         var rgba = _texture.Rgba;
         for (int i = 0; i < rgba.Length; i += 4)
@@ -152,6 +166,7 @@ public sealed class ClippedPaint : Component
         float soft = MathF.Max(r * Math.Clamp(Softness, 0f, 1f), 0.75f);
         var colour = new Vector3(Colour.R, Colour.G, Colour.B) * 255f;
         var source = SourcePixels();
+        if (Relief > 0f && _relief == null) (_relief, _baseRelief) = (new float[_amount.Length], new float[_amount.Length]);
         bool changed = false;
         for (int y = y0; y <= y1; y++)
         {
@@ -172,10 +187,13 @@ public sealed class ClippedPaint : Component
                     _basePigment[i * 3] = _pigment[i * 3];
                     _basePigment[i * 3 + 1] = _pigment[i * 3 + 1];
                     _basePigment[i * 3 + 2] = _pigment[i * 3 + 2];
+                    if (_baseRelief != null) _baseRelief[i] = _relief[i];
                 }
+                if (Relief > 0f) Raise(i, d / r, r);
+                float limit = _limit[i] / 255f, before = _base[i];
+                falloff += (1f - falloff) * Spread * before / limit;
                 if (falloff <= _deposit[i]) continue;
                 _deposit[i] = falloff;
-                float limit = _limit[i] / 255f, before = _base[i];
                 float amount = before + (limit - before) * Flow * falloff;
                 _paintedTotal += amount - _amount[i];
                 _amount[i] = amount;
@@ -188,8 +206,46 @@ public sealed class ClippedPaint : Component
             }
         }
         if (!changed) return;
-        Shade(x0 - Reach, y0 - Reach, x1 + Reach, y1 + Reach);
+        int pad = Relief > 0f ? Reach + ShadowOffset : Reach;
+        Shade(x0 - pad, y0 - pad, x1 + pad, y1 + pad);
         _texture.MarkChanged();
+    }
+
+    /// <summary>How far (pixels) down and right of raised paint its shadow falls.</summary>
+    private const int ShadowOffset = 3;
+    // Light from up, left and in front, and the way a surface faces to glint with it towards the viewer.
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.6f, 0.6f, 1f)), Glint = Vector3.Normalize(Light + Vector3.UnitZ);
+    private static readonly float[] ShadowTone = [0.16f, 0.08f, 0.04f], WarmShade = [0.75f, 0.9f, 1.1f];
+
+    /// <summary>
+    /// Raises a pixel to a stroke's rope at a share <paramref name="t"/> (0 middle, 1 rim) of its radius: a round
+    /// profile with the shallow grooves a star nozzle leaves along it. A new rope rides partly up on the ones it
+    /// crosses, as piped cream heaps up; within one rope, the higher of its segments shows.
+    /// </summary>
+    private void Raise(int i, float t, float r)
+    {
+        float round = MathF.Sqrt(MathF.Max(0f, 1f - t * t));
+        float grooves = 0.9f + 0.1f * MathF.Cos(t * 3f * MathF.PI);
+        _relief[i] = MathF.Max(_relief[i], _baseRelief[i] * 0.6f + round * grooves * r * Relief);
+    }
+
+    private float Height(int x, int y) => _relief[Math.Clamp(y, 0, _height - 1) * _width + Math.Clamp(x, 0, _width - 1)];
+
+    /// <summary>
+    /// Light on raised paint (-1 shade to 1 highlight) and its shadow's strength on a pixel: the rope's slope facing
+    /// the light from the upper left brightens, the far side darkens, a glint runs along the crest.
+    /// </summary>
+    private (float Light, float Shadow) Lit(int x, int y)
+    {
+        // Measured across a few pixels, so the rope reads smooth and the joints between its segments leave no creases.
+        float gx = (Height(x + Reach, y) - Height(x - Reach, y)) / (2f * Reach), gy = (Height(x, y + Reach) - Height(x, y - Reach)) / (2f * Reach);
+        // The normal (-gx, gy, 1) in a frame with y up; the light comes from up, left and in front.
+        var normal = Vector3.Normalize(new Vector3(-gx, gy, 1f));
+        float diffuse = Vector3.Dot(normal, Light) - Light.Z;
+        float glint = MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, Glint)), 14f);
+        // Shadow wherever the paint up and left stands higher: on the target beside a rope, or on a lower rope under it.
+        float shadow = Math.Clamp((Height(x - ShadowOffset, y - ShadowOffset) - Height(x, y)) * 0.25f, 0f, 1f);
+        return (Math.Clamp(diffuse * 1.5f + glint * 0.8f, -0.5f, 1f), shadow);
     }
 
     /// <summary>How far (pixels) the slope of the paint is measured across; its rims shine this wide.</summary>
@@ -207,9 +263,15 @@ public sealed class ClippedPaint : Component
             for (int x = x0; x <= x1; x++)
             {
                 int i = y * _width + x;
-                float amount = _amount[i];
-                if (amount <= 0f) continue;
-                float light = 0f;
+                float amount = _amount[i], shadow = 0f, light = 0f;
+                if (_relief != null && Relief > 0f)
+                {
+                    (light, shadow) = Lit(x, y);
+                    // On paint the shadow deepens its shade; beside it, it darkens the target.
+                    light -= shadow * 0.6f * amount;
+                    shadow *= _limit[i] / 255f * (1f - amount) * 0.5f;
+                }
+                if (amount <= 0f && shadow <= 0f) continue;
                 if (Sheen > 0f)
                 {
                     // Light from the upper left: a rim facing it shines, one facing away darkens a little. The gentle
@@ -226,12 +288,16 @@ public sealed class ClippedPaint : Component
                     float wave = MathF.Sin(x * 0.11f + MathF.Sin(y * 0.07f) * 2f) * MathF.Sin(y * 0.09f + MathF.Sin(x * 0.05f) * 2f);
                     light += wave * Mottle;
                 }
+                float alpha = amount + shadow;
                 for (int c = 0; c < 3; c++)
                 {
                     float p = _pigment[i * 3 + c] / 255f;
-                    rgba[i * 4 + c] = ToByte(light >= 0f ? p + (1f - p) * light : p * (1f + light));
+                    // Raised paint's shade is warm, as cream's folds are, never a dull grey.
+                    float shade = light * (_relief != null ? WarmShade[c] : 1f);
+                    float lit = light >= 0f ? p + (1f - p) * light : p * MathF.Max(0f, 1f + shade);
+                    rgba[i * 4 + c] = ToByte((lit * amount + ShadowTone[c] * shadow) / alpha);
                 }
-                rgba[i * 4 + 3] = ToByte(amount);
+                rgba[i * 4 + 3] = ToByte(alpha);
             }
         }
     }

@@ -21,8 +21,8 @@ public sealed class ShavingSceneTests
     private Transform Checks => _t.Scene.Find("CompleteCheck").Transform;
     private int Armed => Checks.Children.Count(c => c.GameObject.GetComponent<BoxCollider2D>() is { Enabled: true });
 
-    /// <summary>Presses the razor and sweeps its head row by row over the jaw, stopping after the given rows.</summary>
-    private void Shave(int rows)
+    /// <summary>Presses the razor and sweeps its head row by row over the jaw, from a height up, stopping after the given rows.</summary>
+    private void Shave(int rows, float from = -2f)
     {
         var tool = _t.Scene.Find("ToolParent").Transform;
         var head = _t.Scene.Find("Nib").Transform;
@@ -30,7 +30,7 @@ public sealed class ShavingSceneTests
         _t.PointerAt(_t.ScreenOf(tool.Position), true);
         _t.Step();
         int row = 0;
-        for (float y = -2f; y <= 0.1f && row < rows; y += 0.22f, row++)
+        for (float y = from; y <= 0.1f && row < rows; y += 0.22f, row++)
             for (int k = 0; k <= 40; k++)
             {
                 float x = (row % 2 == 0 ? -1 : 1) * (-1.8f + 3.6f * k / 40f);
@@ -89,6 +89,36 @@ public sealed class ShavingSceneTests
         _t.Seconds(Shaving.ArrivalDelay + Shaving.ArrivalSeconds + 0.05f);
         Assert.InRange(next.Transform.LocalScale.X, 0.99f, 1.01f);
         Assert.Equal(0f, next.Transform.Find(ShavingScene.ShavedName).GameObject.GetComponent<ClippedPaint>().PaintedFraction);
+    }
+
+    [Fact]
+    public void OneSteadyPassShavesEveryDotOfStubbleAndItsLatherCleanAndTheDoneFaceLeavesWithoutIt()
+    {
+        var shaving = _t.Scene.FindObjectOfType<Shaving>();
+        var face = shaving.myObj1;
+        var skin = face.Transform.Find(ShavingScene.ShavedName).GameObject.GetComponent<ClippedPaint>();
+        var foam = face.Transform.Find(ShavingScene.FoamName).GameObject.GetComponent<SpriteRenderer>();
+        Assert.True(foam.Enabled);
+        Shave(11, -2.1f);   // its lowest row's full width reaches the jaw's bottom edge
+        var (area, smile, lather) = (ShaveArt.ShavedArea(), ShaveArt.Smile(), ShaveArt.Foam());
+        int stubble = 0;
+        for (int y = 0; y < area.Height; y++)
+            for (int x = 0; x < area.Width; x++)
+            {
+                int i = (y * area.Width + x) * 4 + 3;
+                bool grows = Enumerable.Range(0, 3).Any(l => ShaveArt.Stubble(l).Rgba[i] > 0) || lather.Rgba[i] > 0;
+                if (!grows) continue;
+                stubble++;
+                // All the skin the pixel can take, bar the smile line drawn above it: not a freckle left.
+                float room = area.Rgba[i] / 255f * (1f - smile.Rgba[i] / 255f);
+                Assert.True(skin.AmountAt(x, y) >= room - 0.01f, $"({x}, {y}) has {skin.AmountAt(x, y):0.000} of {room:0.000}");
+            }
+        Assert.True(stubble > 1000, $"{stubble} pixels of stubble and lather");
+        _t.Step();
+        Assert.False(foam.Enabled);   // shaved off, so it stays off as the face slides away
+        _t.Seconds(2.2f);
+        Assert.NotSame(face, shaving.myObj1);
+        Assert.True(shaving.myObj1.Transform.Find(ShavingScene.FoamName).GameObject.GetComponent<SpriteRenderer>().Enabled);
     }
 
     [Fact]

@@ -80,4 +80,55 @@ public class ClippedPaintTests
         Assert.Equal(0f, paint.PaintedFraction);
         Assert.Equal(0f, paint.AmountAt(9, 10));
     }
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, true)]
+    public void StrokesSideBySideMergeIntoOneEvenCoatOnlyWhenTheirRimsRunOn(float spread, bool even)
+    {
+        var (_, paint) = Fixture("spread" + spread);
+        (paint.Flow, paint.Spread) = (1f, spread);
+        Stroke(paint, At(2, 4), At(18, 4), 0.5f);
+        float bareRim = paint.AmountAt(10, 0);
+        Stroke(paint, At(2, 10), At(18, 10), 0.5f);   // overlapping the first: their rims meet at row 7
+        float thinnest = Enumerable.Range(4, 7).Min(y => paint.AmountAt(10, y));
+        Assert.Equal(even, thinnest >= 0.97f);
+        Assert.InRange(thinnest, 0.8f, 1f);
+        // Over bare ground the rim stays soft either way.
+        Assert.InRange(bareRim, 0.05f, 0.6f);
+        Assert.Equal(bareRim, paint.AmountAt(10, 14), 3);
+    }
+
+    [Fact]
+    public void RaisedPaintIsLitOnItsSideFacingTheLightAndCastsASoftShadowOnTheTargetOnly()
+    {
+        var (_, paint) = Fixture("relief");
+        (paint.Flow, paint.Relief, paint.Colour) = (1f, 1f, new Color(0.6f, 0.6f, 0.6f));
+        Stroke(paint, At(2, 8), At(30, 8), 0.5f);   // on past the target's edge at column 20
+        byte Red(int x, int y) => paint.Texture.Rgba[(y * Size + x) * 4];
+        byte Alpha(int x, int y) => paint.Texture.Rgba[(y * Size + x) * 4 + 3];
+        // The light comes from above: the rope's upper flank is brighter than its lower one, both unlike flat paint.
+        double upper = Enumerable.Range(4, 4).Average(y => Red(10, y)), lower = Enumerable.Range(9, 4).Average(y => Red(10, y));
+        Assert.True(upper > 160 && lower < 140, $"upper flank {upper}, lower flank {lower}, flat {0.6f * 255f}");
+        // Below the rope, off its paint, the drink darkens a little: a shadow, but none off the target.
+        Assert.Equal(0f, paint.AmountAt(12, 14));
+        Assert.InRange(Alpha(12, 14), 10, 160);
+        Assert.True(Red(12, 14) < 90);
+        for (int x = 21; x < Size; x++)
+            for (int y = 0; y < Size; y++)
+                Assert.Equal(0, Alpha(x, y));
+        paint.Clear();
+        Assert.Equal(0, Alpha(12, 14));
+    }
+    [Fact]
+    public void ARaisedRopeCrossingAnotherRidesOverItAndShadesIt()
+    {
+        var (_, paint) = Fixture("heap");
+        (paint.Flow, paint.Relief, paint.Colour) = (1f, 1f, new Color(0.6f, 0.6f, 0.6f));
+        byte Red(int x, int y) => paint.Texture.Rgba[(y * Size + x) * 4];
+        Stroke(paint, At(2, 8), At(18, 8), 0.5f);
+        byte before = Red(12, 9);
+        Stroke(paint, At(6, 0), At(6, 16), 0.5f);   // across the first, up and left of that spot
+        Assert.True(Red(12, 9) < before - 10, $"{Red(12, 9)} after the crossing, {before} before");
+        Assert.Equal(before, Red(16, 9));   // away from the crossing the first rope is as it was
+    }
 }

@@ -110,6 +110,21 @@ public class PaintingFamilyTests
     }
 
     [Fact]
+    public void JamStrokesSideBySideMergeIntoOneEvenSpreadWithNoSeam()
+    {
+        var game = Open(JamScene.Name);
+        var paint = game.Scene.FindObjectOfType<ClippedPaint>();
+        Pick(game, "Choice 1");
+        // Two strokes a little closer than the spoon is wide, as a player lays them.
+        Drag(game, new Vector3(-1.8f, 1.0f, 0), new Vector3(1.8f, 1.0f, 0), 30);
+        Drag(game, new Vector3(1.8f, 0.45f, 0), new Vector3(-1.8f, 0.45f, 0), 30);
+        var (x, top) = PixelOf(paint, new Vector3(0f, 1.0f, 0));
+        var (_, bottom) = PixelOf(paint, new Vector3(0f, 0.45f, 0));
+        float thinnest = Enumerable.Range(top, bottom - top + 1).Min(y => paint.AmountAt(x, y));
+        Assert.True(thinnest > 0.97f, $"{thinnest:0.000} of jam where the strokes meet");
+    }
+
+    [Fact]
     public void ThePenWritesWithItsTipOnTheInkAndLiesBackDownAfterwards()
     {
         var game = Open(PenPlayScene.Name);
