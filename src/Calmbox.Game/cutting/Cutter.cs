@@ -172,9 +172,16 @@ public sealed class Cutter : Component
     protected override void Update()
     {
         if (!canCut) return;
+        // Cells knocked loose count while they fly, so the slab ends once they have fallen; one that comes to rest
+        // on the table instead of the floor must stop counting, or the slab could never finish.
         int n = 0;
         for (int i = 0; i < finalPartsParent.ChildCount; i++)
-            if (!finalPartsParent.GetChild(i).GameObject.IsDestroyed) n++;
+        {
+            var cell = finalPartsParent.GetChild(i).GameObject;
+            if (cell.IsDestroyed) continue;
+            if (cell.GetComponent<Rigidbody>() is { IsKinematic: false, IsSleeping: true }) continue; // come to rest off the bar
+            n++;
+        }
         bool last = currentStage >= yStages.Length - 1;
         if (last ? n > LastSlabLeft : n >= MiddleSlabLeft) return;
 
